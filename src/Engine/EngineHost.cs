@@ -1,0 +1,143 @@
+namespace Hingefight.Engine;
+
+public sealed class EngineOptions
+{
+    public int Seed { get; init; }
+    /// <summary>Where the preference store lives; null keeps it in memory only.</summary>
+    public string? DataDir { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+    /// <summary>Echo log lines to standard error as well as keeping them.</summary>
+    public bool EchoLog { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public IPlatform? Platform { get; init; }
+}
+
+/// <summary>
+/// Runs the engine: the clock, the fixed steps, the moments, the services. The desktop host
+/// drives it from its window loop; tests and tools drive it with fixed frames.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    public const float StepDuration = 0.02f;
+    public const float DefaultFrameDuration = 1f / 60f;
+    public const int MaxStepsPerFrame = 5;
+    const float MaxFrameTime = 0.25f;
+
+    [ThreadStatic] static EngineHost? current;
+
+    double accumulator;
+
+    public EngineHost(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        current = this;
+        Log = new LogBook(Options.EchoLog);
+        Clock = new Clock();
+        Random = new RandomSource(Options.Seed);
+        ScreenWidth = Options.ScreenWidth;
+        ScreenHeight = Options.ScreenHeight;
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler();
+        Scenes = new SceneManager(this);
+        Prefs = PrefsStore.Open(Options.DataDir, Log);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(Options.AudioOutput);
+        Platform = Options.Platform ?? new SilentPlatform();
+    }
+
+    /// <summary>The host running on this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("no engine host runs on this thread");
+    internal static EngineHost? CurrentOrNull => current;
+
+    public EngineOptions Options { get; }
+    public SceneManager Scenes { get; }
+    public LogBook Log { get; }
+    public Clock Clock { get; }
+    public RandomSource Random { get; }
+    public PrefsStore Prefs { get; }
+    public InputState Input { get; }
+    public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public IPlatform Platform { get; set; }
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    internal Lifecycle Lifecycle { get; }
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Makes this host the one the static services on this thread belong to.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>One frame: input, the fixed steps the elapsed time holds, the frame moments.</summary>
+    public void Frame(float dt = DefaultFrameDuration)
+    {
+        MakeCurrent();
+        dt = Math.Clamp(dt, 0f, MaxFrameTime);
+        Clock.FrameDuration = dt;
+        Input.BeginFrame();
+        Ui.DispatchPointers();
+
+        accumulator += dt;
+        int steps = 0;
+        while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= StepDuration;
+            Step();
+            steps++;
+        }
+        // A slow frame drops the time it could not simulate rather than spiralling.
+        if (accumulator >= StepDuration) accumulator = 0;
+
+        Clock.FrameTime += dt;
+        Clock.FrameCount++;
+        Lifecycle.RunFrames();
+        Scheduler.Run(dt);
+        Lifecycle.RunLateFrames();
+        Scenes.AdvanceAsync();
+        EndOfMoment();
+        Input.EndFrame();
+    }
+
+    void Step()
+    {
+        Clock.InStep = true;
+        Clock.StepTime += StepDuration;
+        Lifecycle.RunSteps();
+        Physics.Step(StepDuration);
+        Clock.StepCount++;
+        Clock.InStep = false;
+        EndOfMoment();
+    }
+
+    void EndOfMoment()
+    {
+        Lifecycle.ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    /// <summary>Runs frames of 1/60 s until this many more physics steps have run.</summary>
+    public void Steps(int n)
+    {
+        long target = Clock.StepCount + n;
+        while (Clock.StepCount < target) Frame();
+    }
+
+    public void Dispose()
+    {
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,322 @@
+namespace Hingefight.Engine;
+
+/// <summary>
+/// Delivers the engine moments: wake, enable and disable as objects switch on and off, start,
+/// step, frame and late frame, and carries out deferred destroys.
+/// </summary>
+internal sealed class Lifecycle
+{
+    readonly EngineHost host;
+    readonly List<GameObject> pendingActivation = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<Component> stepList = new();
+    readonly List<Component> frameList = new();
+    readonly List<Component> lateList = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<Component> scratch = new();
+    Component[] buffer = new Component[256];
+    bool anyDestroyed;
+
+    public Lifecycle(EngineHost host) => this.host = host;
+
+    public int LiveComponentCount => stepList.Count + frameList.Count;
+
+    public void QueueActivation(GameObject go)
+    {
+        if (host.Scenes.Building) pendingActivation.Add(go);
+        else RefreshActive(go);
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        var m = c.moments;
+        if ((m & ComponentMoments.Step) != 0) stepList.Add(c);
+        if ((m & ComponentMoments.Frame) != 0) frameList.Add(c);
+        if ((m & ComponentMoments.LateFrame) != 0) lateList.Add(c);
+        pendingStart.Add(c);
+        var go = c.GameObject;
+        if (go.activeInHierarchy)
+        {
+            c.EngineActivate();
+            WakeAndEnable(c);
+        }
+    }
+
+    /// <summary>Wakes everything built since the last flush, in build order.</summary>
+    public void FlushActivations()
+    {
+        if (pendingActivation.Count == 0) return;
+        var list = new List<GameObject>(pendingActivation);
+        pendingActivation.Clear();
+        foreach (var go in list) go.pending = false;
+        // Roots first: activating a root activates its whole subtree at once.
+        foreach (var go in list)
+            if (!go.destroyed && (go.Transform.Parent == null || go.Transform.Parent.GameObject.activeInHierarchy))
+                RefreshActive(go);
+    }
+
+    static bool ShouldBeActive(GameObject go)
+    {
+        if (go.destroyed || go.pending || !go.ActiveSelf) return false;
+        var p = go.Transform.Parent;
+        return p == null || p.GameObject.activeInHierarchy;
+    }
+
+    /// <summary>Brings an object's subtree in line with its active flags.</summary>
+    public void RefreshActive(GameObject go)
+    {
+        bool should = ShouldBeActive(go);
+        if (should == go.activeInHierarchy)
+        {
+            // Its own state holds, but children may have been waiting for it.
+            if (should)
+                foreach (var child in go.Transform.Children)
+                    if (ShouldBeActive(child.GameObject) != child.GameObject.activeInHierarchy) RefreshActive(child.GameObject);
+            return;
+        }
+        scratch.Clear();
+        if (should) Activate(go);
+        else Deactivate(go);
+    }
+
+    void Activate(GameObject root)
+    {
+        var changed = new List<GameObject>();
+        MarkActive(root, changed);
+        var comps = new List<Component>();
+        foreach (var go in changed) comps.AddRange(go.Components);
+        comps.Sort((a, b) => a.ActivationOrder.CompareTo(b.ActivationOrder));
+        foreach (var c in comps)
+            if (!c.destroyed && c.GameObject.activeInHierarchy) c.EngineActivate();
+        foreach (var c in comps)
+            if (!c.woken && !c.destroyed && c.GameObject.activeInHierarchy)
+            {
+                c.woken = true;
+                c.CallWake();
+            }
+        foreach (var c in comps)
+            if (c.IsActiveAndEnabled && !c.enabledCalled)
+            {
+                c.enabledCalled = true;
+                c.CallEnable();
+            }
+    }
+
+    static void MarkActive(GameObject go, List<GameObject> changed)
+    {
+        if (!ShouldBeActive(go)) return;
+        if (!go.activeInHierarchy)
+        {
+            go.activeInHierarchy = true;
+            go.everActive = true;
+            changed.Add(go);
+        }
+        foreach (var child in go.Transform.Children) MarkActive(child.GameObject, changed);
+    }
+
+    void Deactivate(GameObject root)
+    {
+        var changed = new List<GameObject>();
+        CollectActive(root, changed);
+        foreach (var go in changed)
+            foreach (var c in go.Components)
+                if (c.enabledCalled)
+                {
+                    c.enabledCalled = false;
+                    c.CallDisable();
+                }
+        var comps = new List<Component>();
+        foreach (var go in changed) comps.AddRange(go.Components);
+        comps.Sort((a, b) => b.ActivationOrder.CompareTo(a.ActivationOrder));
+        foreach (var c in comps) c.EngineDeactivate();
+        foreach (var go in changed) go.activeInHierarchy = false;
+    }
+
+    static void CollectActive(GameObject go, List<GameObject> list)
+    {
+        if (!go.activeInHierarchy) return;
+        list.Add(go);
+        foreach (var child in go.Transform.Children) CollectActive(child.GameObject, list);
+    }
+
+    void WakeAndEnable(Component c)
+    {
+        if (!c.woken && !c.destroyed)
+        {
+            c.woken = true;
+            c.CallWake();
+        }
+        if (c.IsActiveAndEnabled && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            c.CallEnable();
+        }
+    }
+
+    public void RefreshEnabled(Component c)
+    {
+        c.EngineEnabledChanged();
+        if (!c.GameObject.activeInHierarchy) return;
+        if (c.Enabled) WakeAndEnable(c);
+        else if (c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            c.CallDisable();
+        }
+    }
+
+    public void ParentChanged(GameObject go)
+    {
+        foreach (var c in go.GetComponentsInChildren<Component>(true)) c.EngineParentChanged();
+        RefreshActive(go);
+    }
+
+    // ---- moments ----
+
+    void RunPendingStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.destroyed || c.started)
+            {
+                pendingStart.RemoveAt(i--);
+                continue;
+            }
+            if (!c.IsActiveAndEnabled) continue;
+            c.started = true;
+            pendingStart.RemoveAt(i--);
+            if ((c.moments & ComponentMoments.Start) != 0) c.CallStart();
+        }
+    }
+
+    static void EnsureStarted(Component c)
+    {
+        if (c.started) return;
+        c.started = true;
+        if ((c.moments & ComponentMoments.Start) != 0) c.CallStart();
+    }
+
+    int Snapshot(List<Component> list)
+    {
+        if (buffer.Length < list.Count) buffer = new Component[list.Count * 2];
+        list.CopyTo(buffer);
+        return list.Count;
+    }
+
+    public void RunSteps()
+    {
+        RunPendingStarts();
+        int n = Snapshot(stepList);
+        for (int i = 0; i < n; i++)
+        {
+            var c = buffer[i];
+            if (!c.IsActiveAndEnabled) continue;
+            EnsureStarted(c);
+            c.CallStep();
+        }
+        Array.Clear(buffer, 0, n);
+    }
+
+    public void RunFrames()
+    {
+        RunPendingStarts();
+        int n = Snapshot(frameList);
+        for (int i = 0; i < n; i++)
+        {
+            var c = buffer[i];
+            if (!c.IsActiveAndEnabled) continue;
+            EnsureStarted(c);
+            c.CallFrame();
+        }
+        Array.Clear(buffer, 0, n);
+    }
+
+    public void RunLateFrames()
+    {
+        int n = Snapshot(lateList);
+        for (int i = 0; i < n; i++)
+        {
+            var c = buffer[i];
+            if (!c.IsActiveAndEnabled) continue;
+            EnsureStarted(c);
+            c.CallLateFrame();
+        }
+        Array.Clear(buffer, 0, n);
+    }
+
+    // ---- destroying ----
+
+    public void QueueDestroy(GameObject go) => destroyQueue.Add(go);
+    public void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    /// <summary>Carries out queued destroys; called at the end of every step and frame.</summary>
+    public void ApplyDestroys()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var cs = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var c in cs) DestroyComponentNow(c);
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var gs = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var go in gs) DestroyNow(go);
+            }
+        }
+        if (anyDestroyed)
+        {
+            anyDestroyed = false;
+            stepList.RemoveAll(IsDestroyed);
+            frameList.RemoveAll(IsDestroyed);
+            lateList.RemoveAll(IsDestroyed);
+            pendingStart.RemoveAll(IsDestroyed);
+            host.Scheduler.DropDestroyed();
+        }
+    }
+
+    static readonly Predicate<Component> IsDestroyed = c => c.destroyed;
+
+    public void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchy) Deactivate(go);
+        DestroyTree(go);
+        go.Transform.DetachFromParentForDestroy();
+        anyDestroyed = true;
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        go.destroyed = true;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        foreach (var c in go.Components)
+        {
+            c.destroyed = true;
+            c.CallDestroyed();
+        }
+        go.Scene.Remove(go);
+        pendingActivation.Remove(go);
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            c.CallDisable();
+        }
+        if (c.GameObject.activeInHierarchy) c.EngineDeactivate();
+        c.destroyed = true;
+        c.CallDestroyed();
+        c.GameObject.RemoveComponent(c);
+        anyDestroyed = true;
+    }
+}

@@ -1,0 +1,155 @@
+namespace Hingefight.Engine;
+
+/// <summary>What a routine waits for before it goes on.</summary>
+public sealed class Wait
+{
+    internal enum Kind { NextFrame, Seconds, Until }
+
+    internal readonly Kind kind;
+    internal readonly float seconds;
+    internal readonly Func<bool>? until;
+
+    Wait(Kind kind, float seconds, Func<bool>? until)
+    {
+        this.kind = kind;
+        this.seconds = seconds;
+        this.until = until;
+    }
+
+    public static readonly Wait NextFrame = new(Kind.NextFrame, 0, null);
+    public static Wait Seconds(float s) => new(Kind.Seconds, s, null);
+    public static Wait Until(Func<bool> condition) => new(Kind.Until, 0, condition);
+}
+
+/// <summary>A running routine; stop it with <see cref="Stop"/>.</summary>
+public sealed class Routine
+{
+    internal readonly Component owner;
+    internal readonly IEnumerator<Wait> body;
+    internal Wait? waiting;
+    internal double remaining;
+    internal bool justStarted;
+
+    internal Routine(Component owner, IEnumerator<Wait> body)
+    {
+        this.owner = owner;
+        this.body = body;
+    }
+
+    public bool IsRunning { get; internal set; } = true;
+    public void Stop() => IsRunning = false;
+}
+
+/// <summary>Timed calls and routines in game seconds, run once per frame after the frame moment.</summary>
+internal sealed class Scheduler
+{
+    sealed class TimedCall
+    {
+        public required Component Owner;
+        public required Action Action;
+        public double Remaining;
+        public float Rate; // below zero: once
+        public bool Cancelled;
+    }
+
+    const double Epsilon = 1e-6;
+    readonly List<TimedCall> calls = new();
+    readonly List<Routine> routines = new();
+
+    public int Count => calls.Count + routines.Count;
+
+    public void Add(Component owner, Action action, float delay, float rate) =>
+        calls.Add(new TimedCall { Owner = owner, Action = action, Remaining = delay, Rate = rate });
+
+    public void Cancel(Component owner, Action? action)
+    {
+        foreach (var c in calls)
+            if (c.Owner == owner && (action == null || c.Action == action)) c.Cancelled = true;
+    }
+
+    public bool IsInvoking(Component owner, Action action)
+    {
+        foreach (var c in calls)
+            if (!c.Cancelled && c.Owner == owner && c.Action == action) return true;
+        return false;
+    }
+
+    public Routine Start(Component owner, IEnumerator<Wait> body)
+    {
+        var r = new Routine(owner, body);
+        routines.Add(r);
+        // A routine runs at once up to its first wait, like a call.
+        MoveNext(r);
+        r.justStarted = true;
+        return r;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in routines)
+            if (r.owner == owner) r.IsRunning = false;
+    }
+
+    public void Run(float dt)
+    {
+        int n = calls.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = calls[i];
+            if (c.Cancelled || c.Owner.destroyed) continue;
+            if (!c.Owner.GameObject.activeInHierarchy) continue;
+            c.Remaining -= dt;
+            while (c.Remaining <= Epsilon && !c.Cancelled)
+            {
+                if (c.Rate < 0) c.Cancelled = true;
+                else c.Remaining += Math.Max(c.Rate, Epsilon * 10);
+                c.Action();
+                if (c.Owner.destroyed || c.Rate <= 0) break;
+            }
+        }
+        calls.RemoveAll(c => c.Cancelled || c.Owner.destroyed);
+
+        int m = routines.Count;
+        for (int i = 0; i < m; i++)
+        {
+            var r = routines[i];
+            if (!r.IsRunning || r.owner.destroyed) continue;
+            if (!r.owner.GameObject.activeInHierarchy) continue;
+            if (r.justStarted)
+            {
+                r.justStarted = false;
+                continue;
+            }
+            var w = r.waiting;
+            if (w != null)
+            {
+                if (w.kind == Wait.Kind.Seconds)
+                {
+                    r.remaining -= dt;
+                    if (r.remaining > Epsilon) continue;
+                }
+                else if (w.kind == Wait.Kind.Until && !w.until!()) continue;
+            }
+            MoveNext(r);
+        }
+        routines.RemoveAll(r => !r.IsRunning || r.owner.destroyed);
+    }
+
+    static void MoveNext(Routine r)
+    {
+        if (!r.body.MoveNext())
+        {
+            r.IsRunning = false;
+            return;
+        }
+        r.waiting = r.body.Current;
+        r.remaining = r.waiting?.seconds ?? 0;
+        r.justStarted = false;
+    }
+
+    public void DropDestroyed()
+    {
+        calls.RemoveAll(c => c.Owner.destroyed);
+        routines.RemoveAll(r => r.owner.destroyed);
+    }
+}
