@@ -23,10 +23,12 @@ public sealed class EngineHost : IDisposable
     public const float DefaultFrameDuration = 1f / 60f;
     public const int MaxStepsPerFrame = 5;
     const float MaxFrameTime = 0.25f;
+    const double AutosaveInterval = 30.0; // seconds between saves of a changed store
 
     [ThreadStatic] static EngineHost? current;
 
     double accumulator;
+    double lastAutosave;
 
     public EngineHost(EngineOptions? options = null)
     {
@@ -38,7 +40,7 @@ public sealed class EngineHost : IDisposable
         ScreenWidth = Options.ScreenWidth;
         ScreenHeight = Options.ScreenHeight;
         Lifecycle = new Lifecycle(this);
-        Scheduler = new Scheduler();
+        Scheduler = new Scheduler(() => Clock.FrameCount);
         Scenes = new SceneManager(this);
         Prefs = PrefsStore.Open(Options.DataDir, Log);
         Input = new InputState();
@@ -102,12 +104,20 @@ public sealed class EngineHost : IDisposable
         Clock.FrameTime += dt;
         Clock.FrameCount++;
         Lifecycle.RunFrames();
-        Scheduler.Run(dt);
+        Scheduler.Run(dt, Clock.FrameCount);
         Lifecycle.RunLateFrames();
         Render.Simulate(dt);
         Scenes.AdvanceAsync();
         EndOfMoment();
         Input.EndFrame();
+        Autosave();
+    }
+
+    void Autosave()
+    {
+        if (Prefs.Folder == null || !Prefs.IsDirty || Clock.FrameTime - lastAutosave < AutosaveInterval) return;
+        lastAutosave = Clock.FrameTime;
+        Prefs.Save();
     }
 
     void Step()

@@ -28,7 +28,7 @@ public sealed class Routine
     internal readonly IEnumerator<Wait> body;
     internal Wait? waiting;
     internal double remaining;
-    internal bool justStarted;
+    internal long movedFrame; // a routine never moves twice in one frame
 
     internal Routine(Component owner, IEnumerator<Wait> body)
     {
@@ -56,6 +56,10 @@ internal sealed class Scheduler
     readonly List<TimedCall> calls = new();
     readonly List<Routine> routines = new();
 
+    readonly Func<long> frameNow;
+
+    public Scheduler(Func<long> frameNow) => this.frameNow = frameNow;
+
     public int Count => calls.Count + routines.Count;
 
     public void Add(Component owner, Action action, float delay, float rate) =>
@@ -79,8 +83,8 @@ internal sealed class Scheduler
         var r = new Routine(owner, body);
         routines.Add(r);
         // A routine runs at once up to its first wait, like a call.
+        r.movedFrame = frameNow();
         MoveNext(r);
-        r.justStarted = true;
         return r;
     }
 
@@ -90,7 +94,7 @@ internal sealed class Scheduler
             if (r.owner == owner) r.IsRunning = false;
     }
 
-    public void Run(float dt)
+    public void Run(float dt, long frame)
     {
         int n = calls.Count;
         for (int i = 0; i < n; i++)
@@ -115,11 +119,7 @@ internal sealed class Scheduler
             var r = routines[i];
             if (!r.IsRunning || r.owner.destroyed) continue;
             if (!r.owner.GameObject.activeInHierarchy) continue;
-            if (r.justStarted)
-            {
-                r.justStarted = false;
-                continue;
-            }
+            if (r.movedFrame == frame) continue;
             var w = r.waiting;
             if (w != null)
             {
@@ -130,6 +130,7 @@ internal sealed class Scheduler
                 }
                 else if (w.kind == Wait.Kind.Until && !w.until!()) continue;
             }
+            r.movedFrame = frame;
             MoveNext(r);
         }
         routines.RemoveAll(r => !r.IsRunning || r.owner.destroyed);
@@ -144,7 +145,6 @@ internal sealed class Scheduler
         }
         r.waiting = r.body.Current;
         r.remaining = r.waiting?.seconds ?? 0;
-        r.justStarted = false;
     }
 
     public void DropDestroyed()

@@ -1,0 +1,90 @@
+using Hingefight.Engine;
+
+namespace Hingefight.Engine.Tests;
+
+public class MomentTests
+{
+    [Fact]
+    public void Moments_come_in_engine_order_and_follow_SetActive()
+    {
+        MomentRecorder? rec = null;
+        using var host = TestHost.WithScene(_ => rec = new GameObject("A").AddComponent<MomentRecorder>());
+        // The load happens at the end of the first frame; the next frame holds one step.
+        Assert.Equal(new[] { "wake", "enable" }, rec!.Log);
+        rec.Log.Clear();
+        host.Frame();
+        Assert.Equal(new[] { "start", "step", "frame", "late" }, rec.Log);
+
+        rec.Log.Clear();
+        rec.GameObject.SetActive(false);
+        host.Frames(3);
+        rec.GameObject.SetActive(true);
+        Assert.Equal(new[] { "disable", "enable" }, rec.Log);
+    }
+
+    [Fact]
+    public void Builder_fields_are_set_before_wake_and_inactive_objects_wake_when_switched_on()
+    {
+        var seen = new List<string>();
+        GameObject? pooled = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            var go = new GameObject("Built");
+            var r = go.AddComponent<MomentRecorder>();
+            r.Label = "built:";
+            r.Log = seen;
+            pooled = new GameObject("Pooled");
+            var p = pooled.AddComponent<MomentRecorder>();
+            p.Label = "pooled:";
+            p.Log = seen;
+            pooled.SetActive(false);
+        });
+        Assert.Contains("built:wake", seen);
+        Assert.DoesNotContain(seen, s => s.StartsWith("pooled:"));
+        pooled!.SetActive(true);
+        Assert.Equal(new[] { "pooled:wake", "pooled:enable" }, seen.Where(s => s.StartsWith("pooled:")));
+        host.Frame();
+        Assert.Contains("pooled:start", seen);
+    }
+
+    [Fact]
+    public void A_component_enabled_during_a_step_starts_before_its_own_first_step()
+    {
+        var seen = new List<string>();
+        MomentRecorder? late = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            late = new GameObject("Late").AddComponent<MomentRecorder>();
+            late.Log = seen;
+            late.Enabled = false;
+            new GameObject("Enabler").AddComponent<EnableOnStep>().Target = late;
+        });
+        host.Steps(2);
+        int start = seen.IndexOf("start"), step = seen.IndexOf("step");
+        Assert.True(start >= 0 && step > start, string.Join(",", seen));
+    }
+
+    sealed class EnableOnStep : Component
+    {
+        public Component? Target;
+        protected override void OnStep() => Target!.Enabled = true;
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_step_and_removes_children()
+    {
+        GameObject? parent = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            parent = new GameObject("Parent");
+            var child = new GameObject("Child");
+            child.Transform.SetParent(parent.Transform);
+        });
+        GameObject.Destroy(parent);
+        Assert.NotNull(host.Scenes.ActiveScene.Find("Child"));
+        host.Frame();
+        Assert.Null(host.Scenes.ActiveScene.Find("Parent"));
+        Assert.Null(host.Scenes.ActiveScene.Find("Child"));
+        Assert.Equal(0, host.Scenes.ActiveScene.ObjectCount);
+    }
+}
