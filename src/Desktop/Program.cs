@@ -1,1 +1,54 @@
-Console.WriteLine("hingefight");
+namespace Hingefight.Desktop;
+
+static class Program
+{
+    /// <summary>Subcommands ("hingefight NAME ...") that run without a window.</summary>
+    static readonly Dictionary<string, Func<string[], int>> Commands = new();
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && !args[0].StartsWith('-'))
+        {
+            if (Commands.TryGetValue(args[0], out var command)) return command(args[1..]);
+            return Fail($"unknown command '{args[0]}'");
+        }
+
+        var (options, error) = CommandLine.Parse(args);
+        if (options == null) return Fail(error!);
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        IReadOnlyList<ScriptStep> script = Array.Empty<ScriptStep>();
+        if (options.Script != null)
+        {
+            try
+            {
+                script = Script.Parse(File.ReadLines(options.Script));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"hingefight: {options.Script}: {e.Message}");
+                return 2;
+            }
+        }
+
+        if (!Display.Available())
+        {
+            Console.Error.WriteLine("hingefight: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); run it in a desktop session, or under xvfb-run for screenshots");
+            return 1;
+        }
+
+        using var app = new DesktopApp(options, script);
+        return app.Run();
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine($"hingefight: {message}");
+        Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
+}

@@ -45,8 +45,9 @@ public sealed class EngineHost : IDisposable
         Prefs = PrefsStore.Open(Options.DataDir, Log);
         Input = new InputState();
         Physics = new PhysicsWorld(this);
+        Render = new RenderSystem(Options.Seed);
         Ui = new UiSystem(this);
-        Audio = new AudioSystem(Options.AudioOutput);
+        Audio = new AudioSystem(Options.AudioOutput, Clock);
         Platform = Options.Platform ?? new SilentPlatform();
     }
 
@@ -62,6 +63,7 @@ public sealed class EngineHost : IDisposable
     public PrefsStore Prefs { get; }
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }
+    public RenderSystem Render { get; }
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public IPlatform Platform { get; set; }
@@ -104,6 +106,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunFrames();
         Scheduler.Run(dt, Clock.FrameCount);
         Lifecycle.RunLateFrames();
+        Render.Simulate(dt);
         Scenes.AdvanceAsync();
         EndOfMoment();
         Input.EndFrame();

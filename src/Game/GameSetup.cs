@@ -3,5 +3,8 @@ namespace Hingefight.Game;
 /// <summary>Registers the game's scenes and its layer matrix with a host.</summary>
 public static class GameSetup
 {
-    public static void Register(Hingefight.Engine.EngineHost host) { _ = host; }
+    public static void Register(Hingefight.Engine.EngineHost host)
+    {
+        Scenes.Sandbox.Register(host);
+    }
 }

@@ -60,6 +60,7 @@ public sealed class InputState
     readonly HashSet<Key> releasedRaw = new();
     readonly GamepadState[] pads = new GamepadState[MaxGamepads];
     readonly GamepadState[] previousPads = new GamepadState[MaxGamepads];
+    bool backClaimed;
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -110,6 +111,13 @@ public sealed class InputState
     public bool WasKeyReleased(Key key) => released.Contains(key);
     public IReadOnlyCollection<Key> KeysDown => down;
 
+    /// <summary>
+    /// A screen with its own "back" action (Esc on the desktop) claims it in every frame it wants
+    /// it; when back is pressed in a frame nobody claimed, the host leaves the game.
+    /// </summary>
+    public void ClaimBack() => backClaimed = true;
+    public bool BackClaimed => backClaimed;
+
     public void SetGamepad(int pad, GamepadState state)
     {
         if (pad is >= 0 and < MaxGamepads) pads[pad] = state;
@@ -129,6 +137,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        backClaimed = false;
         touches.Clear();
         foreach (var f in fingers)
         {
@@ -172,4 +181,5 @@ public static class Input
     public static bool WasKeyReleased(Key key) => EngineHost.Current.Input.WasKeyReleased(key);
     public static GamepadState Gamepad(int pad) => EngineHost.Current.Input.Gamepad(pad);
     public static bool WasGamepadPressed(int pad, GamepadButtons b) => EngineHost.Current.Input.WasGamepadPressed(pad, b);
+    public static void ClaimBack() => EngineHost.Current.Input.ClaimBack();
 }

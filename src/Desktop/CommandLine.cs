@@ -1,0 +1,85 @@
+namespace Hingefight.Desktop;
+
+/// <summary>What the player or a tool asked for on the command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Frames { get; init; }
+    public string? Script { get; init; }
+    public bool NoAds { get; init; }
+    public bool Help { get; init; }
+    public bool BenchDraw { get; init; }
+}
+
+/// <summary>Reads the window program's options; a mistake is reported, never guessed around.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: hingefight [options]
+
+          --data-dir DIR        keep the saved progress in DIR
+          --scene NAME          start in scene NAME instead of the title screen
+          --frames N            run N frames, then exit
+          --screenshot FILE     with --frames: save the last frame as a PNG
+          --script FILE         timed input, one action a line:
+                                  at 30 tap 640 360
+                                  at 60 key D down
+                                  at 90 key D up
+                                  at 120 screenshot FILE
+          --no-ads              no intermission or reward cards
+          --bench-draw          measure the cost of drawing a busy scene, then exit
+          --help                show this text
+        """;
+
+    /// <summary>The options, or the reason they cannot be read.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--")) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--no-ads": o = o with { NoAds = true }; break;
+                case "--bench-draw": o = o with { BenchDraw = true }; break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Missing(a, "DIR");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene) return Missing(a, "NAME");
+                    o = o with { Scene = scene };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } shot) return Missing(a, "FILE");
+                    o = o with { Screenshot = shot };
+                    break;
+                case "--script":
+                    if (Value() is not { } script) return Missing(a, "FILE");
+                    o = o with { Script = script };
+                    break;
+                case "--frames":
+                    if (Value() is not { } n) return Missing(a, "N");
+                    if (!int.TryParse(n, out int frames) || frames < 1)
+                        return (null, $"--frames needs a whole number of at least 1, not '{n}'");
+                    o = o with { Frames = frames };
+                    break;
+                default:
+                    return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null)
+            return (null, "--screenshot needs --frames N: the number of frames to run before the picture");
+        return (o, null);
+    }
+
+    static (LaunchOptions?, string?) Missing(string option, string what) => (null, $"{option} needs {what}");
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Hingefight.Engine;
+
+namespace Hingefight.Desktop.Tests;
+
+public class ScriptTests
+{
+    [Fact]
+    public void ReadsEveryKindOfLineInFrameOrder()
+    {
+        var steps = Script.Parse(new[]
+        {
+            "# warm up first",
+            "at 120 screenshot shots/after fall.png",
+            "",
+            "at 30 tap 640 360.5",
+            "at 60 key D down",
+            "at 60 key left down",
+            "  at 90   key d   up ",
+        });
+        Assert.Equal(new[]
+        {
+            new ScriptStep(30, ScriptAction.Tap, new Vector2(640, 360.5f)),
+            new ScriptStep(60, ScriptAction.KeyDown, Key: Key.D),
+            new ScriptStep(60, ScriptAction.KeyDown, Key: Key.Left),
+            new ScriptStep(90, ScriptAction.KeyUp, Key: Key.D),
+            new ScriptStep(120, ScriptAction.Screenshot, File: "shots/after fall.png"),
+        }, steps);
+    }
+
+    [Theory]
+    [InlineData("at 30 tap 640")]
+    [InlineData("at 30 tap 640 abc")]
+    [InlineData("at -5 key D down")]
+    [InlineData("at 0 key D down")]
+    [InlineData("at 30 key D pressed")]
+    [InlineData("at 30 key 12 down")]
+    [InlineData("at 30 key Banana down")]
+    [InlineData("at 30 screenshot")]
+    [InlineData("at 30 jump")]
+    [InlineData("30 tap 1 1")]
+    public void NamesTheLineItCannotRead(string bad)
+    {
+        var e = Assert.Throws<FormatException>(() => Script.Parse(new[] { "at 1 key W down", "# fine", bad }));
+        Assert.StartsWith("script line 3:", e.Message);
+    }
+}
