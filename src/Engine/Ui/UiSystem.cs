@@ -31,7 +31,7 @@ public sealed class UiSystem
     public IReadOnlyList<UiGraphic> DrawOrder()
     {
         drawList.Clear();
-        canvases.Sort(CanvasComparer.Instance);
+        InsertionSort.Sort(canvases, CanvasComparer.Instance);
         foreach (var c in canvases)
             if (c.Enabled) Collect(c.Transform, isRoot: true);
         return drawList;
