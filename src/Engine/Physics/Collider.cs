@@ -176,7 +176,9 @@ public abstract class Collider : Component
         if (IsActiveAndEnabled) Build();
     }
 
-    static readonly List<Shape> shapeScratch = new();
+    // One per thread: tests and tools run hosts side by side.
+    [ThreadStatic] static List<Shape>? scratch;
+    static List<Shape> shapeScratch => scratch ??= new();
 
     void Build()
     {
