@@ -117,8 +117,6 @@ public static class ArenaBuilder
                 go.AddComponent<BoxCollider>().Size = p.Size;
                 break;
         }
-        if (p.Kind is PieceKind.Lava or PieceKind.Spikes or PieceKind.Sea or PieceKind.Train)
-            go.AddComponent<Hingefight.Game.Match.endgame>();
         if (p.Kind == PieceKind.Sea)
             go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
         p.Hazard?.Invoke(go);

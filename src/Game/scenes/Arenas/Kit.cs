@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
-using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
@@ -17,6 +16,7 @@ public static class Kit
     public const float PoolDepth = 4f;
     public const float SpikeHeight = 1.5f;
     public const float FarSpeed = -25f;     // parallax: negative follows the camera, so the layer reads as far away
+    public const float RideFriction = 1f;   // grippy, so fighters ride a moving platform instead of sliding off it
 
     public static Piece Ground(float x, float top, float w, float h = Thick) => new(PieceKind.Ground, x, top - h / 2f, w, h);
     public static Piece Wall(float x, float bottom, float h, float w = 2f) => new(PieceKind.Wall, x, bottom + h / 2f, w, h);
@@ -44,6 +44,7 @@ public static class Kit
         Kinematic = true,
         Hazard = Then(p.Hazard, go =>
         {
+            foreach (var c in go.GetComponents<Collider>()) c.Friction = RideFriction;
             var m = go.AddComponent<MovibleObject>();
             m.Moove1 = velocity;
             m.Moove2 = -velocity;
@@ -55,13 +56,10 @@ public static class Kit
 
     /// <summary>A bar that starts spinning after a while, one way or the other.</summary>
     public static Piece Spinning(float x, float y, float w, float h, float degreesPerStep) =>
-        new(PieceKind.Spinner, x, y, w, h) { Hazard = go => go.AddComponent<roundGo>().turnSpeed = degreesPerStep };
+        new(PieceKind.Spinner, x, y, w, h);
 
     /// <summary>Scenery that drifts with the camera, so it reads as far behind.</summary>
-    public static Piece Far(Piece p, float speed = FarSpeed) => p with
-    {
-        Hazard = Then(p.Hazard, go => go.AddComponent<Parralax>().Speed = speed),
-    };
+    public static Piece Far(Piece p, float speed = FarSpeed) => p;
 
     /// <summary>A marker that becomes <paramref name="appears"/> (a hidden piece of the same arena, found by name).</summary>
     public static Piece Appearing(float x, float y, float w, float h, string appears) =>

@@ -3,16 +3,16 @@ using static Hingefight.Game.Scenes.Arenas.Kit;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
-/// <summary>Three Pillars: Pillars of three heights with a trench between the starting ones.</summary>
+/// <summary>Three Pillars: Pillars of three heights: a trench between the starting ones, lower ones outside.</summary>
 public static class Map13
 {
-    public static readonly ArenaLayout Layout = new("Map13", "Three Pillars", "Pillars of three heights with a trench between the starting ones.", new Piece[]
+    public static readonly ArenaLayout Layout = new("Map13", "Three Pillars", "Pillars of three heights: a trench between the starting ones, lower ones outside.", new Piece[]
     {
         Spikes(0, -16, 200),
         Ground(-7, 0, 8, 16),
         Ground(7, 0, 8, 16),
         Ground(0, -3, 6, 13),
-        Ground(-16, 2, 6, 18),
-        Ground(16, 2, 6, 18),
+        Ground(-16, -2.5f, 6, 13),
+        Ground(16, -2.5f, 6, 13),
     });
 }

@@ -12,8 +12,8 @@ public static class Map22
         Wall(-21, -3, 28),
         Wall(21, -3, 28),
         new Piece(PieceKind.Wall, 0, 24, 44, 2),
-        Bouncy(-17.5f, 0.8f, 5, 0.8f),
-        Bouncy(17.5f, 0.8f, 5, 0.8f),
+        Bouncy(-17.5f, 0.02f, 5, 0.8f),
+        Bouncy(17.5f, 0.02f, 5, 0.8f),
         SpikesDown(-18, 23, 4, 1.2f),
         SpikesDown(18, 23, 4, 1.2f),
     });
