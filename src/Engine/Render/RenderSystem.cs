@@ -18,7 +18,7 @@ public sealed class RenderSystem
     /// <summary>Randomness for visual effects, apart from the game's so effects never shift a match.</summary>
     internal RandomSource EffectRandom { get; }
 
-    /// <summary>Every renderer on an active object, in no order.</summary>
+    /// <summary>Every renderer on an active object, in the order of the last <see cref="DrawOrder"/>.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -39,30 +39,27 @@ public sealed class RenderSystem
     /// </summary>
     public IReadOnlyList<Renderer> DrawOrder()
     {
+        // The registry itself stays sorted from frame to frame, so sorting it again is about one pass.
+        InsertionSort.Sort(renderers, DrawComparer.Instance);
         drawList.Clear();
         foreach (var r in renderers)
             if (r.Enabled) drawList.Add(r);
-        drawList.Sort(DrawComparer.Instance);
         return drawList;
     }
 
     internal void Add(Renderer r)
     {
-        if (r.listIndex >= 0) return;
-        r.listIndex = renderers.Count;
+        if (r.registered) return;
+        r.registered = true;
         r.sequence = nextSequence++;
         renderers.Add(r);
     }
 
     internal void Remove(Renderer r)
     {
-        int i = r.listIndex;
-        if (i < 0) return;
-        var last = renderers[^1];
-        renderers[i] = last;
-        last.listIndex = i;
-        renderers.RemoveAt(renderers.Count - 1);
-        r.listIndex = -1;
+        if (!r.registered) return;
+        r.registered = false;
+        renderers.Remove(r);
     }
 
     internal void AddCamera(Camera c)

@@ -10,7 +10,7 @@ public abstract class Renderer : Component
 {
     string sortingLayer = SortingLayers.Default;
     internal int sortingLayerIndex = SortingLayers.IndexOf(SortingLayers.Default);
-    internal int listIndex = -1;
+    internal bool registered;
     internal long sequence;
 
     /// <summary>"Background", "Default", "Foreground" or "Ui"; an unknown name draws as "Default".</summary>

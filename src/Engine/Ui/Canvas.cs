@@ -6,6 +6,8 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    internal long sequence;
+
     public float ReferenceWidth { get; set; } = 1280f;
     public float ReferenceHeight { get; set; } = 720f;
     /// <summary>0 scales with the width, 1 with the height, between blends the two.</summary>

@@ -15,6 +15,7 @@ public sealed class UiSystem
     readonly List<UiGraphic> drawList = new();
     readonly Dictionary<int, Press> presses = new();
     readonly List<int> ended = new();
+    long nextCanvasSequence;
 
     readonly record struct Press(GameObject Target, Vector2 PressPosition);
 
@@ -30,7 +31,7 @@ public sealed class UiSystem
     public IReadOnlyList<UiGraphic> DrawOrder()
     {
         drawList.Clear();
-        canvases.Sort(CanvasComparer.Instance);
+        InsertionSort.Sort(canvases, CanvasComparer.Instance);
         foreach (var c in canvases)
             if (c.Enabled) Collect(c.Transform, isRoot: true);
         return drawList;
@@ -54,9 +55,12 @@ public sealed class UiSystem
         if (!go.ActiveInHierarchy) return;
         // A nested canvas draws in its own turn.
         if (!isRoot && go.GetComponent<Canvas>() != null) return;
-        foreach (var c in go.Components)
-            if (c is UiGraphic g && g.Enabled) drawList.Add(g);
-        foreach (var child in t.Children) Collect(child, isRoot: false);
+        // Index loops: these lists are read through interfaces, whose enumerators would allocate.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic g && g.Enabled) drawList.Add(g);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], isRoot: false);
     }
 
     internal void DispatchPointers()
@@ -111,8 +115,11 @@ public sealed class UiSystem
     static GameObject? HandlerObject(GameObject go)
     {
         for (Transform? t = go.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is IPointerDown or IPointerDrag or IPointerUp) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerDown or IPointerDrag or IPointerUp) return t.GameObject;
+        }
         return null;
     }
 
@@ -139,7 +146,9 @@ public sealed class UiSystem
 
     internal void AddCanvas(Canvas c)
     {
-        if (!canvases.Contains(c)) canvases.Add(c);
+        if (canvases.Contains(c)) return;
+        c.sequence = nextCanvasSequence++;
+        canvases.Add(c);
     }
 
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
@@ -148,6 +157,12 @@ public sealed class UiSystem
     {
         public static readonly CanvasComparer Instance = new();
 
-        public int Compare(Canvas? a, Canvas? b) => (a?.SortingOrder ?? 0).CompareTo(b?.SortingOrder ?? 0);
+        // Ties keep the order the canvases came on, so equal canvases never swap between frames.
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            if (a == null || b == null) return 0;
+            int c = a.SortingOrder.CompareTo(b.SortingOrder);
+            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        }
     }
 }

@@ -109,4 +109,22 @@ public class PointerRoutingTests
         Assert.Equal(["down 1 <1000, 100>"], right.Events);
         Assert.Null(host.Ui.Raycast(new Vector2(640, 100)));
     }
+
+    [Fact]
+    public void A_canvas_with_a_higher_sorting_order_is_on_top_whatever_came_first()
+    {
+        using var host = new EngineHost();
+        var hud = Canvas();
+        hud.GetComponent<Canvas>()!.SortingOrder = 5;
+        var top = Image("pause", hud, Vector2.Zero, new Vector2(100, 100)).AddComponent<Handler>();
+        var menu = Canvas();
+        var under = Image("button", menu, Vector2.Zero, new Vector2(100, 100)).AddComponent<Handler>();
+
+        host.Input.BeginTouch(0, new Vector2(50, 50));
+        host.Frame();
+
+        Assert.Single(top.Events);
+        Assert.Empty(under.Events);
+        Assert.Equal(["button", "pause"], host.Ui.DrawOrder().Select(g => g.GameObject.Name));
+    }
 }
