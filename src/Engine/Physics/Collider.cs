@@ -1,0 +1,248 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Hingefight.Engine;
+
+/// <summary>
+/// A collision shape on an object. It joins the nearest body on its object or above it, at its
+/// pose relative to that body; with no body it stands alone as static ground. Tag and layer are
+/// the object's; the object's scale sizes it.
+/// </summary>
+public abstract class Collider : Component
+{
+    bool isTrigger;
+    float friction = PhysicsSettings.DefaultFriction;
+    float bounciness = PhysicsSettings.DefaultBounciness;
+    Vector2 offset;
+
+    readonly List<Fixture> fixtures = new(1);
+    Body? body;           // the body the fixtures hang on, null for a standalone static collider
+    ABody? native;        // that body's native body, or our own static one
+    PhysicsWorld? world;
+    Vector2 relPosition;  // this object's pose in the body's frame, when the fixtures were built
+    float relRotation;
+    Vector2 builtScale;
+
+    internal override int ActivationOrder => -20;
+    internal IReadOnlyList<Fixture> Fixtures => fixtures;
+    internal bool InWorld => native != null;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (InWorld) Rebuild();
+        }
+    }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (offset == value) return;
+            offset = value;
+            ShapeChanged();
+        }
+    }
+
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            foreach (var f in fixtures) f.Friction = value;
+        }
+    }
+
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = value;
+            foreach (var f in fixtures) f.Restitution = value;
+        }
+    }
+
+    /// <summary>The nearest body on this object or above it; null means static.</summary>
+    public Body? AttachedBody => InWorld ? body : FindAttachedBody();
+
+    internal GameObject? AttachedBodyObject => body?.GameObject;
+
+    /// <summary>The world centre of the shape's offset point.</summary>
+    public Vector2 WorldCenter => Transform.TransformPoint(offset);
+
+    internal Body? FindAttachedBody()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var b = t.GameObject.GetComponent<Body>();
+            if (b != null && !b.IsDestroyed && (b.InWorld || !GameObject.ActiveInHierarchy)) return b;
+        }
+        return null;
+    }
+
+    // ---- shapes, in the frame of the body they hang on ----
+
+    /// <summary>The library shapes for this collider: <paramref name="place"/> maps a point of this object (already scaled) into the body frame.</summary>
+    internal abstract void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg);
+
+    /// <summary>Refits the existing shapes in place when the kind of shape did not change; false asks for a rebuild.</summary>
+    internal virtual bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) => false;
+
+    // ---- engine moments ----
+
+    internal override void EngineActivate()
+    {
+        if (Enabled) Build();
+    }
+
+    internal override void EngineDeactivate() => Detach();
+
+    internal override void EngineEnabledChanged()
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        if (Enabled && !InWorld) Build();
+        else if (!Enabled) Detach();
+    }
+
+    internal override void EngineLayerChanged() => RefreshFilter();
+    internal override void EngineScaleChanged() => ShapeChanged();
+    internal override void EngineParentChanged()
+    {
+        if (InWorld) Rebuild();
+    }
+
+    internal override void EnginePoseChanged()
+    {
+        if (!InWorld) return;
+        if (body == null)
+        {
+            // Our own static body: moving it also refreshes its stale broadphase box.
+            native!.SetTransform(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad);
+            return;
+        }
+        if (body.GameObject == GameObject) return;
+        RelativePose(out var p, out var r);
+        if (Vector2.Distance(p, relPosition) > PhysicsSettings.PoseEpsilon || MathF.Abs(r - relRotation) > PhysicsSettings.PoseEpsilon)
+            ShapeChanged();
+    }
+
+    /// <summary>Called by subclasses when a size, offset or point changed.</summary>
+    internal void ShapeChanged()
+    {
+        if (!InWorld) return;
+        RelativePose(out relPosition, out relRotation);
+        builtScale = Transform.LossyScale;
+        if (!RefitShapes(builtScale, Place, relRotation))
+        {
+            Rebuild();
+            return;
+        }
+        AfterShapeChange();
+    }
+
+    void AfterShapeChange()
+    {
+        if (body != null) body.ApplyMass();
+        else native!.SetTransform(native.Position, native.Rotation); // static boxes keep a stale broadphase box otherwise
+    }
+
+    void RelativePose(out Vector2 position, out float rotation)
+    {
+        if (body == null || body.GameObject == GameObject)
+        {
+            position = Vector2.Zero;
+            rotation = 0f;
+            return;
+        }
+        var bt = body.Transform;
+        position = Transform.Rotate(Transform.Position - bt.Position, -bt.Rotation);
+        rotation = Transform.Rotation - bt.Rotation;
+    }
+
+    Vector2 Place(Vector2 scaledLocal) => relPosition + Transform.Rotate(scaledLocal, relRotation);
+
+    internal void Rebuild()
+    {
+        Detach();
+        if (IsActiveAndEnabled) Build();
+    }
+
+    static readonly List<Shape> shapeScratch = new();
+
+    void Build()
+    {
+        world = EngineHost.Current.Physics;
+        body = FindAttachedBody();
+        if (body is { InWorld: false }) body = null;
+        if (body != null) native = body.Native!;
+        else
+        {
+            native = world.World.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
+            native.Tag = this;
+        }
+        RelativePose(out relPosition, out relRotation);
+        builtScale = Transform.LossyScale;
+        shapeScratch.Clear();
+        BuildShapes(shapeScratch, builtScale, Place, relRotation);
+        foreach (var shape in shapeScratch)
+        {
+            shape.Density = isTrigger ? 0f : PhysicsSettings.FixtureDensity;
+            var f = native.CreateFixture(shape);
+            f.Tag = this;
+            f.IsSensor = isTrigger;
+            f.Friction = friction;
+            f.Restitution = bounciness;
+            fixtures.Add(f);
+        }
+        shapeScratch.Clear();
+        RefreshFilter();
+        world.Add(this);
+        if (body != null)
+        {
+            body.attached.Add(this);
+            body.ApplyMass();
+        }
+    }
+
+    internal void Detach()
+    {
+        if (native == null) return;
+        if (body != null)
+        {
+            foreach (var f in fixtures) native.Remove(f);
+            body.attached.Remove(this);
+            if (body.InWorld) body.ApplyMass();
+        }
+        else world!.World.Remove(native);
+        fixtures.Clear();
+        world!.Remove(this);
+        native = null;
+        body = null;
+    }
+
+    internal void RefreshFilter()
+    {
+        if (world == null) return;
+        int layer = GameObject.Layer;
+        var categories = (Category)(int)(1u << layer);
+        var mask = (Category)(int)world.CollidesWith(layer);
+        foreach (var f in fixtures)
+        {
+            f.CollisionCategories = categories;
+            f.CollidesWith = mask;
+        }
+    }
+
+    /// <summary>The library's fixtures copy the shapes they are given; refits mutate these copies.</summary>
+    internal Shape FixtureShape(int i) => fixtures[i].Shape;
+    internal int FixtureCount => fixtures.Count;
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Hingefight.Engine;
+
+/// <summary>Physics queries and settings for game code, on the world of the host running this thread.</summary>
+public static class Physics
+{
+    static PhysicsWorld World => EngineHost.Current.Physics;
+
+    public static Vector2 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
+    /// <summary>The first collider (triggers included) at a world point whose layer is in the mask.</summary>
+    public static Collider? OverlapPoint(Vector2 point, int layerMask = -1) => World.OverlapPoint(point, layerMask);
+
+    public static List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1) => World.OverlapPointAll(point, layerMask);
+
+    /// <summary>The colliders overlapping this one now, whatever the layers.</summary>
+    public static List<Collider> Overlaps(Collider collider) => World.Overlaps(collider);
+
+    public static void Overlaps(Collider collider, List<Collider> results) => World.Overlaps(collider, results);
+
+    /// <summary>The nearest collider crossed by the segment from → to.</summary>
+    public static Collider? Raycast(Vector2 from, Vector2 to, int layerMask = -1) => World.Raycast(from, to, layerMask);
+
+    public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
+
+    public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);
+
+    /// <summary>Sets every pair of the matrix: row <c>i</c> holds the mask of layers layer <c>i</c> collides with.</summary>
+    public static void SetLayerMatrix(IReadOnlyList<int> rows)
+    {
+        for (int a = 0; a < 32; a++)
+            for (int b = a; b < 32; b++)
+                World.SetLayerCollision(a, b, a < rows.Count && (rows[a] & (1 << b)) != 0);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using Vector2 = System.Numerics.Vector2;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+
+namespace Hingefight.Engine;
+
+/// <summary>A polygon in the object's local space; concave outlines are split into convex parts.</summary>
+public sealed class PolygonCollider : Collider
+{
+    Vector2[] points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)];
+
+    public IReadOnlyList<Vector2> Points
+    {
+        get => points;
+        set
+        {
+            if (value.Count < 3) throw new ArgumentException("a polygon needs at least three points");
+            points = value.ToArray();
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
+    {
+        var outline = new Vertices(points.Length);
+        foreach (var p in points) outline.Add(place((p + Offset) * scale).ToAether());
+        outline.ForceCounterClockWise();
+        if (outline.Count <= nkast.Aether.Physics2D.Settings.MaxPolygonVertices && outline.IsConvex())
+        {
+            shapes.Add(new PolygonShape(outline, 1f));
+            return;
+        }
+        foreach (var part in Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, true))
+            shapes.Add(new PolygonShape(part, 1f));
+    }
+}
