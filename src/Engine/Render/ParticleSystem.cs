@@ -42,6 +42,8 @@ public sealed class ParticleSystem : Renderer
     public bool Loop { get; set; } = true;
     /// <summary>Starts playing whenever its object is switched on: pooled effects replay on reuse.</summary>
     public bool PlayOnEnable { get; set; } = true;
+    /// <summary>A looping system starts as if it had already run a whole cycle: a sky full of clouds from the first frame.</summary>
+    public bool Prewarm { get; set; }
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
     /// <summary>In time order.</summary>
@@ -81,6 +83,12 @@ public sealed class ParticleSystem : Renderer
         cycleTime = 0f;
         emitDebt = 0f;
         nextBurst = 0;
+        if (Prewarm && Loop && Duration > 0f)
+        {
+            const float slice = 1f / 30f;
+            var random = EngineHost.Current.Render.EffectRandom;
+            for (float t = 0f; t < Duration; t += slice) Simulate(slice, random);
+        }
     }
 
     /// <summary>Stops emitting; the particles already out live out their lifetimes.</summary>

@@ -89,4 +89,21 @@ public class ParticleSystemTests
         host.Frame();
         Assert.Equal(20, ps.ParticleCount);
     }
+
+    [Fact]
+    public void A_prewarmed_loop_is_full_from_its_first_frame()
+    {
+        using var host = new EngineHost();
+        var go = new GameObject("NuageSystem");
+        go.SetActive(false);
+        var clouds = go.AddComponent<ParticleSystem>();
+        clouds.Duration = 10f;
+        clouds.EmissionRate = 2f;
+        clouds.StartLifetime = 20f;
+        clouds.Prewarm = true;
+
+        go.SetActive(true);
+
+        Assert.InRange(clouds.ParticleCount, 19, 21);
+    }
 }
