@@ -5,6 +5,8 @@ using Raylib_cs;
 
 namespace Hingefight.Desktop;
 
+using Hingefight.Desktop.Drawing;
+
 /// <summary>The game in a window: one frame loop, drawing, input, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {

@@ -24,9 +24,21 @@ sealed class Fonts : IDisposable
 
     public string? RegularFile => regularFile;
 
+    /// <summary>
+    /// The size to rasterise a text drawn at this many pixels: exact for small text, where a
+    /// pixel shows, and in steps for big text, so a zooming camera does not load a font per frame.
+    /// </summary>
+    public static int LoadSize(float pixels)
+    {
+        int p = (int)MathF.Round(pixels);
+        if (p <= 40) return Math.Max(6, p);
+        if (p <= 96) return p / 2 * 2;
+        return Math.Min(160, p / 8 * 8);
+    }
+
     public Font Get(int size, bool bold = false)
     {
-        size = Math.Clamp(size, 6, 400);
+        size = Math.Clamp(size, 6, 160);
         if (loaded.TryGetValue((bold, size), out var font)) return font;
         font = Load(bold ? boldFile : regularFile, size);
         loaded[(bold, size)] = font;

@@ -14,7 +14,7 @@ public readonly record struct SpritePart(Sprite Sprite, Vector2 Offset, float Ro
 /// <summary>
 /// A picture made of shapes, centred on its object's origin, in world units (or reference
 /// pixels on the screen overlay). There are no image files: every picture is one of these, so a
-/// weapon drawn in the fight and in a menu uses the same definition. Sprites are immutable and
+/// weapon drawn in the fight and in a menu uses the same definition. Sprites never change and
 /// can be shared by any number of renderers.
 /// </summary>
 public sealed class Sprite

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Raylib_cs;
+using Color = Hingefight.Engine.Color;
+
+namespace Hingefight.Desktop.Drawing;
+
+/// <summary>The world as the main camera sees it: every renderer in the engine's draw order.</summary>
+sealed class WorldRenderer
+{
+    readonly ShapeDrawer shapes;
+    readonly TextDrawer texts;
+
+    public WorldRenderer(ShapeDrawer shapes, TextDrawer texts)
+    {
+        this.shapes = shapes;
+        this.texts = texts;
+    }
+
+    public void Draw(RenderSystem render, Camera camera, int width, int height)
+    {
+        float ppu = height / (2f * camera.OrthographicSize);
+        // World units, y up, to window pixels, y down, with the camera in the middle.
+        var view = Matrix3x2.CreateTranslation(-camera.Transform.Position)
+            * Matrix3x2.CreateScale(ppu, -ppu)
+            * Matrix3x2.CreateTranslation(width / 2f, height / 2f);
+
+        foreach (var r in render.DrawOrder())
+        {
+            switch (r)
+            {
+                case SpriteRenderer s when s.Sprite != null:
+                    shapes.Draw(s.Sprite, s.WorldMatrix * view, s.Color, s.OutlineWidth * ppu, s.OutlineColor);
+                    break;
+                case LineRenderer l:
+                    DrawLine(l, view, ppu);
+                    break;
+                case TextMesh t:
+                    DrawText(t, view, ppu);
+                    break;
+                case ParticleSystem p:
+                    DrawParticles(p, view, ppu);
+                    break;
+            }
+        }
+    }
+
+    static void DrawLine(LineRenderer line, Matrix3x2 view, float ppu)
+    {
+        int n = line.Points.Count;
+        if (n < 2) return;
+        int segments = line.Loop ? n : n - 1;
+        float total = 0f;
+        for (int i = 0; i < segments; i++) total += Vector2.Distance(line.WorldPoint(i), line.WorldPoint((i + 1) % n));
+        if (total <= 0f) return;
+
+        // Colour and width run along the length, not by point count.
+        float along = 0f;
+        for (int i = 0; i < segments; i++)
+        {
+            var wa = line.WorldPoint(i);
+            var wb = line.WorldPoint((i + 1) % n);
+            float ta = along / total;
+            along += Vector2.Distance(wa, wb);
+            float tb = along / total;
+            var a = Vector2.Transform(wa, view);
+            var b = Vector2.Transform(wb, view);
+            float ha = line.WidthAt(ta) * ppu / 2f, hb = line.WidthAt(tb) * ppu / 2f;
+            var ca = line.ColorAt(ta).ToRaylib();
+            var cb = line.ColorAt(tb).ToRaylib();
+            Segment(a, b, ha, hb, ca, cb);
+            if (line.RoundCaps || i > 0) Dot(a, ha, ca);
+        }
+        if (line.RoundCaps && !line.Loop)
+            Dot(Vector2.Transform(line.WorldPoint(n - 1), view), line.WidthAt(1f) * ppu / 2f, line.ColorAt(1f).ToRaylib());
+    }
+
+    /// <summary>A quad from a to b whose colour and half width change along it.</summary>
+    static void Segment(Vector2 a, Vector2 b, float ha, float hb, Raylib_cs.Color ca, Raylib_cs.Color cb)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-4f) return;
+        var normal = new Vector2(-d.Y, d.X) / len;
+        var a1 = a + normal * ha; var a2 = a - normal * ha;
+        var b1 = b + normal * hb; var b2 = b - normal * hb;
+        Rlgl.Begin(DrawMode.Triangles);
+        Vertex(a1, ca); Vertex(a2, ca); Vertex(b2, cb);
+        Vertex(a1, ca); Vertex(b2, cb); Vertex(b1, cb);
+        Rlgl.End();
+    }
+
+    static void Vertex(Vector2 p, Raylib_cs.Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    static void Dot(Vector2 p, float r, Raylib_cs.Color c)
+    {
+        if (r > 0.5f) Raylib.DrawCircleSector(p, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
+    }
+
+    void DrawText(TextMesh t, Matrix3x2 view, float ppu)
+    {
+        float pixels = t.FontSize * MathF.Abs(t.Transform.LossyScale.Y) * ppu;
+        var (fx, fy) = t.Anchor.Fractions();
+        var at = Vector2.Transform(t.Transform.Position, view);
+        // The world turns counter-clockwise; raylib turns text clockwise.
+        texts.Draw(t.Text, at, pixels, t.Bold, 0f, fx, fy, -t.Transform.Rotation, t.Color);
+    }
+
+    static void DrawParticles(ParticleSystem p, Matrix3x2 view, float ppu)
+    {
+        var toPixels = p.WorldSpace ? view : p.WorldMatrix * view;
+        var particles = p.Particles;
+        for (int i = 0; i < p.ParticleCount; i++)
+        {
+            ref readonly var q = ref particles[i];
+            var c = q.Color.ToRaylib();
+            float r = q.Size / 2f * ppu;
+            if (c.A == 0 || r < 0.25f) continue;
+            var at = Vector2.Transform(q.Position, toPixels);
+            Raylib.DrawCircleSector(at, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
+        }
+    }
+}
