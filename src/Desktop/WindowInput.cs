@@ -21,15 +21,21 @@ sealed class WindowInput
         else scriptHeld.Remove(key);
     }
 
-    public void Read(InputState input, bool readDevices)
+    public void Read(InputState input)
     {
-        if (readDevices)
-        {
-            ReadMouse(input);
-            ReadPads(input);
-        }
+        ReadMouse(input);
+        ReadPads(input);
         foreach (var (key, rl) in Keys.Table)
-            input.SetKey(key, scriptHeld.Contains(key) || (readDevices && Raylib.IsKeyDown(rl)));
+            input.SetKey(key, scriptHeld.Contains(key) || Raylib.IsKeyDown(rl));
+    }
+
+    /// <summary>Lets go of everything: the game is not being played for now.</summary>
+    public void ReleaseAll(InputState input)
+    {
+        if (mouseDown) input.EndTouch(MouseFinger);
+        mouseDown = false;
+        for (int i = 0; i < InputState.MaxGamepads; i++) input.SetGamepad(i, default);
+        foreach (var (key, _) in Keys.Table) input.SetKey(key, false);
     }
 
     void ReadMouse(InputState input)
