@@ -84,21 +84,24 @@ sealed class DesktopApp : IDisposable
             float dt = fixedFrames || frame == 1 ? EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
             host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             HotKeys();
-            var shots = RunScript(frame);
+            var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
             bool quit = false;
             if (platform.ActiveCard is { } card)
             {
                 // The game waits behind a card, as it would behind a phone's ad.
-                cards.HandleInput(platform, card);
+                cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
+                    scriptTap ?? WindowInput.Click());
                 windowInput.ReleaseAll(host.Input);
             }
             else
             {
+                if (scriptTap is { } tap) Tap(tap);
                 windowInput.Read(host.Input);
                 host.Frame(dt);
                 quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
             }
+            windowInput.EndFrame();
             audio!.Update();
 
             Raylib.BeginDrawing();
@@ -121,26 +124,31 @@ sealed class DesktopApp : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.M)) host!.Audio.MasterMute = !host.Audio.MasterMute;
     }
 
-    List<string> RunScript(int frame)
+    /// <summary>The script's actions due this frame: held keys change, shots and a tap are handed back.</summary>
+    (List<string> Shots, Vector2? Tap) RunScript(int frame)
     {
         var shots = new List<string>();
+        Vector2? tap = null;
         while (scriptNext < script.Count && script[scriptNext].Frame <= frame)
         {
             var s = script[scriptNext++];
             switch (s.Action)
             {
-                case ScriptAction.Tap:
-                    // Script points are window pixels from the top left, as in the screenshots.
-                    var p = new Vector2(s.Point.X, Raylib.GetScreenHeight() - s.Point.Y);
-                    host!.Input.BeginTouch(ScriptFinger, p);
-                    host.Input.EndTouch(ScriptFinger);
-                    break;
+                case ScriptAction.Tap: tap = s.Point; break;
                 case ScriptAction.KeyDown: windowInput.HoldFromScript(s.Key, true); break;
                 case ScriptAction.KeyUp: windowInput.HoldFromScript(s.Key, false); break;
                 case ScriptAction.Screenshot: shots.Add(s.File!); break;
             }
         }
-        return shots;
+        return (shots, tap);
+    }
+
+    /// <summary>A finger down and up within the frame; script points are window pixels from the top left.</summary>
+    void Tap(Vector2 windowPoint)
+    {
+        var p = new Vector2(windowPoint.X, Raylib.GetScreenHeight() - windowPoint.Y);
+        host!.Input.BeginTouch(ScriptFinger, p);
+        host.Input.EndTouch(ScriptFinger);
     }
 
     void SaveShot(string path)

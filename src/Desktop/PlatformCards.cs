@@ -21,24 +21,23 @@ sealed class PlatformCards
 
     public PlatformCards(Fonts fonts) => texts = new TextDrawer(fonts);
 
-    /// <summary>Clicks and keys for the card this frame.</summary>
-    public void HandleInput(StandInPlatform platform, PlatformCard card)
+    /// <summary>The player's answer this frame: Enter takes the main button, Esc closes, a click takes the button under it.</summary>
+    public void HandleInput(StandInPlatform platform, PlatformCard card, bool enter, bool escape, Vector2? click)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (escape)
         {
             platform.Dismiss();
             return;
         }
         var buttons = Buttons(card, Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter))
+        if (enter)
         {
             Choose(platform, buttons.First(b => b.IsPrimary));
             return;
         }
-        if (!Raylib.IsMouseButtonReleased(MouseButton.Left)) return;
-        var mouse = Raylib.GetMousePosition();
+        if (click is not { } at) return;
         foreach (var b in buttons)
-            if (Raylib.CheckCollisionPointRec(mouse, b.Rect)) Choose(platform, b);
+            if (Raylib.CheckCollisionPointRec(at, b.Rect)) Choose(platform, b);
     }
 
     static void Choose(StandInPlatform platform, CardButton b)
@@ -85,6 +84,7 @@ sealed class PlatformCards
             string left = $"{(int)MathF.Ceiling(card.Remaining)}";
             var centre = new Vector2(cx, panel.Y + 165f * scale);
             float done = 1f - card.Remaining / card.Duration;
+            Raylib.DrawRing(centre, 24f * scale, 30f * scale, 0f, 360f, 48, Palette.Divider.ToRaylib());
             Raylib.DrawRing(centre, 24f * scale, 30f * scale, -90f, -90f + 360f * done, 48, Palette.Accent.ToRaylib());
             texts.Draw(left, centre, 24f * scale, true, 0f, 0.5f, 0.5f, 0f, Palette.Text);
         }
