@@ -42,6 +42,8 @@ public sealed class ParticleSystem : Renderer
     public bool Loop { get; set; } = true;
     /// <summary>Starts playing whenever its object is switched on: pooled effects replay on reuse.</summary>
     public bool PlayOnEnable { get; set; } = true;
+    /// <summary>A looping system starts as if it had already run a whole cycle: a sky full of clouds from the first frame.</summary>
+    public bool Prewarm { get; set; }
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
     /// <summary>In time order.</summary>
@@ -81,6 +83,12 @@ public sealed class ParticleSystem : Renderer
         cycleTime = 0f;
         emitDebt = 0f;
         nextBurst = 0;
+        if (Prewarm && Loop && Duration > 0f)
+        {
+            const float slice = 1f / 30f;
+            var random = EngineHost.Current.Render.EffectRandom;
+            for (float t = 0f; t < Duration; t += slice) Simulate(slice, random);
+        }
     }
 
     /// <summary>Stops emitting; the particles already out live out their lifetimes.</summary>
@@ -105,10 +113,13 @@ public sealed class ParticleSystem : Renderer
         EngineHost.Current.Render.AddParticles(this);
     }
 
+    // A pooled effect switched off must not bring its old particles back where it is reused.
     internal override void EngineDeactivate()
     {
         base.EngineDeactivate();
         EngineHost.Current.Render.RemoveParticles(this);
+        ParticleCount = 0;
+        playing = false;
     }
 
     internal void Simulate(float dt, RandomSource random)
@@ -128,7 +139,8 @@ public sealed class ParticleSystem : Renderer
             emitDebt -= 1f;
             Spawn(random);
         }
-        if (cycleTime >= Duration)
+        // A cycle of no length never ends: it emits for as long as it plays.
+        if (Duration > 0f && cycleTime >= Duration)
         {
             if (Loop)
             {

@@ -5,8 +5,8 @@ namespace Hingefight.Engine;
 /// <summary>
 /// The screen overlay of one host: the canvases on active objects, what they draw in order, and
 /// the routing of touches to the handlers under them. A touch that begins goes to the topmost
-/// touchable graphic under it, or the nearest object above that one with a pointer handler; that
-/// object then gets the touch's drags and its release.
+/// touchable graphic under it, or the nearest object above that one with an enabled pointer
+/// handler; that object then gets the touch's drags and its release.
 /// </summary>
 public sealed class UiSystem
 {
@@ -118,7 +118,7 @@ public sealed class UiSystem
         {
             var components = t.GameObject.Components;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is IPointerDown or IPointerDrag or IPointerUp) return t.GameObject;
+                if (components[i] is (IPointerDown or IPointerDrag or IPointerUp) && components[i].IsActiveAndEnabled) return t.GameObject;
         }
         return null;
     }

@@ -81,12 +81,32 @@ public class ParticleSystemTests
     {
         using var host = new EngineHost();
         var ps = Sparks();
-        host.Frames(40);
-        Assert.False(ps.IsAlive);
+        host.Frames(5);
 
-        ps.GameObject.SetActive(false);
+        ps.GameObject.SetActive(false); // back to the pool with sparks still out
+        Assert.False(ps.IsAlive);
+        ps.GameObject.Transform.Position = new Vector2(50, 0);
         ps.GameObject.SetActive(true);
         host.Frame();
+
         Assert.Equal(20, ps.ParticleCount);
+        Assert.All(ps.Particles.Take(20), p => Assert.True(p.Position.X > 45));
+    }
+
+    [Fact]
+    public void A_prewarmed_loop_is_full_from_its_first_frame()
+    {
+        using var host = new EngineHost();
+        var go = new GameObject("NuageSystem");
+        go.SetActive(false);
+        var clouds = go.AddComponent<ParticleSystem>();
+        clouds.Duration = 10f;
+        clouds.EmissionRate = 2f;
+        clouds.StartLifetime = 20f;
+        clouds.Prewarm = true;
+
+        go.SetActive(true);
+
+        Assert.InRange(clouds.ParticleCount, 19, 21);
     }
 }

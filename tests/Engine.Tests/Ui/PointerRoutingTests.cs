@@ -59,12 +59,15 @@ public class PointerRoutingTests
         var canvas = Canvas();
         var background = Image("Left Joystick", canvas, Vector2.Zero, new Vector2(200, 200));
         var handler = background.AddComponent<Handler>();
-        Image("knob", background, new Vector2(50, 50), new Vector2(50, 50));
+        var knob = Image("knob", background, new Vector2(50, 50), new Vector2(50, 50));
+        var asleep = knob.AddComponent<Handler>();
+        asleep.Enabled = false; // a disabled handler passes the press on up
 
         host.Input.BeginTouch(0, new Vector2(60, 60));
         host.Frame();
 
         Assert.Equal(["down 0 <60, 60>"], handler.Events);
+        Assert.Empty(asleep.Events);
     }
 
     [Fact]
