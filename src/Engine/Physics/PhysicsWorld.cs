@@ -71,9 +71,22 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        BeforeWorldStep(dt);
+        WorldStep(dt);
+        AfterWorldStep();
+    }
+
+    // The three phases are apart so the benchmark can weigh the engine's own work.
+    internal void BeforeWorldStep(float dt)
+    {
         PhysicsSettings.ApplyGlobals();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-        World.Step(dt, ref iterations);
+    }
+
+    internal void WorldStep(float dt) => World.Step(dt, ref iterations);
+
+    internal void AfterWorldStep()
+    {
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         for (int i = 0; i < effectors.Count; i++) effectors[i].Push();
         events.Deliver();

@@ -273,4 +273,20 @@ public class BodyTests
         Assert.True(bullet!.Position.X < 4.75f, $"bullet at {bullet.Position.X}");
         Assert.True(plain!.Position.X > 5.25f, $"plain body at {plain.Position.X}");
     }
+
+    [Fact]
+    public void Loading_another_scene_takes_the_old_bodies_and_colliders_out_of_the_world()
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            PhysicsFixture.Ground();
+            PhysicsFixture.Ball(new Vector2(0, 3));
+        });
+        Assert.Equal(1, host.Physics.BodyCount);
+        host.Scenes.Register("Empty", 1, _ => { });
+        host.Scenes.LoadScene("Empty");
+        host.Frame();
+        Assert.Equal(0, host.Physics.BodyCount);
+        Assert.Null(Physics.OverlapPoint(new Vector2(0, -1)));
+    }
 }
