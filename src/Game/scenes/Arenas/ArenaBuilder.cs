@@ -54,8 +54,7 @@ public static class ArenaBuilder
             back.Transform.SetParent(go.Transform, false);
             var r = back.AddComponent<SpriteRenderer>();
             r.Sprite = rim;
-            r.Color = PieceLook.RimColor(p);
-            r.SortingOrder = sprite.SortingOrder - 1;
+            r.SortingOrder = sprite.SortingOrder + 1;
         }
         if (p.Kind == PieceKind.Sea)
         {
