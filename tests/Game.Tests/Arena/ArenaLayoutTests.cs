@@ -47,7 +47,7 @@ public class ArenaLayoutTests
     }
 
     static bool Stops(GameObject go) =>
-        go.Tag == "mur" || go.GetComponent<BlockDes>() != null || go.Name is "Lava" or "Spikes" or "Sea" || go.Name.StartsWith("Train");
+        go.Tag == "mur" || go.GetComponent<BlockDes>() != null || go.GetComponent<Hingefight.Game.Match.endgame>() != null;
 
     [Theory]
     [MemberData(nameof(Templates))]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
@@ -57,10 +58,13 @@ public static class Kit
 
     /// <summary>A bar that starts spinning after a while, one way or the other.</summary>
     public static Piece Spinning(float x, float y, float w, float h, float degreesPerStep) =>
-        new(PieceKind.Spinner, x, y, w, h);
+        new(PieceKind.Spinner, x, y, w, h) { Hazard = go => go.AddComponent<roundGo>().turnSpeed = degreesPerStep };
 
     /// <summary>Scenery that drifts with the camera, so it reads as far behind.</summary>
-    public static Piece Far(Piece p, float speed = FarSpeed) => p;
+    public static Piece Far(Piece p, float speed = FarSpeed) => p with
+    {
+        Hazard = Then(p.Hazard, go => go.AddComponent<Parralax>().Speed = speed),
+    };
 
     /// <summary>A marker that becomes <paramref name="appears"/> (a hidden piece of the same arena, found by name).</summary>
     public static Piece Appearing(float x, float y, float w, float h, string appears) =>
