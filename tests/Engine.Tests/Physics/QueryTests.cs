@@ -48,4 +48,21 @@ public class QueryTests
         trigger.Transform.Position = new Vector2(5, 0.5f);
         Assert.Contains(Physics.Overlaps(trigger), c => c.GameObject.Name == "Outside");
     }
+
+    [Fact]
+    public void Raycast_returns_the_nearest_collider_on_the_masked_layers()
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            foreach (var (name, x, layer) in new[] { ("Near", 2f, 3), ("Far", 5f, 4) })
+            {
+                var post = new GameObject(name) { Layer = layer };
+                post.Transform.Position = new Vector2(x, 0);
+                post.AddComponent<BoxCollider>();
+            }
+        });
+        Assert.Equal("Near", Physics.Raycast(Vector2.Zero, new Vector2(10, 0))?.GameObject.Name);
+        Assert.Equal("Far", Physics.Raycast(Vector2.Zero, new Vector2(10, 0), 1 << 4)?.GameObject.Name);
+        Assert.Null(Physics.Raycast(new Vector2(0, 3), new Vector2(10, 3)));
+    }
 }
