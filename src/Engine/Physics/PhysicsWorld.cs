@@ -133,20 +133,25 @@ public sealed class PhysicsWorld
 
     // ---- queries ----
 
+    /// <summary>Of the colliders at the point, the one with the lowest Z (nearest the camera), as the usual engines pick.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
-        var first = queryHits.Count > 0 ? queryHits[0] : null;
+        Collider? best = null;
+        for (int i = 0; i < queryHits.Count; i++)
+            if (best == null || queryHits[i].Transform.Z < best.Transform.Z) best = queryHits[i];
         queryHits.Clear();
-        return first;
+        return best;
     }
 
+    /// <summary>Every collider at the point, by increasing Z.</summary>
     public List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
         var list = new List<Collider>(queryHits);
         queryHits.Clear();
-        return list;
+        // Stable, so equal depths keep the order the broadphase found them in.
+        return list.OrderBy(c => c.Transform.Z).ToList();
     }
 
     void RunPointQuery(Vector2 point, int layerMask)
