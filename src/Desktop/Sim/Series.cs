@@ -1,6 +1,7 @@
 using Hingefight.Engine;
 using Hingefight.Game;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
@@ -135,7 +136,18 @@ public sealed class Series : IDisposable
             throw new SimFault($"round {round}: scene \"{Host.Scenes.ActiveScene.Name}\" loaded, not the fight scene \"{FightScene}\"");
     }
 
-    static (float?, float?) Health() => (null, null);
+    /// <summary>The shown bars' health; a bar that scores for blue when it empties is red's.</summary>
+    static (float? Blue, float? Red) Health()
+    {
+        float? blue = null, red = null;
+        foreach (var bar in GameObject.FindAll<barre>())
+        {
+            if (!bar.SurvivalModeOff) continue;
+            if (bar.playerOne) red = bar.Hp;
+            else blue = bar.Hp;
+        }
+        return (blue, red);
+    }
 
     static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
 
