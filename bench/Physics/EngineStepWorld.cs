@@ -51,6 +51,7 @@ sealed class EngineStepWorld : StepBenchmark.IWorld, IDisposable
                     joint.Limits = new JointLimits(bone.Min, bone.Max);
                 }
                 if (i is BenchScene.Chest or BenchScene.HandL or BenchScene.HandR) driven.Add((b, i, centre));
+                go.AddComponent<ContactCounter>();
             }
         }
 
@@ -109,4 +110,12 @@ sealed class EngineStepWorld : StepBenchmark.IWorld, IDisposable
     public long OwnBytes { get; set; }
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>A handler on every ragdoll bone, so event delivery is part of what is measured.</summary>
+    sealed class ContactCounter : Component
+    {
+        public int Begins, Ends;
+        protected override void OnContact(Contact c) => Begins += c.Points.Count;
+        protected override void OnContactEnd(Contact c) => Ends++;
+    }
 }

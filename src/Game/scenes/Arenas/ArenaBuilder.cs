@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
@@ -116,6 +117,8 @@ public static class ArenaBuilder
                 go.AddComponent<BoxCollider>().Size = p.Size;
                 break;
         }
+        if (p.Kind is PieceKind.Lava or PieceKind.Spikes or PieceKind.Sea or PieceKind.Train)
+            go.AddComponent<endgame>();
         if (p.Kind == PieceKind.Sea)
             go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
         p.Hazard?.Invoke(go);
