@@ -114,6 +114,8 @@ sealed class DesktopApp : IDisposable
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
             foreach (var shot in shots) SaveShot(shot);
             Raylib.EndDrawing();
+            if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             SaveNowAndThen();
             if (last || quit) break;
