@@ -4,6 +4,7 @@ using Hingefight.Bench;
 var benchmarks = new Dictionary<string, (string about, Action run)>
 {
     ["step"] = ("engine physics step vs a bare physics-library world (two ragdolls, 30 props)", StepBenchmark.Run),
+    ["training"] = ("one step of the Training fixture: both fighters, the level-9 computer opponent on", TrainingBenchmark.Run),
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var chosen))
