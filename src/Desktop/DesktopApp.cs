@@ -17,6 +17,7 @@ sealed class DesktopApp : IDisposable
     readonly LaunchOptions options;
     readonly IReadOnlyList<ScriptStep> script;
     readonly WindowInput windowInput = new();
+    readonly VirtualFingers fingers = new();
     EngineHost? host;
     RaylibAudio? audio;
     StandInPlatform? platform;
@@ -93,11 +94,13 @@ sealed class DesktopApp : IDisposable
                 cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
                     scriptTap ?? WindowInput.Click());
                 windowInput.ReleaseAll(host.Input);
+                fingers.ReleaseAll(host.Input);
             }
             else
             {
                 if (scriptTap is { } tap) Tap(tap);
                 windowInput.Read(host.Input);
+                fingers.Update(host);
                 host.Frame(dt);
                 quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
             }
@@ -111,6 +114,8 @@ sealed class DesktopApp : IDisposable
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
             foreach (var shot in shots) SaveShot(shot);
             Raylib.EndDrawing();
+            if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             SaveNowAndThen();
             if (last || quit) break;
