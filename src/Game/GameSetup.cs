@@ -8,5 +8,6 @@ public static class GameSetup
         Scenes.Sandbox.Register(host);
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
+        Scenes.FightScene.Register(host);
     }
 }
