@@ -113,7 +113,12 @@ public abstract class Collider : Component
         else if (!Enabled) Detach();
     }
 
-    internal override void EngineLayerChanged() => RefreshFilter();
+    internal override void EngineLayerChanged()
+    {
+        if (!InWorld) return;
+        RefreshFilter();
+        world!.FindNewPairsNextStep();
+    }
     internal override void EngineScaleChanged() => ShapeChanged();
     internal override void EngineParentChanged()
     {
@@ -176,8 +181,6 @@ public abstract class Collider : Component
         if (IsActiveAndEnabled) Build();
     }
 
-    static readonly List<Shape> shapeScratch = new();
-
     void Build()
     {
         world = EngineHost.Current.Physics;
@@ -191,9 +194,10 @@ public abstract class Collider : Component
         }
         RelativePose(out relPosition, out relRotation);
         builtScale = Transform.LossyScale;
-        shapeScratch.Clear();
-        BuildShapes(shapeScratch, builtScale, Place, relRotation);
-        foreach (var shape in shapeScratch)
+        var shapes = world.ShapeScratch;
+        shapes.Clear();
+        BuildShapes(shapes, builtScale, Place, relRotation);
+        foreach (var shape in shapes)
         {
             shape.Density = isTrigger ? 0f : PhysicsSettings.FixtureDensity;
             var f = native.CreateFixture(shape);
@@ -203,7 +207,7 @@ public abstract class Collider : Component
             f.Restitution = bounciness;
             fixtures.Add(f);
         }
-        shapeScratch.Clear();
+        shapes.Clear();
         RefreshFilter();
         world.Add(this);
         if (body != null)

@@ -44,12 +44,21 @@ public sealed class PhysicsWorld
         pointQuery = PointHit;
     }
 
+    // The library looks for new pairs at the start of a step only after a fixture was added; a
+    // layer change only flags its proxies, so a new touch would wait a step without this.
+    static readonly System.Reflection.FieldInfo NewFixtureFlag = typeof(World).GetField("_worldHasNewFixture",
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+        ?? throw new MissingFieldException("the physics library no longer has World._worldHasNewFixture");
+
     internal World World { get; }
+
+    internal void FindNewPairsNextStep() => NewFixtureFlag.SetValue(World, true);
 
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
     internal ABody Anchor { get; }
 
     internal LayerMatrix Layers => layers;
+    internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
     internal float StepDuration => EngineHost.StepDuration;
 
     public Vector2 Gravity
@@ -89,6 +98,7 @@ public sealed class PhysicsWorld
         CheckLayer(b);
         if (!layers.Set(a, b, collide)) return;
         foreach (var c in colliders) c.RefreshFilter();
+        FindNewPairsNextStep();
     }
 
     public bool GetLayerCollision(int a, int b)

@@ -113,10 +113,13 @@ public sealed class ParticleSystem : Renderer
         EngineHost.Current.Render.AddParticles(this);
     }
 
+    // A pooled effect switched off must not bring its old particles back where it is reused.
     internal override void EngineDeactivate()
     {
         base.EngineDeactivate();
         EngineHost.Current.Render.RemoveParticles(this);
+        ParticleCount = 0;
+        playing = false;
     }
 
     internal void Simulate(float dt, RandomSource random)
@@ -136,7 +139,8 @@ public sealed class ParticleSystem : Renderer
             emitDebt -= 1f;
             Spawn(random);
         }
-        if (cycleTime >= Duration)
+        // A cycle of no length never ends: it emits for as long as it plays.
+        if (Duration > 0f && cycleTime >= Duration)
         {
             if (Loop)
             {

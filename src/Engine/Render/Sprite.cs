@@ -44,34 +44,6 @@ public sealed class Sprite
     public Vector2 BoundsMax { get; private init; }
     public Vector2 BoundsSize => BoundsMax - BoundsMin;
 
-    Vector2[]? contour;
-    Vector2[]? strip;
-    // A reference, so sprites shared by hosts on several threads never see half of one.
-    sealed record GrownCache(float By, Sprite Sprite);
-    GrownCache? grown;
-
-    /// <summary>
-    /// The counter-clockwise outline of a convex shape (box, rounded box, circle, capsule,
-    /// polygon), for a triangle fan after the renderer's world matrix; empty for rings, arcs and
-    /// groups. Round parts get enough corners to look smooth at fight and menu sizes.
-    /// </summary>
-    public ReadOnlySpan<Vector2> Contour => contour ??= SpriteGeometry.Contour(this);
-
-    /// <summary>A ring or arc as a triangle strip: outer and inner points in turn from its start; empty for other shapes.</summary>
-    public ReadOnlySpan<Vector2> Strip => strip ??= SpriteGeometry.Strip(this);
-
-    /// <summary>
-    /// The same picture grown by a margin on every side: what an outline pass fills under it.
-    /// The last one asked for is kept, as a renderer's outline width rarely changes.
-    /// </summary>
-    public Sprite Grown(float by)
-    {
-        if (grown is { } g && g.By == by) return g.Sprite;
-        var s = SpriteGeometry.Grown(this, by);
-        grown = new GrownCache(by, s);
-        return s;
-    }
-
     public static Sprite Box(float width, float height) => WithSize(SpriteShape.Box, width, height, 0f);
 
     public static Sprite RoundedBox(float width, float height, float radius) =>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Hingefight.Engine;
 
 public enum FillOrigin { Left, Right, Bottom, Top }
@@ -20,20 +18,6 @@ public sealed class UiImage : UiGraphic
     /// <summary>0 to 1: how much of the rect is filled.</summary>
     public float FillAmount { get; set; } = 1f;
     public FillOrigin Origin { get; set; } = FillOrigin.Left;
-
-    /// <summary>Sprite units to screen pixels: the picture centred in the rect, as large as fits without stretching.</summary>
-    public Matrix3x2 SpriteMatrix
-    {
-        get
-        {
-            var r = RectTransform?.ScreenRect ?? default;
-            if (Sprite == null) return Matrix3x2.CreateTranslation(r.Center);
-            var size = Sprite.BoundsSize;
-            float scale = MathF.Min(size.X > 0 ? r.Width / size.X : 0f, size.Y > 0 ? r.Height / size.Y : 0f);
-            var centre = (Sprite.BoundsMin + Sprite.BoundsMax) / 2f;
-            return Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(r.Center);
-        }
-    }
 
     /// <summary>The filled part on the screen, in pixels.</summary>
     public ScreenRect FilledScreenRect

@@ -43,7 +43,11 @@ public static class Sandbox
 
     static void Ground()
     {
-        Shape("Ground", Sprite.Box(40f, 2f), Palette.Platform, new Vector2(0f, -5.6f)).SortingLayer = SortingLayers.Background;
+        var ground = Shape("Ground", Sprite.Box(40f, 2f), Palette.Platform, new Vector2(0f, -5.6f));
+        ground.SortingLayer = SortingLayers.Background;
+        ground.GameObject.Tag = "sol";
+        ground.GameObject.Layer = 10;
+        ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(40f, 2f);
         Shape("Ground Lip", Sprite.Box(40f, 0.23f), Palette.PlatformLip, new Vector2(0f, -4.7f)).SortingLayer = SortingLayers.Background;
     }
 
@@ -60,29 +64,80 @@ public static class Sandbox
         Shape("Ring", Sprite.Ring(0.75f, 0.5f), Palette.ToggleOn, new Vector2(6f, 2.2f));
         Shape("Arc", Sprite.Arc(0.8f, 0.55f, 90f, 270f), Palette.Accent, new Vector2(8.5f, 2.2f), 0f);
 
-        // A hammer built as a group, once as drawn and once mirrored and tilted: outlines merge.
+        // A hammer built as a group, once as drawn and once mirrored: outlines merge into one silhouette.
         var hammer = Sprite.Group(
             SpritePart.Of(Sprite.Box(0.22f, 2.4f), Palette.Wood, new Vector2(0f, -0.4f)),
             SpritePart.Of(Sprite.RoundedBox(1.4f, 0.8f, 0.08f), Palette.SteelMid, new Vector2(0f, 0.9f)),
             SpritePart.Of(Sprite.Box(1.4f, 0.2f), Palette.Steel, new Vector2(0f, 1.1f)),
             SpritePart.Of(Sprite.Polygon(new(0f, 0.25f), new(-0.7f, 0f), new(0f, -0.25f)), Palette.SteelDark, new Vector2(-0.7f, 0.9f)));
-        foreach (var (x, flip, turn) in new[] { (-6f, false, 25f), (6f, true, -25f) })
+        foreach (var (x, flip, turn) in new[] { (-8.4f, false, 25f), (8.4f, true, -25f) })
         {
-            var r = Shape(flip ? "Hammer Mirrored" : "Hammer", hammer, Color.White, new Vector2(x, -2.6f), turn);
+            var r = Shape(flip ? "Hammer Mirrored" : "Hammer", hammer, Color.White, new Vector2(x, -1.2f), turn);
             r.FlipX = flip;
             r.OutlineWidth = 0.06f;
             r.OutlineColor = ink;
         }
 
-        // A hanging chain of links: capsules turned along a curve.
-        for (int i = 0; i < 6; i++)
+        Chain(new Vector2(-5f, -0.4f), links: 4);
+        Rain(count: 12);
+    }
+
+    /// <summary>Shapes dropped one above the other, so some are always on their way down.</summary>
+    static void Rain(int count)
+    {
+        var triangle = new Vector2[] { new(0f, 0.6f), new(-0.55f, -0.4f), new(0.55f, -0.4f) };
+        for (int i = 0; i < count; i++)
         {
-            var at = new Vector2(-2.4f + i * 0.95f, -1.4f - 0.9f * MathF.Sin(i / 5f * MathF.PI));
-            float slope = MathF.Cos(i / 5f * MathF.PI) * -0.9f * MathF.PI / 5f / 0.95f;
-            var link = Shape("Link " + i, Sprite.Capsule(1.1f, 0.16f), i % 2 == 0 ? Palette.Steel : Palette.SteelDark, at,
-                90f + MathF.Atan(slope) * 180f / MathF.PI);
+            var at = new Vector2(-1f + (i * 7 % 10) * 0.9f, 7f + i * 2.2f);
+            float turn = i * 37f;
+            var color = (i % 4) switch { 0 => Palette.Blue, 1 => Palette.Red, 2 => Palette.Accent, _ => Palette.ToggleOn };
+            SpriteRenderer r;
+            switch (i % 3)
+            {
+                case 0:
+                    r = Shape("Falling Box " + i, Sprite.RoundedBox(0.9f, 0.6f, 0.12f), color, at, turn, new Vector2(1.2f, 1f));
+                    r.GameObject.AddComponent<BoxCollider>().Size = new Vector2(0.9f, 0.6f);
+                    break;
+                case 1:
+                    r = Shape("Falling Ball " + i, Sprite.Circle(0.4f), color, at);
+                    r.GameObject.AddComponent<CircleCollider>().Radius = 0.4f;
+                    break;
+                default:
+                    r = Shape("Falling Triangle " + i, Sprite.Polygon(triangle), color, at, turn);
+                    r.GameObject.AddComponent<PolygonCollider>().Points = triangle;
+                    break;
+            }
+            r.OutlineWidth = 0.05f;
+            r.OutlineColor = Palette.Ink;
+            r.GameObject.AddComponent<Body>().AngularVelocity = 90f - i * 20f;
+        }
+    }
+
+    /// <summary>Links hinged end to end, the first one to a fixed point, let go level so they swing.</summary>
+    static void Chain(Vector2 top, int links)
+    {
+        const float length = 0.9f, radius = 0.14f;
+        Body? previous = null;
+        for (int i = 0; i < links; i++)
+        {
+            var link = Shape("Link " + i, Sprite.Capsule(length + 2f * radius, radius), i % 2 == 0 ? Palette.Steel : Palette.SteelDark,
+                top + new Vector2((i + 0.5f) * length, 0f), -90f);
             link.OutlineWidth = 0.05f;
-            link.OutlineColor = ink;
+            link.OutlineColor = Palette.Ink;
+            var go = link.GameObject;
+            go.Layer = 20; // links pass through each other and the falling shapes
+            var body = go.AddComponent<Body>();
+            go.AddComponent<BoxCollider>().Size = new Vector2(2f * radius, length);
+            var hinge = go.AddComponent<HingeJoint>();
+            // The link lies along its own y axis, turned to point along world x.
+            hinge.Anchor = new Vector2(0f, -length / 2f);
+            if (previous != null)
+            {
+                hinge.ConnectedBody = previous;
+                hinge.ConnectedAnchor = new Vector2(0f, length / 2f);
+            }
+            else hinge.ConnectedAnchor = top;
+            previous = body;
         }
     }
 
@@ -100,7 +155,7 @@ public static class Sandbox
         wave.EndWidth = 0.05f;
 
         var trail = new GameObject("Trail").AddComponent<LineRenderer>();
-        trail.Points.AddRange(new Vector2[] { new(-9f, -4.2f), new(-7f, -3.6f), new(-5f, -4.2f) });
+        trail.Points.AddRange(new Vector2[] { new(2.5f, -1.3f), new(4.5f, -0.7f), new(6.5f, -1.3f) });
         trail.StartColor = Palette.Accent.WithAlpha(0.1f);
         trail.EndColor = Palette.Accent;
         trail.StartWidth = 0.05f;
@@ -118,7 +173,7 @@ public static class Sandbox
         text.Color = Palette.Text;
 
         var tilted = new GameObject("Tilted Label");
-        tilted.Transform.Position = new Vector2(6.5f, -0.4f);
+        tilted.Transform.Position = new Vector2(6.6f, 0.8f);
         tilted.Transform.Rotation = 12f;
         var small = tilted.AddComponent<TextMesh>();
         small.Text = "turned 12°";

@@ -81,13 +81,16 @@ public class ParticleSystemTests
     {
         using var host = new EngineHost();
         var ps = Sparks();
-        host.Frames(40);
-        Assert.False(ps.IsAlive);
+        host.Frames(5);
 
-        ps.GameObject.SetActive(false);
+        ps.GameObject.SetActive(false); // back to the pool with sparks still out
+        Assert.False(ps.IsAlive);
+        ps.GameObject.Transform.Position = new Vector2(50, 0);
         ps.GameObject.SetActive(true);
         host.Frame();
+
         Assert.Equal(20, ps.ParticleCount);
+        Assert.All(ps.Particles.Take(20), p => Assert.True(p.Position.X > 45));
     }
 
     [Fact]

@@ -1,0 +1,16 @@
+using Hingefight.Engine;
+using static Hingefight.Game.Scenes.Arenas.Kit;
+
+namespace Hingefight.Game.Scenes.Arenas;
+
+/// <summary>Sky Ferry: Ferries sink and rise at both ends of a short deck, spikes far below.</summary>
+public static class Map24
+{
+    public static readonly ArenaLayout Layout = new("Map24", "Sky Ferry", "Ferries sink and rise at both ends of a short deck, spikes far below.", new Piece[]
+    {
+        Spikes(0, -14, 200),
+        Ground(0, 0, 18),
+        Shuttle(Ground(-13.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
+        Shuttle(Ground(13.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
+    });
+}
