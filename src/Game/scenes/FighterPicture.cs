@@ -30,16 +30,22 @@ public static class FighterPicture
     static readonly Color Front = Color.White;
     static readonly Color Back = new(0.78f, 0.78f, 0.78f);
 
-    public static Sprite Body(float unitsPerPixel)
+    public static Sprite Body(float unitsPerPixel) => Figure(unitsPerPixel, 0f, Front, Back);
+
+    /// <summary>The same figure grown on every side: the ink silhouette drawn under the body.</summary>
+    public static Sprite Outline(float unitsPerPixel) => Figure(unitsPerPixel, OutlineWidth, Color.White, Color.White);
+
+    static Sprite Figure(float unitsPerPixel, float grow, Color front, Color back)
     {
         var k = new ShapeKit(unitsPerPixel);
+        float limb = Limb + 2 * grow, torso = Torso + 2 * grow;
         return ShapeKit.Group(
-            k.Limb(Shoulder, BackElbow, Limb, Back), k.Limb(BackElbow, BackHand, Limb, Back),
-            k.Limb(Hip, BackKnee, Limb, Back), k.Limb(BackKnee, BackFoot, Limb, Back),
-            k.Limb(Hip, Neck, Torso, Front),
-            k.Circle(HeadRadius, Front, Head.X, Head.Y),
-            k.Limb(Hip, FrontKnee, Limb, Front), k.Limb(FrontKnee, FrontFoot, Limb, Front),
-            k.Limb(Shoulder, FrontElbow, Limb, Front), k.Limb(FrontElbow, Hand, Limb, Front));
+            k.Limb(Shoulder, BackElbow, limb, back), k.Limb(BackElbow, BackHand, limb, back),
+            k.Limb(Hip, BackKnee, limb, back), k.Limb(BackKnee, BackFoot, limb, back),
+            k.Limb(Hip, Neck, torso, front),
+            k.Circle(HeadRadius + grow, front, Head.X, Head.Y),
+            k.Limb(Hip, FrontKnee, limb, front), k.Limb(FrontKnee, FrontFoot, limb, front),
+            k.Limb(Shoulder, FrontElbow, limb, front), k.Limb(FrontElbow, Hand, limb, front));
     }
 
     /// <summary>Two ink capsules looking the way the fighter faces.</summary>

@@ -71,7 +71,7 @@ public static class FighterPreview
         var sprite = Draw(root, body, BodyOrder, red);
         sprite.Color = Palette.Side(red);
 
-        Draw(Child(root, outlineName, red, Vector2.Zero, k), body.Grown(FighterPicture.OutlineWidth * k), OutlineOrder, red).Color = Palette.Ink;
+        Draw(Child(root, outlineName, red, Vector2.Zero, k), FighterPicture.Outline(k), OutlineOrder, red).Color = Palette.Ink;
         Draw(Child(root, "Eyes", red, Vector2.Zero, k), FighterPicture.Eyes(k), BodyOrder + 1, red);
         Draw(Child(root, "Shadow", red, Vector2.Zero, k), FighterPicture.Shadow(k), ShadowOrder, red);
         return root;
