@@ -3,7 +3,10 @@ namespace Hingefight.Desktop;
 static class Program
 {
     /// <summary>Subcommands ("hingefight NAME ...") that run without a window.</summary>
-    static readonly Dictionary<string, Func<string[], int>> Commands = new();
+    static readonly Dictionary<string, Func<string[], int>> Commands = new()
+    {
+        ["prefs-stress"] = Tools.PrefsStress.Run, // for the kill test; not in the usage
+    };
 
     public static int Main(string[] args)
     {

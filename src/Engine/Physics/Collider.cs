@@ -156,8 +156,9 @@ public abstract class Collider : Component
 
     void AfterShapeChange()
     {
-        if (body != null) body.ApplyMass();
-        else native!.SetTransform(native.Position, native.Rotation); // static boxes keep a stale broadphase box otherwise
+        body?.ApplyMass();
+        // Refreshes the broadphase boxes now: static ones never would, moving ones only at the next step.
+        native!.SetTransform(native.Position, native.Rotation);
     }
 
     void RelativePose(out Vector2 position, out float rotation)

@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Services;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Match;
+
+/// <summary>
+/// A fighter's health bar. A duel bar that empties ends the round; a survival bar also carries the
+/// run's score and, when it empties, offers a replay or a rewarded continue.
+/// </summary>
+public sealed class barre : Component
+{
+    const int LabelSteps = 100;
+
+    public float Hp = 1f;
+    public float HpMemo = 1f;
+    public float HeightBarre;
+    public bool STOP;
+    public int timeToReset = 1;
+    public bool SurvivalModeOff = true;
+    public bool playerOne;
+    public barre? AutreJoueurVie;
+    public float TimeRecord;
+    public TextMesh? score;
+    public TextMesh? highScore;
+    public TextMesh? scoreText;
+    public TextMesh? bestScoreText;
+    public int TimeDisappeair;
+    public SpriteRenderer? TexteVert;
+    public SpriteRenderer? TexteRouge;
+    public GameObject? EndMessage;
+    public GameManager? OptionPlay;
+    public Admobs? admob;
+    public bool RewardDisplay;
+    /// <summary>Rewarded continues the survival run still offers (the course generator's count).</summary>
+    public int NumberReset;
+
+    protected override void OnStart()
+    {
+        OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        if (!SurvivalModeOff && highScore != null)
+            highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        TimeDisappeair = LabelSteps;
+        HeightBarre = Transform.LocalScale.Y;
+        EndMessage = GameObject.Find("EndMessage");
+        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+    }
+
+    protected override void OnStep()
+    {
+        if (RewardDisplay) Revive();
+        Labels();
+
+        if (timeToReset > 1)
+        {
+            timeToReset--;
+            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+        }
+
+        if (Hp <= 0f)
+        {
+            Hp = 0f;
+            if (!STOP) Empty();
+            foreach (var t in Input.Touches)
+                if (t.Phase == TouchPhase.Began) finPartie(t.Position);
+        }
+
+        if (!SurvivalModeOff && score != null)
+            score.Text = MathF.Round(TimeRecord, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
+        Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0f, 0f);
+        Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
+    }
+
+    void Revive()
+    {
+        RewardDisplay = false;
+        if (score != null) score.Color = score.Color.WithAlpha(1f);
+        if (scoreText != null) scoreText.Text = "";
+        if (bestScoreText != null) bestScoreText.Text = "";
+        foreach (var go in Engine.Scenes.ActiveScene.FindAllObjects(includeInactive: true))
+            if (go.Name is "Watch Video" or "Replay Survival") go.SetActive(false);
+        foreach (var part in BodyParts()) part.Constraints = BodyConstraints.None;
+        HideErasable();
+        foreach (var bar in GameObject.FindAll<barre>())
+        {
+            bar.Hp = 1f;
+            bar.HpMemo = 1f;
+            bar.STOP = false;
+        }
+    }
+
+    void Labels()
+    {
+        if (Hp != HpMemo) TimeDisappeair = LabelSteps;
+        if (TimeDisappeair >= 1)
+        {
+            TimeDisappeair--;
+            if (TexteRouge != null && TexteRouge.Color.A != 1f) SetLabelAlpha(1f);
+        }
+        else if (TexteRouge != null && TexteRouge.Color.A != 0f)
+        {
+            SetLabelAlpha(0f);
+        }
+        HpMemo = Hp;
+    }
+
+    void SetLabelAlpha(float a)
+    {
+        if (TexteVert != null) TexteVert.Color = TexteVert.Color.WithAlpha(a);
+        if (TexteRouge != null) TexteRouge.Color = TexteRouge.Color.WithAlpha(a);
+    }
+
+    void Empty()
+    {
+        RoundEnd.Freeze(RoundEnd.HeadBody("Tete"));
+        bool twoPlayerSurvival = OptionPlay is { TwoPlayerSurvival: true };
+        if (twoPlayerSurvival)
+        {
+            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
+            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
+            STOP = true;
+            EndOfRun(TimeRecord, ownRecord: true);
+        }
+        else if (SurvivalModeOff)
+        {
+            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
+            if (!RoundEnd.MessageShown(EndMessage))
+            {
+                RoundEnd.SwitchOffKnockOuts();
+                if (playerOne)
+                {
+                    RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor("Tete"));
+                    timeToReset = endgame.ResetSteps;
+                    if (OptionPlay != null) OptionPlay.GaucheVictory += 1;
+                    // PENDING AddSkinRandom
+                }
+                else
+                {
+                    RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor("Tete (3)"));
+                    timeToReset = endgame.ResetSteps;
+                    if (OptionPlay != null) OptionPlay.DroiteVictory += 1;
+                }
+            }
+            STOP = true;
+        }
+        else
+        {
+            STOP = true;
+            EndOfRun(TimeRecord, ownRecord: true);
+        }
+    }
+
+    void EndOfRun(float record, bool ownRecord)
+    {
+        if (ownRecord) timeToReset = 0;
+        if (score != null) score.Color = score.Color.WithAlpha(0f);
+        if (record > StoredKeys.HighScore.Get()) StoredKeys.HighScore.Set(record);
+        // PENDING AddSkinRandom
+        scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
+        if (scoreText != null) scoreText.Text = "Score : " + Format(record);
+        bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
+        if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))
+        {
+            var go = sprite.GameObject;
+            if (go.Name == "Replay Survival") go.SetActive(true);
+            else if (go.Name == "Watch Video" && NumberReset > 0)
+            {
+                go.SetActive(true);
+                NumberReset--;
+            }
+        }
+        HideErasable();
+        foreach (var part in BodyParts()) part.Constraints = BodyConstraints.FreezeAll;
+    }
+
+    /// <summary>Handles a tap on the end-of-run screen.</summary>
+    public void finPartie(Vector2 position)
+    {
+        var cam = Camera.Main;
+        if (cam == null) return;
+        var hit = Physics.OverlapPoint(cam.ScreenToWorld(position));
+        if (hit == null) return;
+        if (hit.GameObject.Name == "Watch Video") admob?.RewardShow();
+        if (hit.GameObject.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+    }
+
+    static void HideErasable()
+    {
+        foreach (var go in Engine.Scenes.ActiveScene.FindAllObjects())
+            if (go.Tag == "efface") go.SetActive(false);
+    }
+
+    /// <summary>The bodies of every body part of every stick figure, fighters and enemies alike: the parts a weapon can strike.</summary>
+    static IEnumerable<Body> BodyParts()
+    {
+        foreach (var body in GameObject.FindAll<Body>(includeInactive: true))
+            if (body.GameObject.Tag is "tete" or "membre" or "pointfaible") yield return body;
+    }
+
+    static string Format(float f) => f.ToString("G7", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,82 @@
+using Hingefight.Engine;
+using Hingefight.Game.Services;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Match;
+
+/// <summary>A knock-out collider of an arena: the first fighter body that touches it loses the round.</summary>
+public sealed class endgame : Component
+{
+    public const string NotAKnockOut = "Slice Teleportation"; // the slice power's body double may touch hazards
+    public const int ResetSteps = 200;
+    const int FadeOffAt = 40;
+
+    public GameManager? GameManag;
+    public GameObject? EndMessage;
+    public GameObject? RateButton;
+    public Body? rbjoueur1;
+    public Body? rbjoueur2;
+    public bool STOP;
+    public int timeToReset = 1;
+    public Admobs? admob;
+    public int playtime;
+
+    protected override void OnStart()
+    {
+        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        playtime = StoredKeys.PlayTime.Get();
+        GameManag = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        RateButton = GameObject.Find("Review");
+        EndMessage = GameObject.Find("EndMessage");
+        rbjoueur1 = RoundEnd.HeadBody("Tete");
+        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+    }
+
+    protected override void OnContact(Contact c)
+    {
+        if (STOP) return;
+        var other = c.GameObject;
+        bool isBoot = false; // PENDING boots
+
+        if ((other.Layer == 11 && other.Name != NotAKnockOut) || (isBoot && other.Layer != 18))
+        {
+            End("Tete");
+            if (GameManag != null) GameManag.GaucheVictory += 1;
+            // PENDING AddSkinRandom
+            playtime = StoredKeys.PlayTime.Get() + 1;
+            StoredKeys.PlayTime.Set(playtime);
+            admob?.ShowAds();
+            if (playtime > 2)
+            {
+                RateButton?.GetComponent<AndroidReview>()?.Review();
+                playtime = 0;
+                StoredKeys.PlayTime.Set(0);
+            }
+        }
+        // Not guarded by STOP: a boot on a neutral layer scores for both sides in one contact.
+        if ((other.Layer == 8 && other.Name != NotAKnockOut) || (isBoot && other.Layer != 19))
+        {
+            End("Tete (3)");
+            if (GameManag != null) GameManag.DroiteVictory += 1;
+            // PENDING AddSkinRandom
+        }
+    }
+
+    void End(string winnerHead)
+    {
+        RoundEnd.SwitchOffKnockOuts();
+        RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor(winnerHead));
+        STOP = true;
+        RoundEnd.Freeze(rbjoueur1);
+        RoundEnd.Freeze(rbjoueur2);
+        timeToReset = ResetSteps;
+    }
+
+    protected override void OnStep()
+    {
+        if (timeToReset < 2) return;
+        timeToReset--;
+        if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+        // PENDING fades at FadeOffAt
+    }
+}

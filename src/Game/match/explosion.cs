@@ -1,0 +1,56 @@
+using Hingefight.Engine;
+
+namespace Hingefight.Game.Match;
+
+/// <summary>A knock-out circle that grows by one unit every step until a fighter touches it. It never scores.</summary>
+public sealed class explosion : Component
+{
+    public CircleCollider? collision;
+    public GameObject? EndMessage;
+    public Body? rbjoueur1;
+    public Body? rbjoueur2;
+    public bool STOP;
+    public int timeToReset = 1;
+    public float taille = 1f;
+
+    // Channels above 1 are kept as they are: the renderer clamps them.
+    static readonly Color RedTouched = new(0, 100, 255, 1);
+    static readonly Color BlueTouched = new(255, 255, 0, 1);
+
+    protected override void OnStart()
+    {
+        collision = GetComponent<CircleCollider>();
+        EndMessage = GameObject.Find("EndMessage");
+        rbjoueur1 = RoundEnd.HeadBody("Tete");
+        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+    }
+
+    protected override void OnStep()
+    {
+        if (timeToReset > 1)
+        {
+            timeToReset--;
+            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            return;
+        }
+        Transform.LocalScale = new System.Numerics.Vector3(taille, taille, taille);
+        taille += 1f;
+    }
+
+    protected override void OnContact(Contact c)
+    {
+        if (STOP) return;
+        if (c.GameObject.Layer == 11) Fire(RedTouched);
+        if (c.GameObject.Layer == 8) Fire(BlueTouched);
+    }
+
+    void Fire(Color color)
+    {
+        if (collision != null) collision.Enabled = false;
+        RoundEnd.ShowMessage(EndMessage, color);
+        STOP = true;
+        RoundEnd.Freeze(rbjoueur1);
+        RoundEnd.Freeze(rbjoueur2);
+        timeToReset = endgame.ResetSteps;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Hingefight.Engine;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>How a fighter is drawn: thick rounded limbs in the side's colour over a dark outline.</summary>
+public static class FighterLook
+{
+    public const float LimbRadius = 0.14f;   // 14 px limbs at fight scale
+    public const float TorsoRadius = 0.17f;
+    public const float HeadRadius = 0.42f;   // drawn a little larger than the head's collider
+    public const float HandRadius = 0.15f;
+    public const float FootRadius = 0.09f;
+    public const float Outline = 0.07f;      // ink showing on each side of a fill
+
+    const int OutlineOrders = 0;  // outlines of everything but the front arm
+    const int FillOrders = 10;
+    const int FrontArmOrders = 30; // drawn after the weapon (order 20), with its own outline
+
+    /// <summary>The fill's sorting order for a bone; the outline of a bone is drawn 10 lower (the front arm's 1 lower).</summary>
+    public static int FillOrder(BoneLayer layer) => layer == BoneLayer.FrontArm ? FrontArmOrders + 1 : FillOrders + (int)layer;
+
+    public static int OutlineOrder(BoneLayer layer) => layer == BoneLayer.FrontArm ? FrontArmOrders : OutlineOrders + (int)layer;
+
+    public const int WeaponOrder = 20;
+    public const int FaceOrder = FillOrders + 9;
+
+    public static Color FillColor(FighterSide side, BoneLayer layer) =>
+        layer is BoneLayer.BackArm or BoneLayer.BackLeg ? side.Shade : side.Fill;
+
+    /// <summary>The shape of a bone, grown by <paramref name="grow"/> on every side (for its outline).</summary>
+    public static Sprite Shape(Bone bone, float grow)
+    {
+        if (bone.Key == "head") return Sprite.Circle(HeadRadius + grow);
+        if (bone.Key == "hand") return Sprite.Circle(HandRadius + grow);
+        if (bone.Key is "foot" or "backFoot")
+            return Sprite.Group(SpritePart.Of(Sprite.Capsule(bone.Size.X + 2f * grow, FootRadius + grow), Color.White, bone.ShapeOffset, 90f));
+        float r = (bone.Layer == BoneLayer.Torso ? TorsoRadius : LimbRadius) + grow;
+        // Limbs are drawn from joint to joint: round caps overlap the next bone's.
+        return Sprite.Group(SpritePart.Of(Sprite.Capsule(bone.Size.Y + 2f * r, r), Color.White, bone.ShapeOffset));
+    }
+
+    /// <summary>Two small ink pills on the side of the head the fighter looks to.</summary>
+    public static Sprite Eyes()
+    {
+        var pill = Sprite.Capsule(0.16f, 0.045f);
+        return Sprite.Group(
+            SpritePart.Of(pill, Palette.Ink, new Vector2(0.12f, 0.06f)),
+            SpritePart.Of(pill, Palette.Ink, new Vector2(0.27f, 0.06f)));
+    }
+}

@@ -1,0 +1,58 @@
+using Hingefight.Engine;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>The game's collision layers and which of them collide: a project setting.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int Ui = 5;
+    public const int BlueBody = 8;
+    public const int BlueWeapon = 9;
+    public const int Ground = 10;
+    public const int RedBody = 11;
+    public const int RedWeapon = 12;
+    public const int AxeBlueWeapon = 18;
+    public const int AxeRedWeapon = 19;
+    public const int Ghost = 20;
+
+    // Each fighter's own limbs and weapon pass through each other; they meet the other side.
+    static readonly (int Layer, int[] CollidesWith)[] matrix =
+    {
+        (BlueBody, new[] { RedBody, RedWeapon, AxeRedWeapon }),
+        (BlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon }),
+        (RedBody, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
+        (RedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
+        (AxeBlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon }),
+        (AxeRedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
+        (Ghost, Array.Empty<int>()),
+        (Ui, Array.Empty<int>()),
+    };
+
+    /// <summary>Ground meets every layer but the UI's; the listed layers meet only what they list.</summary>
+    public static bool Collide(int a, int b)
+    {
+        if (a == Ui || b == Ui) return false;
+        if (a == Ground || b == Ground) return true;
+        var rowA = Row(a);
+        var rowB = Row(b);
+        if (rowA == null && rowB == null) return true;
+        if (rowA != null && Array.IndexOf(rowA, b) >= 0) return true;
+        if (rowB != null && Array.IndexOf(rowB, a) >= 0) return true;
+        return false;
+    }
+
+    static int[]? Row(int layer)
+    {
+        foreach (var (l, with) in matrix)
+            if (l == layer) return with;
+        return null;
+    }
+
+    public static void Apply()
+    {
+        for (int a = 0; a < 32; a++)
+            for (int b = a; b < 32; b++)
+                Physics.SetLayerCollision(a, b, Collide(a, b));
+    }
+}

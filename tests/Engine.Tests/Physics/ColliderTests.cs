@@ -1,0 +1,126 @@
+using System.Numerics;
+using Hingefight.Engine;
+
+namespace Hingefight.Engine.Tests;
+
+public class ColliderTests
+{
+    [Fact]
+    public void Scaling_a_child_at_run_time_resizes_its_collider_at_once()
+    {
+        GameObject? blade = null;
+        Body? body = null;
+        ContactRecorder? rec = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            var hand = new GameObject("Hand");
+            hand.Transform.Position = new Vector2(0, 0);
+            body = hand.AddComponent<Body>();
+            body.Kind = BodyKind.Kinematic;
+            blade = new GameObject("Blade");
+            blade.Transform.SetParent(hand.Transform);
+            blade.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+            var box = blade.AddComponent<BoxCollider>();
+            box.Size = new Vector2(0.1f, 1f);
+            rec = blade.AddComponent<ContactRecorder>();
+            // A ball resting 3 units up, out of reach of the unscaled blade.
+            var target = PhysicsFixture.Ball(new Vector2(0, 3.5f), 0.25f, name: "Target");
+            target.GravityScale = 0f;
+        });
+        host.Steps(5);
+        Assert.Empty(rec!.Events);
+        Assert.Null(Physics.OverlapPoint(new Vector2(0, 2f)));
+
+        // Seven times as long, growing about its own centre at y 0.5, the blade reaches the ball.
+        blade!.Transform.LocalScale = new Vector3(1, 7, 1);
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(0, 3.8f)));
+        host.Steps(2);
+        Assert.Contains("contact:Target", rec.Events);
+    }
+
+    [Fact]
+    public void A_static_collider_grown_by_scale_is_found_by_moving_bodies()
+    {
+        Body? ball = null;
+        GameObject? floor = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector2(0, 0);
+            floor.AddComponent<BoxCollider>().Size = new Vector2(1, 1);
+            ball = PhysicsFixture.Ball(new Vector2(3, 3), 0.25f);
+        });
+        floor!.Transform.LocalScale = new Vector3(10, 1, 1);
+        host.Steps(100);
+        Assert.InRange(ball!.Position.Y, 0.7f, 0.8f);
+    }
+
+    [Fact]
+    public void Changing_a_radius_or_size_in_play_takes_effect_and_disabling_a_collider_removes_it()
+    {
+        Body? ball = null;
+        CircleCollider? circle = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            PhysicsFixture.Ground();
+            ball = PhysicsFixture.Ball(new Vector2(0, 0.5f));
+            circle = ball.GetComponent<CircleCollider>();
+        });
+        host.Steps(20);
+        circle!.Radius = 1f;
+        host.Steps(20);
+        Assert.InRange(ball!.Position.Y, 0.95f, 1.05f);
+        Assert.Equal(1f, ball.Mass); // mass is the body's, not the shape's
+
+        circle.Enabled = false;
+        host.Steps(40);
+        Assert.True(ball.Position.Y < 0f);
+        Assert.Null(Physics.OverlapPoint(ball.Position));
+    }
+
+    [Fact]
+    public void Compound_colliders_on_children_sit_at_their_relative_pose_and_move_with_the_body()
+    {
+        Body? body = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            var root = new GameObject("Root");
+            root.Transform.Position = new Vector2(0, 5);
+            root.Transform.Rotation = 90f;
+            body = root.AddComponent<Body>();
+            body.GravityScale = 0f;
+            foreach (var (name, x) in new[] { ("Arm", 2f), ("Other", -2f) })
+            {
+                var arm = new GameObject(name);
+                arm.Transform.SetParent(root.Transform);
+                arm.Transform.LocalPosition = new Vector3(x, 0, 0); // along the root's right, i.e. world up
+                arm.AddComponent<CircleCollider>().Radius = 0.3f;
+            }
+        });
+        Assert.Equal("Arm", Physics.OverlapPoint(new Vector2(0, 7))?.GameObject.Name);
+        Assert.Equal("Other", Physics.OverlapPoint(new Vector2(0, 3))?.GameObject.Name);
+        Assert.True(Vector2.Distance(new Vector2(0, 5), body!.WorldCenterOfMass) < 1e-4f);
+        body.AngularVelocity = 90f;
+        host.Steps(50);
+        // A quarter turn later the arm points to world left.
+        Assert.Equal("Arm", Physics.OverlapPoint(new Vector2(-2, 5))?.GameObject.Name);
+        Assert.Equal("Other", Physics.OverlapPoint(new Vector2(2, 5))?.GameObject.Name);
+        Assert.Null(Physics.OverlapPoint(new Vector2(0, 7)));
+    }
+
+    [Fact]
+    public void A_concave_polygon_collides_on_its_outline()
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            var u = new GameObject("U");
+            u.AddComponent<PolygonCollider>().Points = new Vector2[]
+            {
+                new(-2, 0), new(2, 0), new(2, 2), new(1, 2), new(1, 1), new(-1, 1), new(-1, 2), new(-2, 2),
+            };
+        });
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(1.5f, 1.5f)));
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(0f, 0.5f)));
+        Assert.Null(Physics.OverlapPoint(new Vector2(0f, 1.5f)));
+    }
+}
