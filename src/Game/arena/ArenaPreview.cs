@@ -48,7 +48,8 @@ public static class ArenaPreview
         line.UseWorldSpace = false;
         line.RoundCaps = false;
         line.SetPositions(new[] { new Vector2(0, View.Y / 2f), new Vector2(0, -View.Y / 2f) });
-        line.StartWidth = line.EndWidth = View.X;
+        // Line widths are world units: the root's scale reaches the points but not the width.
+        line.StartWidth = line.EndWidth = View.X * scale;
         line.StartColor = top;
         line.EndColor = bottom;
         line.SortingOrder = (int)SkyOrder;
