@@ -23,7 +23,7 @@ public static class FighterPicture
     static readonly Vector2 BackKnee = new(-14, -36), BackFoot = new(-22, -76);
     static readonly Vector2 FrontKnee = new(14, -37), FrontFoot = new(12, -78);
     /// <summary>How the held weapon leans forward from upright, degrees.</summary>
-    public const float WeaponLean = -38f;
+    public const float WeaponLean = -48f;
     /// <summary>Lowest point of the picture below the hip (the soles).</summary>
     public const float FootDepth = 85f;
 
@@ -59,6 +59,6 @@ public static class FighterPicture
     public static Sprite Shadow(float unitsPerPixel)
     {
         var k = new ShapeKit(unitsPerPixel);
-        return ShapeKit.Group(k.Capsule(170, 22, Palette.Ink.WithAlpha(0.35f), -4, -FootDepth + 2, 90));
+        return ShapeKit.Group(k.RBox(170, 20, 10, Palette.Ink.WithAlpha(0.35f), -4, -FootDepth + 2));
     }
 }

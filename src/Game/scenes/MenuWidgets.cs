@@ -12,7 +12,7 @@ namespace Hingefight.Game.Scenes;
 public static class MenuWidgets
 {
     public const float U = 0.01f; // world units per design pixel
-    public const int UiLayer = 5;
+    public const int UiLayer = Layers.Ui;
     public const float ButtonRadius = 14f;
     public const float LipDepth = 4f;
     const float FocusGap = 8f;
@@ -23,7 +23,7 @@ public static class MenuWidgets
     public const int FieldOrder = 2;
     public const int ButtonOrder = 4;
     public const int LabelOrder = 6;
-    public const int FocusOrder = 40;
+    public const int FocusOrder = 120;
 
     public static Vector2 At(float x, float y) => new((x - 640f) * U, (360f - y) * U);
 

@@ -17,6 +17,7 @@ public static class MenuControls
     public const int HealthBarMap = 22;
     const int HomeAdChance = 3;
     const int ModeAdChance = 7;
+    public const string StoryHomeScene = "MyHome";
 
     public static void Tap(GameManager gm, GameObject hit)
     {
@@ -69,6 +70,8 @@ public static class MenuControls
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
         if (tag == "Player2" && gm.Idle) SetUpDuel(gm, onePlayer: false);
         if (name == "Go") Go(gm);
+        // The story's home screen, reached from the title screen.
+        if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
         if (name == "Weaponize")
         {
             gm.CharCustomize = true;
