@@ -1,1 +1,19 @@
-Console.WriteLine("bench");
+using Hingefight.Bench;
+
+// Named headless benchmarks: dotnet run -c Release --project bench -- NAME
+var benchmarks = new Dictionary<string, (string about, Action run)>
+{
+    ["step"] = ("engine physics step vs a bare physics-library world (two ragdolls, 30 props)", StepBenchmark.Run),
+    ["fight"] = ("fight scene step in a running round: sword vs hammer, blue bot, computer on", FightBenchmark.Run),
+    ["reload"] = ("fight scene reload between rounds", ReloadBenchmark.Run),
+    ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run)", StartupBenchmark.Run),
+};
+
+if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var chosen))
+{
+    Console.WriteLine("usage: bench NAME");
+    foreach (var (name, (about, _)) in benchmarks) Console.WriteLine($"  {name,-8} {about}");
+    return args.Length == 0 ? 0 : 2;
+}
+chosen.run();
+return 0;

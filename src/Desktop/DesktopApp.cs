@@ -1,24 +1,27 @@
-using System.Diagnostics;
+using System.Numerics;
+using Hingefight.Desktop.Audio;
+using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
 using Hingefight.Game;
 using Raylib_cs;
 
 namespace Hingefight.Desktop;
 
-using Hingefight.Desktop.Drawing;
-
-/// <summary>The game in a window: one frame loop, drawing, input, hot keys and saving.</summary>
+/// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
     const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
+    const int ScriptFinger = 9; // apart from the mouse's finger 0
 
     readonly LaunchOptions options;
     readonly IReadOnlyList<ScriptStep> script;
     readonly WindowInput windowInput = new();
-    EngineHost host = null!;
-    Fonts fonts = null!;
-    SceneRenderer renderer = null!;
+    readonly VirtualFingers fingers = new();
+    EngineHost? host;
+    RaylibAudio? audio;
+    StandInPlatform? platform;
+    Fonts? fonts;
     int scriptNext;
     double lastSave;
 
@@ -31,6 +34,9 @@ sealed class DesktopApp : IDisposable
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
+        platform = new StandInPlatform(adsEnabled: !options.NoAds, url => SystemOpener.Open(url, host!.Log));
+        // Sound needs no window, so the engine gets it from the start.
+        audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
         {
             Seed = Environment.TickCount,
@@ -38,19 +44,26 @@ sealed class DesktopApp : IDisposable
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLog = true,
+            AudioOutput = audio,
+            Platform = platform,
         });
         GameSetup.Register(host);
-        string? start = StartScene();
-        if (start == null) return 2;
-        host.Scenes.LoadScene(start);
+        string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
+        if (!host.Scenes.IsRegistered(name))
+        {
+            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            return 2;
+        }
+
+        if (!audio.IsReady) host.Log.Info("no sound device: the game plays silently");
         OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
-        renderer = new SceneRenderer(fonts);
-        return Loop();
+        host.Scenes.LoadScene(name);
+        return Loop(new SceneRenderer(fonts), new PlatformCards(fonts));
     }
 
-    void OpenWindow()
+    static void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -60,36 +73,49 @@ sealed class DesktopApp : IDisposable
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
 
-    string? StartScene()
+    int Loop(SceneRenderer renderer, PlatformCards cards)
     {
-        string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : "Sandbox");
-        if (host.Scenes.IsRegistered(name)) return name;
-        Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
-        return null;
-    }
-
-    int Loop()
-    {
+        var host = this.host!;
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
         while (!Raylib.WindowShouldClose())
         {
             frame++;
+            float dt = fixedFrames || frame == 1 ? EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
             host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             HotKeys();
-            var shots = RunScript(frame);
-            windowInput.Read(host.Input, readDevices: true);
-            float dt = fixedFrames || frame == 1 ? EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
-            host.Frame(dt);
-            bool quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+            var (shots, scriptTap) = RunScript(frame);
+            platform!.Update(dt);
+            bool quit = false;
+            if (platform.ActiveCard is { } card)
+            {
+                // The game waits behind a card, as it would behind a phone's ad.
+                cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
+                    scriptTap ?? WindowInput.Click());
+                windowInput.ReleaseAll(host.Input);
+                fingers.ReleaseAll(host.Input);
+            }
+            else
+            {
+                if (scriptTap is { } tap) Tap(tap);
+                windowInput.Read(host.Input);
+                fingers.Update(host);
+                host.Frame(dt);
+                quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+            }
+            windowInput.EndFrame();
+            audio!.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(host);
+            if (platform.ActiveCard is { } shown) cards.Draw(shown);
             bool last = options.Frames == frame;
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
             foreach (var shot in shots) SaveShot(shot);
             Raylib.EndDrawing();
+            if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             SaveNowAndThen();
             if (last || quit) break;
@@ -100,36 +126,40 @@ sealed class DesktopApp : IDisposable
     void HotKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) host!.Audio.MasterMute = !host.Audio.MasterMute;
     }
 
-    List<string> RunScript(int frame)
+    /// <summary>The script's actions due this frame: held keys change, shots and a tap are handed back.</summary>
+    (List<string> Shots, Vector2? Tap) RunScript(int frame)
     {
         var shots = new List<string>();
+        Vector2? tap = null;
         while (scriptNext < script.Count && script[scriptNext].Frame <= frame)
         {
             var s = script[scriptNext++];
             switch (s.Action)
             {
-                case ScriptAction.Tap:
-                    // Script points are window pixels from the top left, as in the screenshots.
-                    var p = new System.Numerics.Vector2(s.Point.X, Raylib.GetScreenHeight() - s.Point.Y);
-                    host.Input.BeginTouch(ScriptFinger, p);
-                    host.Input.EndTouch(ScriptFinger);
-                    break;
+                case ScriptAction.Tap: tap = s.Point; break;
                 case ScriptAction.KeyDown: windowInput.HoldFromScript(s.Key, true); break;
                 case ScriptAction.KeyUp: windowInput.HoldFromScript(s.Key, false); break;
                 case ScriptAction.Screenshot: shots.Add(s.File!); break;
             }
         }
-        return shots;
+        return (shots, tap);
     }
 
-    const int ScriptFinger = 9;
+    /// <summary>A finger down and up within the frame; script points are window pixels from the top left.</summary>
+    void Tap(Vector2 windowPoint)
+    {
+        var p = new Vector2(windowPoint.X, Raylib.GetScreenHeight() - windowPoint.Y);
+        host!.Input.BeginTouch(ScriptFinger, p);
+        host.Input.EndTouch(ScriptFinger);
+    }
 
     void SaveShot(string path)
     {
-        if (Screenshot.Save(path) is { } colours) host.Log.Info($"screenshot saved: {path} ({colours} colours)");
-        else host.Log.Error($"screenshot not saved: {path}");
+        if (Screenshot.Save(path) is { } colours) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
+        else host!.Log.Error($"screenshot not saved: {path}");
     }
 
     void SaveNowAndThen()
@@ -137,7 +167,7 @@ sealed class DesktopApp : IDisposable
         double now = Raylib.GetTime();
         if (now - lastSave < SaveInterval) return;
         lastSave = now;
-        if (host.Prefs.IsDirty) host.Prefs.Save();
+        if (host!.Prefs.IsDirty) host.Prefs.Save();
     }
 
     public void Dispose()
@@ -148,6 +178,7 @@ sealed class DesktopApp : IDisposable
             host.Dispose();
         }
         fonts?.Dispose();
+        audio?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -166,7 +166,7 @@ public sealed class Body : Component, IPoseSource
 
     /// <summary>A force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector2 f, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform_Rotate(f, Rotation), mode);
+        AddForce(Hingefight.Engine.Transform.Rotate(f, Rotation), mode);
 
     public void AddForceAtPosition(Vector2 f, Vector2 worldPoint, ForceMode mode = ForceMode.Force)
     {
@@ -200,8 +200,6 @@ public sealed class Body : Component, IPoseSource
         hasMoveRotation = true;
         moveRotation = degrees;
     }
-
-    static Vector2 Transform_Rotate(Vector2 v, float degrees) => Transform.Rotate(v, degrees);
 
     Vector2 Freeze(Vector2 v)
     {

@@ -13,9 +13,10 @@ public static class Physics
         set => World.Gravity = value;
     }
 
-    /// <summary>The first collider (triggers included) at a world point whose layer is in the mask.</summary>
+    /// <summary>The collider (triggers included) at a world point whose layer is in the mask; the lowest Z wins where several are.</summary>
     public static Collider? OverlapPoint(Vector2 point, int layerMask = -1) => World.OverlapPoint(point, layerMask);
 
+    /// <summary>Every collider at the point, by increasing Z.</summary>
     public static List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1) => World.OverlapPointAll(point, layerMask);
 
     /// <summary>The colliders overlapping this one now, whatever the layers.</summary>

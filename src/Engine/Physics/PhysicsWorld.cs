@@ -19,7 +19,11 @@ public sealed class PhysicsWorld
     readonly List<Effector> effectors = new();
     readonly LayerMatrix layers = new();
     readonly ContactEvents events = new();
-    readonly QueryReportFixtureDelegate pointQuery;
+    readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
+    Collider? overlapOwner;
+    List<Collider>? overlapResult;
+    Fixture? overlapFixture;
+    ATransform overlapTransform;
     readonly List<Collider> queryHits = new();
     SolverIterations iterations;
     AVec queryPoint;
@@ -42,6 +46,7 @@ public sealed class PhysicsWorld
             AutoClearForces = true,
         };
         pointQuery = PointHit;
+        overlapQuery = OverlapHit;
     }
 
     // The library looks for new pairs at the start of a step only after a fixture was added; a
@@ -71,9 +76,22 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        BeforeWorldStep(dt);
+        WorldStep(dt);
+        AfterWorldStep();
+    }
+
+    // The three phases are apart so the benchmark can weigh the engine's own work.
+    internal void BeforeWorldStep(float dt)
+    {
         PhysicsSettings.ApplyGlobals();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-        World.Step(dt, ref iterations);
+    }
+
+    internal void WorldStep(float dt) => World.Step(dt, ref iterations);
+
+    internal void AfterWorldStep()
+    {
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         for (int i = 0; i < effectors.Count; i++) effectors[i].Push();
         events.Deliver();
@@ -115,20 +133,25 @@ public sealed class PhysicsWorld
 
     // ---- queries ----
 
+    /// <summary>Of the colliders at the point, the one with the lowest Z (nearest the camera), as the usual engines pick.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
-        var first = queryHits.Count > 0 ? queryHits[0] : null;
+        Collider? best = null;
+        for (int i = 0; i < queryHits.Count; i++)
+            if (best == null || queryHits[i].Transform.Z < best.Transform.Z) best = queryHits[i];
         queryHits.Clear();
-        return first;
+        return best;
     }
 
+    /// <summary>Every collider at the point, by increasing Z.</summary>
     public List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
         var list = new List<Collider>(queryHits);
         queryHits.Clear();
-        return list;
+        // Stable, so equal depths keep the order the broadphase found them in.
+        return list.OrderBy(c => c.Transform.Z).ToList();
     }
 
     void RunPointQuery(Vector2 point, int layerMask)
@@ -155,25 +178,33 @@ public sealed class PhysicsWorld
         return result;
     }
 
+    /// <summary>Fills <paramref name="result"/>; allocates nothing of its own, for queries made every step.</summary>
     public void Overlaps(Collider collider, List<Collider> result)
     {
         result.Clear();
+        overlapOwner = collider;
+        overlapResult = result;
         var own = collider.Fixtures;
         for (int i = 0; i < own.Count; i++)
         {
-            var f = own[i];
-            f.Body.GetTransform(out ATransform xf);
-            f.Shape.ComputeAABB(out AABB box, ref xf, 0);
-            World.QueryAABB(other =>
-            {
-                if (other.Tag is Collider oc && oc != collider && !result.Contains(oc))
-                {
-                    other.Body.GetTransform(out ATransform oxf);
-                    if (Collision.TestOverlap(f.Shape, 0, other.Shape, 0, ref xf, ref oxf)) result.Add(oc);
-                }
-                return true;
-            }, ref box);
+            overlapFixture = own[i];
+            overlapFixture.Body.GetTransform(out overlapTransform);
+            overlapFixture.Shape.ComputeAABB(out AABB box, ref overlapTransform, 0);
+            World.QueryAABB(overlapQuery, ref box);
         }
+        overlapOwner = null;
+        overlapResult = null;
+        overlapFixture = null;
+    }
+
+    bool OverlapHit(Fixture other)
+    {
+        if (other.Tag is Collider oc && oc != overlapOwner && !overlapResult!.Contains(oc))
+        {
+            other.Body.GetTransform(out ATransform oxf);
+            if (Collision.TestOverlap(overlapFixture!.Shape, 0, other.Shape, 0, ref overlapTransform, ref oxf)) overlapResult.Add(oc);
+        }
+        return true;
     }
 
     public Collider? Raycast(Vector2 from, Vector2 to, int layerMask = -1)

@@ -88,14 +88,22 @@ public sealed class UiSystem
                     break;
             }
         }
-        // A finger the input no longer knows (lost between frames) releases nothing.
+        // A finger the input no longer lists (lost between frames) releases nothing. One that
+        // began and ended within a frame is still listed, and releases the frame after.
         if (presses.Count > 0)
         {
             ended.Clear();
             foreach (var id in presses.Keys)
-                if (!host.Input.IsFingerDown(id)) ended.Add(id);
+                if (!Listed(touches, id)) ended.Add(id);
             foreach (var id in ended) presses.Remove(id);
         }
+    }
+
+    static bool Listed(IReadOnlyList<Touch> touches, int fingerId)
+    {
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].FingerId == fingerId) return true;
+        return false;
     }
 
     void BeginPress(Touch touch)

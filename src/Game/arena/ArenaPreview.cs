@@ -13,7 +13,8 @@ public static class ArenaPreview
     /// <summary>The part of an arena a picture shows, world units around its centre.</summary>
     public static readonly Vector2 View = new(48f, 27f);
     public static readonly Vector2 ViewCentre = new(0f, 2f);
-    public const float SkyOrder = -40;
+    public const int SkyOrder = -40;
+    public const int SkyBands = 24;
 
     /// <summary>
     /// Builds the picture of arena <paramref name="number"/> (survival: −1) under <paramref name="parent"/>,
@@ -42,23 +43,26 @@ public static class ArenaPreview
         float scale = size / View.X;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
 
-        var sky = new GameObject("Sky");
-        sky.Transform.SetParent(root.Transform, false);
-        var line = sky.AddComponent<LineRenderer>();
-        line.UseWorldSpace = false;
-        line.RoundCaps = false;
-        line.SetPositions(new[] { new Vector2(0, View.Y / 2f), new Vector2(0, -View.Y / 2f) });
-        // Line widths are world units: the root's scale reaches the points but not the width.
-        line.StartWidth = line.EndWidth = View.X * scale;
-        line.StartColor = top;
-        line.EndColor = bottom;
-        line.SortingOrder = (int)SkyOrder;
+        // The fight paints its sky as one wide line; a picture's line would not shrink with it, so bands stand in.
+        for (int i = 0; i < SkyBands; i++)
+        {
+            var band = new GameObject("Sky");
+            band.Transform.SetParent(root.Transform, false);
+            float h = View.Y / SkyBands;
+            band.Transform.LocalPosition = new Vector3(0, View.Y / 2f - h * (i + 0.5f), 0);
+            var r = band.AddComponent<SpriteRenderer>();
+            r.Sprite = Sprite.Box(View.X, h * 1.02f);
+            r.Color = Color.Lerp(top, bottom, (i + 0.5f) / SkyBands);
+            r.SortingLayer = SortingLayers.Background;
+            r.SortingOrder = SkyOrder;
+        }
 
         foreach (var piece in layout.Pieces)
         {
             var shown = Clip(piece);
             if (shown != null) ArenaBuilder.Picture(shown with { X = shown.X - ViewCentre.X, Y = shown.Y - ViewCentre.Y }, root.Transform, 0);
         }
+        foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(true)) r.OutlineWidth *= scale; // outlines are drawn in world units
         return root;
     }
 

@@ -37,6 +37,7 @@ public static class FighterBones
     public const float NeckLimit = 30f;
     public const float WristLimit = 15f;
     public const float ElbowBend = -150f;
+    public const float HandMass = 0.6f;
 
     static float Area(BoneShape s, Vector2 size) => s == BoneShape.Circle ? MathF.PI * size.X * size.X / 4f : size.X * size.Y;
 
@@ -64,7 +65,8 @@ public static class FighterBones
         B("backForearm", BoneShape.Box, 0.12f, 0.75f, 0, ElbowY, 0, -0.375f, "membre", BoneLayer.BackArm, "backArm", 0, 0, ElbowBend, 0f),
         B("arm", BoneShape.Box, 0.14f, 0.75f, 0, ShoulderY, 0, -0.375f, "membre", BoneLayer.FrontArm, "chest"),
         B("forearm", BoneShape.Box, 0.12f, 0.65f, 0, ElbowY, 0, -0.325f, "membre", BoneLayer.FrontArm, "arm", 0, 0, ElbowBend, 0f),
-        // The hand is the point the stick drags and where a weapon is hinged.
-        B("hand", BoneShape.Circle, 0.20f, 0.20f, 0, HandY, 0, 0, "membre", BoneLayer.FrontArm, "forearm", 0, 0, -WristLimit, WristLimit),
+        // The hand is the point the stick drags and where a weapon is hinged; twice its size's
+        // mass lets it lead the arm (0.31 lagged the stick by half), more tips the fighter over.
+        B("hand", BoneShape.Circle, 0.20f, 0.20f, 0, HandY, 0, 0, "membre", BoneLayer.FrontArm, "forearm", 0, 0, -WristLimit, WristLimit) with { Mass = HandMass },
     };
 }

@@ -157,7 +157,11 @@ public static class MenuCustomize
             holder.AddComponent<map>().MapNum = n;
             if (ArenaPreview.Build(n, holder.Transform, ThumbWidth * U) == null) RandomArena(holder.Transform, thumbHeight);
             // The pictures keep their own order among themselves, above the card they sit on.
-            foreach (var r in holder.GetComponentsInChildren<Renderer>(includeInactive: true)) r.SortingOrder += PictureOrder;
+            foreach (var r in holder.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                r.SortingLayer = SortingLayers.Default;
+                r.SortingOrder += PictureOrder;
+            }
             holder.SetActive(false);
         }
 

@@ -234,6 +234,22 @@ public static class Sandbox
         f.CornerRadius = 14f;
         f.FillAmount = 0.7f;
         f.Origin = FillOrigin.Right;
+
+        var services = new[] { SandboxPlatformButton.Service.Intermission, SandboxPlatformButton.Service.Reward, SandboxPlatformButton.Service.Review };
+        for (int i = 0; i < services.Length; i++)
+        {
+            var button = UiObject(services[i] + " Button", canvas, new Vector2(1f, 0f), new Vector2(-24f, 24f + i * 60f), new Vector2(180f, 48f), new Vector2(1f, 0f));
+            var face = button.AddComponent<UiImage>();
+            face.Color = Palette.Button;
+            face.CornerRadius = 14f;
+            button.AddComponent<SandboxPlatformButton>().service = services[i];
+            var label = UiObject("Label", button, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 48f), new Vector2(0.5f, 0.5f));
+            var text = label.AddComponent<UiText>();
+            text.Text = services[i].ToString();
+            text.FontSize = 20f;
+            text.Bold = true;
+            text.Color = Palette.Text;
+        }
     }
 
     static GameObject UiObject(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)

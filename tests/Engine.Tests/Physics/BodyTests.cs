@@ -273,4 +273,39 @@ public class BodyTests
         Assert.True(bullet!.Position.X < 4.75f, $"bullet at {bullet.Position.X}");
         Assert.True(plain!.Position.X > 5.25f, $"plain body at {plain.Position.X}");
     }
+
+    [Fact]
+    public void Loading_another_scene_takes_the_old_bodies_and_colliders_out_of_the_world()
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            PhysicsFixture.Ground();
+            PhysicsFixture.Ball(new Vector2(0, 3));
+        });
+        Assert.Equal(1, host.Physics.BodyCount);
+        host.Scenes.Register("Empty", 1, _ => { });
+        host.Scenes.LoadScene("Empty");
+        host.Frame();
+        Assert.Equal(0, host.Physics.BodyCount);
+        Assert.Null(Physics.OverlapPoint(new Vector2(0, -1)));
+    }
+
+    [Fact]
+    public void Objects_made_during_play_take_field_changes_made_after_they_entered_the_world()
+    {
+        using var host = TestHost.WithScene(_ => PhysicsFixture.Ground());
+        var crate = new GameObject("Crate");
+        crate.Transform.Position = new Vector2(0, 3);
+        var body = crate.AddComponent<Body>();
+        var box = crate.AddComponent<BoxCollider>();
+        body.Kind = BodyKind.Static;
+        box.Size = new Vector2(2, 2);
+        host.Steps(20);
+        Assert.Equal(new Vector2(0, 3), body.Position);
+        Assert.NotNull(Physics.OverlapPoint(new Vector2(0.9f, 3.9f)));
+
+        body.Kind = BodyKind.Dynamic;
+        host.Steps(100);
+        Assert.InRange(body.Position.Y, 0.95f, 1.05f);
+    }
 }

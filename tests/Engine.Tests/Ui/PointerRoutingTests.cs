@@ -53,6 +53,19 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_tap_quicker_than_a_frame_is_still_pressed_and_released()
+    {
+        using var host = new EngineHost();
+        var button = Image("button", Canvas(), Vector2.Zero, new Vector2(100, 100)).AddComponent<Handler>();
+
+        host.Input.BeginTouch(9, new Vector2(50, 50));
+        host.Input.EndTouch(9);
+        host.Frames(2);
+
+        Assert.Equal(["down 9 <50, 50>", "up 9 <50, 50>"], button.Events);
+    }
+
+    [Fact]
     public void A_press_on_a_child_image_reaches_the_handler_on_its_parent()
     {
         using var host = new EngineHost();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
@@ -54,8 +55,7 @@ public static class ArenaBuilder
             back.Transform.SetParent(go.Transform, false);
             var r = back.AddComponent<SpriteRenderer>();
             r.Sprite = rim;
-            r.Color = PieceLook.RimColor(p);
-            r.SortingOrder = sprite.SortingOrder - 1;
+            r.SortingOrder = sprite.SortingOrder + 1;
         }
         if (p.Kind == PieceKind.Sea)
         {
@@ -117,6 +117,8 @@ public static class ArenaBuilder
                 go.AddComponent<BoxCollider>().Size = p.Size;
                 break;
         }
+        if (p.Kind is PieceKind.Lava or PieceKind.Spikes or PieceKind.Sea or PieceKind.Train)
+            go.AddComponent<endgame>();
         if (p.Kind == PieceKind.Sea)
             go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
         p.Hazard?.Invoke(go);

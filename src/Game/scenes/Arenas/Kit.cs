@@ -1,13 +1,14 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
 /// <summary>
 /// The shared building pieces, so that an arena reads as a short list. Grounds are placed by
 /// their top surface, walls and spikes by their foot, hazards below a fight by their surface.
-/// Fighters start near x = ±6 on ground whose top is at y = 0.
+/// Fighters start 12 to 16 units apart on ground whose top is at y = 0, which reaches past x = ±9.5.
 /// </summary>
 public static class Kit
 {
@@ -15,6 +16,7 @@ public static class Kit
     public const float PoolWidth = 320f;    // lava and sea run past anything the camera shows
     public const float PoolDepth = 4f;
     public const float SpikeHeight = 1.5f;
+    public const float PitFloor = -8.5f;    // spikes at the bottom of a pit stand here, in sight at the start of a round
     public const float FarSpeed = -25f;     // parallax: negative follows the camera, so the layer reads as far away
     public const float RideFriction = 1f;   // grippy, so fighters ride a moving platform instead of sliding off it
 
@@ -56,10 +58,13 @@ public static class Kit
 
     /// <summary>A bar that starts spinning after a while, one way or the other.</summary>
     public static Piece Spinning(float x, float y, float w, float h, float degreesPerStep) =>
-        new(PieceKind.Spinner, x, y, w, h);
+        new(PieceKind.Spinner, x, y, w, h) { Hazard = go => go.AddComponent<roundGo>().turnSpeed = degreesPerStep };
 
     /// <summary>Scenery that drifts with the camera, so it reads as far behind.</summary>
-    public static Piece Far(Piece p, float speed = FarSpeed) => p;
+    public static Piece Far(Piece p, float speed = FarSpeed) => p with
+    {
+        Hazard = Then(p.Hazard, go => go.AddComponent<Parralax>().Speed = speed),
+    };
 
     /// <summary>A marker that becomes <paramref name="appears"/> (a hidden piece of the same arena, found by name).</summary>
     public static Piece Appearing(float x, float y, float w, float h, string appears) =>

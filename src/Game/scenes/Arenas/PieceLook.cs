@@ -38,22 +38,35 @@ public static class PieceLook
         PieceKind.Breakable or PieceKind.Crate => Wood(p.W, p.H),
         PieceKind.Shrinking => Slate(1f, 1f, Sand, new Color(0.95f, 0.83f, 0.6f), SandShade, Lip / 2.96f, 0.1f),
         PieceKind.Train => Train(p.W, p.H),
-        PieceKind.Lamp => Sprite.Circle(p.W / 2f),
+        PieceKind.Lamp => Sprite.Circle(p.W / 2f), // the glow the station tints; the bulb is its child
         PieceKind.Marker => Marker(p.W, p.H),
         PieceKind.Backdrop => Sprite.RoundedBox(p.W, p.H, MathF.Min(p.W, p.H) * 0.2f),
         PieceKind.Mound => Mound(p.W, p.H),
         _ => Sprite.Box(p.W, p.H),
     };
 
-    /// <summary>Parts drawn under a piece's own flashing or wearing sprite, on a child.</summary>
+    /// <summary>Parts on a child over a piece whose own sprite flashes: the bouncy block's springs, the lamp's housing.</summary>
     public static Sprite? Rim(Piece p) => p.Kind switch
     {
-        PieceKind.Bouncy => Sprite.RoundedBox(p.W + 0.3f, p.H + 0.3f, Corner + 0.15f),
-        PieceKind.Lamp => Sprite.Ring(p.W / 2f + 0.25f, p.W / 2f),
+        PieceKind.Bouncy => Springs(p.W, p.H),
+        PieceKind.Lamp => Sprite.Group(
+            SpritePart.Of(Sprite.Ring(p.W * 0.3f + 0.15f, p.W * 0.3f), Palette.Ink),
+            SpritePart.Of(Sprite.Circle(p.W * 0.12f), Color.White.WithAlpha(0.8f), new Vector2(-p.W * 0.08f, p.W * 0.08f))),
         _ => null,
     };
 
-    public static Color RimColor(Piece p) => p.Kind == PieceKind.Bouncy ? BouncyRim : Palette.Ink;
+    static Sprite Springs(float w, float h)
+    {
+        float lip = MathF.Min(0.3f, h / 3f);
+        var parts = new List<SpritePart> { SpritePart.Of(Sprite.RoundedBox(w, lip, lip / 2f), BouncyRim, new Vector2(0, h / 2f - lip / 2f)) };
+        int coils = Math.Max(1, (int)(w / 1.6f));
+        for (int i = 0; i < coils; i++)
+        {
+            float x = -w / 2f + (i + 0.5f) * w / coils;
+            parts.Add(SpritePart.Of(Sprite.Polygon(new(x - 0.35f, -h * 0.2f), new(x + 0.35f, -h * 0.2f), new(x, h * 0.25f)), BouncyRim.WithAlpha(0.7f)));
+        }
+        return Sprite.Group(parts.ToArray());
+    }
 
     /// <summary>Sorting order: scenery at the back, hazards over ground so their edge reads.</summary>
     public static int Order(PieceKind kind) => kind switch
@@ -83,7 +96,7 @@ public static class PieceLook
         {
             // Stacked bands fade from half alpha at the surface to nothing at the top of the glow.
             float bh = GlowHeight / bands;
-            float alpha = 0.5f * (1f - i / (float)bands) / 2f;
+            float alpha = 0.5f * (1f - i / (float)bands);
             parts.Add(SpritePart.Of(Sprite.Box(w, bh), Palette.Lava.WithAlpha(alpha), new Vector2(0, h / 2f + bh * (i + 0.5f))));
         }
         parts.Add(SpritePart.Of(Sprite.Box(w, h), Palette.LavaDeep));

@@ -1,0 +1,170 @@
+using Hingefight.Engine;
+using Hingefight.Game;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Desktop.Sim;
+
+/// <summary>The game broke a rule the simulation relies on (a round that never reloads, say).</summary>
+public sealed class SimFault(string message) : Exception(message);
+
+/// <summary>
+/// One headless run of the game: the menu's picks, the start countdown, then round after round of
+/// the fight scene with bots on the sticks, each round reloaded by the game itself.
+/// </summary>
+public sealed class Series : IDisposable
+{
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 720;
+    const int FightBuildIndex = 1;
+    const int MenuFrames = 600;     // frames the menu may take to hand over to the fight
+    const int ReloadSteps = 400;    // a won round must reload within this; the game takes 198
+    const int BlueFinger = 1, RedFinger = 2;
+
+    readonly SimOptions options;
+    readonly GameManager gm;
+    readonly List<StickBot> bots = new();
+    int loadsSeen;
+    int botsFor = -1; // the scene load the bots were made for
+    int round;
+
+    public Series(SimOptions options)
+    {
+        this.options = options;
+        Host = new EngineHost(new EngineOptions { Seed = options.Seed, DataDir = options.DataDir, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
+        GameSetup.Register(Host);
+        gm = OpenMenu();
+        Pick();
+        FightScene = Host.Scenes.NameOf(FightBuildIndex) ?? TrainingScene.Name;
+        loadsSeen = Host.Scenes.LoadCount;
+        if (Host.Scenes.NameOf(FightBuildIndex) != null) gm.TransitionTimerFight = GameManager.TransitionSteps; // what "Go" does
+        else Host.Scenes.LoadScene(TrainingScene.Name); // no fight scene in this build: the fighters' fixture stands in
+        WaitForLoad(MenuFrames * EngineHost.MaxStepsPerFrame);
+    }
+
+    public EngineHost Host { get; }
+    public string FightScene { get; }
+
+    /// <summary>Plays the current round to its end and waits for the fight scene to load the next one.</summary>
+    public RoundResult PlayRound()
+    {
+        round++;
+        var scene = Host.Scenes.ActiveScene;
+        long start = Host.Clock.StepCount;
+        long limit = (long)MathF.Ceiling(options.MaxSeconds / EngineHost.StepDuration);
+        int blueWins = gm.GaucheVictory, redWins = gm.DroiteVictory;
+        string winner = "none";
+        while (Host.Clock.StepCount - start < limit)
+        {
+            Frame();
+            if (Host.Scenes.LoadCount != loadsSeen)
+                throw new SimFault($"round {round}: the scene reloaded before the round ended");
+            if (gm.GaucheVictory != blueWins) winner = "blue";
+            else if (gm.DroiteVictory != redWins) winner = "red";
+            if (winner != "none") break;
+        }
+        long steps = Host.Clock.StepCount - start;
+        var (blueHp, redHp) = Health();
+        string cause = winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
+        var result = new RoundResult(round, gm.map, gm.weaponB, gm.weaponR, winner, cause, steps, blueHp, redHp);
+
+        LiftFingers();
+        // A drawn round has no winner to reload it: start the next one as the game does.
+        if (winner == "none") Host.Scenes.LoadScene(scene.Name);
+        WaitForLoad(ReloadSteps);
+        return result;
+    }
+
+    /// <summary>One frame of 1/60 s with the bots' fingers on the sticks; a new scene gets new bots.</summary>
+    public void Frame()
+    {
+        if (botsFor != Host.Scenes.LoadCount) StartBots();
+        foreach (var bot in bots) bot.Frame(Host.Input);
+        Host.Frame();
+    }
+
+    /// <summary>Takes the bots' fingers off until the next scene load.</summary>
+    public void LiftFingers()
+    {
+        foreach (var bot in bots) bot.Lift(Host.Input);
+        bots.Clear();
+    }
+
+    GameManager OpenMenu()
+    {
+        if (Host.Scenes.IsRegistered("Menu"))
+        {
+            Host.Scenes.LoadScene("Menu");
+            for (int i = 0; i < MenuFrames; i++)
+            {
+                Host.Frame();
+                if (GameObject.Find("GameManager")?.GetComponent<GameManager>() is { } found) return found;
+            }
+            throw new SimFault("the menu scene has no \"GameManager\"");
+        }
+        var made = GameManagerPrefab.Build();
+        Host.Frame();
+        return made;
+    }
+
+    /// <summary>The picks a player makes on the customisation screen before "Go".</summary>
+    void Pick()
+    {
+        gm.CharCustomize = true;
+        gm.OnePlayer = options.Bots == 1;
+        gm.Survival = false;
+        gm.TwoPlayerSurvival = false;
+        gm.AiLevel = options.Level;
+        gm.player2Te = gm.OnePlayer ? "AI Lv" + options.Level : "Player 2";
+        gm.HealthBar = options.HealthBars;
+        gm.map = options.Map ?? SimOptions.RandomArena;
+        gm.weaponB = options.Blue ?? 0;
+        gm.weaponR = options.Red ?? 0;
+    }
+
+    void StartBots()
+    {
+        botsFor = Host.Scenes.LoadCount;
+        bots.Clear();
+        var left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
+        var right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
+        // The single player steers with the right stick unless the left-handed layout is on.
+        Joystick? blueStick = gm.OnePlayer && !gm.LeftUser ? right : left;
+        int seed = unchecked(options.Seed * 7919 + round * 104729);
+        if (blueStick != null) bots.Add(new StickBot(blueStick, BlueFinger, FighterSide.Blue, seed));
+        if (!gm.OnePlayer && right != null) bots.Add(new StickBot(right, RedFinger, FighterSide.Red, seed + 1));
+    }
+
+    void WaitForLoad(int maxSteps)
+    {
+        long start = Host.Clock.StepCount;
+        while (Host.Scenes.LoadCount == loadsSeen)
+        {
+            if (Host.Clock.StepCount - start > maxSteps)
+                throw new SimFault($"round {round}: the fight scene did not load within {maxSteps} steps");
+            Host.Frame();
+        }
+        loadsSeen = Host.Scenes.LoadCount;
+        if (Host.Scenes.ActiveScene.Name != FightScene)
+            throw new SimFault($"round {round}: scene \"{Host.Scenes.ActiveScene.Name}\" loaded, not the fight scene \"{FightScene}\"");
+    }
+
+    /// <summary>The shown bars' health; a bar that scores for blue when it empties is red's.</summary>
+    static (float? Blue, float? Red) Health()
+    {
+        float? blue = null, red = null;
+        foreach (var bar in GameObject.FindAll<barre>())
+        {
+            if (!bar.SurvivalModeOff) continue;
+            if (bar.playerOne) red = bar.Hp;
+            else blue = bar.Hp;
+        }
+        return (blue, red);
+    }
+
+    static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
+
+    public void Dispose() => Host.Dispose();
+}

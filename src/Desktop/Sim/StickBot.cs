@@ -1,0 +1,150 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
+
+namespace Hingefight.Desktop.Sim;
+
+/// <summary>
+/// A finger on one fighter's stick: it presses the stick's centre, drags towards where the
+/// fighter should reach, and lets go. It chases the other fighter, swings across them when in
+/// reach, lets go now and then so a charged power fires, and holds the stick straight down
+/// (shield) or up (jump) when the other weapon comes at it.
+/// </summary>
+public sealed class StickBot
+{
+    const float Reach = 3.5f;         // world units from the hand to the other chest where swinging starts
+    const float SwingAngle = 1.2f;    // radians either side of the straight line to the target
+    const float ThreatRange = 3f;     // world units from the other hand to this head
+    const float ThreatSpeed = 4f;     // world units per second of the other hand closing in
+    const int PoseFrames = 60;        // a pose must hold 45 steps, 54 frames
+    const int PoseRest = 180;         // frames between two poses
+    const float Deflection = 0.1245f; // of the stick's width: a vector just inside the 0.25 rim
+
+    enum Mode { Fight, Release, Shield, Jump }
+
+    readonly Joystick stick;
+    readonly int finger;
+    readonly Random random;
+    readonly Body? hand, head, enemyChest, enemyHand;
+
+    Mode mode = Mode.Fight;
+    int framesLeft;
+    int swingSign = 1;
+    int swingFrames;
+    int holdFrames;
+    int releaseAt;
+    int sincePose = PoseRest;
+    Vector2 origin;
+
+    public StickBot(Joystick stick, int finger, FighterSide me, int seed)
+    {
+        this.stick = stick;
+        this.finger = finger;
+        var other = me == FighterSide.Blue ? FighterSide.Red : FighterSide.Blue;
+        hand = Bone(me, "hand");
+        head = Bone(me, "head");
+        enemyChest = Bone(other, "chest");
+        enemyHand = Bone(other, "hand");
+        random = new Random(seed);
+        releaseAt = random.Next(40, 120);
+    }
+
+    public Joystick Stick => stick;
+
+    /// <summary>Moves the finger for the coming frame.</summary>
+    public void Frame(InputState input)
+    {
+        if (hand == null || head == null || enemyChest == null || enemyHand == null)
+        {
+            Lift(input);
+            return;
+        }
+        sincePose++;
+
+        switch (mode)
+        {
+            case Mode.Release:
+                Lift(input);
+                if (--framesLeft <= 0) mode = Mode.Fight;
+                return;
+            case Mode.Shield or Mode.Jump:
+                Push(input, mode == Mode.Shield ? -Vector2.UnitY : Vector2.UnitY);
+                if (--framesLeft <= 0) StartRelease(2);
+                return;
+        }
+
+        if (sincePose > PoseRest && Threatened(head, enemyHand))
+        {
+            mode = random.Next(3) == 0 ? Mode.Jump : Mode.Shield;
+            framesLeft = PoseFrames;
+            sincePose = 0;
+            Push(input, mode == Mode.Shield ? -Vector2.UnitY : Vector2.UnitY);
+            return;
+        }
+
+        if (++holdFrames >= releaseAt)
+        {
+            StartRelease(random.Next(2, 5));
+            Lift(input);
+            return;
+        }
+
+        var to = enemyChest.Position - hand.Position;
+        var heading = to.LengthSquared() > 1e-6f ? Vector2.Normalize(to) : Vector2.UnitX;
+        if (to.Length() < Reach)
+        {
+            if (--swingFrames <= 0)
+            {
+                swingSign = -swingSign;
+                swingFrames = random.Next(12, 26);
+            }
+            heading = Rotate(heading, swingSign * SwingAngle);
+        }
+        Push(input, heading);
+    }
+
+    /// <summary>Takes the finger off the screen, as at the end of a round.</summary>
+    public void Lift(InputState input)
+    {
+        if (input.IsFingerDown(finger)) input.EndTouch(finger);
+    }
+
+    void StartRelease(int frames)
+    {
+        mode = Mode.Release;
+        framesLeft = frames;
+        holdFrames = 0;
+        releaseAt = random.Next(40, 120);
+    }
+
+    static bool Threatened(Body head, Body enemyHand)
+    {
+        var gap = head.Position - enemyHand.Position;
+        float distance = gap.Length();
+        if (distance > ThreatRange || distance < 1e-4f) return false;
+        float closing = Vector2.Dot(enemyHand.Velocity - head.Velocity, gap / distance);
+        return closing > ThreatSpeed;
+    }
+
+    void Push(InputState input, Vector2 heading)
+    {
+        if (!input.IsFingerDown(finger))
+        {
+            // A player presses the middle of the stick, then drags.
+            var size = stick.BackgroundSize;
+            origin = stick.BackgroundCorner + new Vector2(-size.X / 2f, size.Y / 2f);
+            input.BeginTouch(finger, origin);
+            return;
+        }
+        input.MoveTouch(finger, origin + heading * (Deflection * stick.BackgroundSize.X));
+    }
+
+    static Vector2 Rotate(Vector2 v, float radians)
+    {
+        float c = MathF.Cos(radians), s = MathF.Sin(radians);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    static Body? Bone(FighterSide side, string key) => GameObject.Find(side.NameOf(key))?.GetComponent<Body>();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hingefight.Desktop.Sim;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
+
+namespace Hingefight.Desktop.Tests;
+
+public sealed class SimTests
+{
+    [Theory]
+    [InlineData("--rounds", "0")]
+    [InlineData("--rounds", "many")]
+    [InlineData("--map", "29")]
+    [InlineData("--map", "-1")]
+    [InlineData("--blue", "0")]
+    [InlineData("--red", "29")]
+    [InlineData("--health-bars", "yes")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--max-seconds", "0")]
+    [InlineData("--max-seconds", "NaN")]
+    [InlineData("--level", "10")]
+    [InlineData("--bots", "3")]
+    [InlineData("--fast", "1")]
+    [InlineData("--rounds")]
+    public void Bad_options_are_refused(params string[] args)
+    {
+        var (options, error) = SimOptions.Parse(args);
+        Assert.Null(options);
+        Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void Options_are_read_with_random_as_no_pick()
+    {
+        var (o, error) = SimOptions.Parse(new[] { "--rounds", "3", "--map", "random", "--blue", "2", "--red", "random", "--health-bars", "off",
+            "--seed", "-4", "--max-seconds", "2.5", "--level", "9", "--bots", "2", "--data-dir", "d" });
+        Assert.Null(error);
+        Assert.Equal(new SimOptions { Rounds = 3, Map = null, Blue = 2, Red = null, HealthBars = false, Seed = -4, MaxSeconds = 2.5f, Level = 9, Bots = 2, DataDir = "d" }, o);
+    }
+
+    [Fact]
+    public void A_bad_option_prints_the_usage_and_exits_2()
+    {
+        var dir = Directory.CreateTempSubdirectory("hingefight-sim-").FullName;
+        try
+        {
+            var r = GameProcess.Run(new[] { "sim", "--level", "0" }, withDisplay: false, dir);
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains("usage: hingefight sim", r.Errors);
+            Assert.Equal("", r.Output);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_rounds()
+    {
+        var options = new SimOptions { Rounds = 2, MaxSeconds = 8f, Seed = 11, Map = null, Blue = null, Red = null };
+        Assert.Equal(RoundLines(options), RoundLines(options));
+    }
+
+    [Fact]
+    public void The_bot_drives_its_stick_like_a_finger_and_brings_its_hand_to_the_other_fighter()
+    {
+        using var series = new Series(new SimOptions { Bots = 2, Seed = 3 });
+        var stick = GameObject.Find("Left Joystick")!.GetComponent<LeftJoystick>()!;
+        var bot = new StickBot(stick, 1, FighterSide.Blue, seed: 1);
+        float Gap() => Vector2.Distance(Bone("main 2").Position, Bone("Corps d").Position);
+        float before = Gap();
+        bool touched = false;
+        for (int i = 0; i < 120; i++)
+        {
+            bot.Frame(series.Host.Input);
+            series.Host.Frame();
+            touched |= stick.IsTouching;
+        }
+        Assert.True(touched);
+        Assert.True(Gap() < before - 3f, $"the hand went from {before} to {Gap()} units of the other chest");
+    }
+
+    static Body Bone(string name) => GameObject.Find(name)!.GetComponent<Body>()!;
+
+    static string RoundLines(SimOptions options)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, SimCommand.Run(options, output, TextWriter.Null));
+        return string.Join("\n", output.ToString().Split('\n').Where(l => l.StartsWith("{\"round\"")));
+    }
+}

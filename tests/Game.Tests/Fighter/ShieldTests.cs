@@ -1,0 +1,146 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat.Effects;
+
+namespace Hingefight.Game.Tests.Fighter;
+
+public class ShieldTests
+{
+    static Training Shielding(out Hingefight.Game.Fighter.PlayerDirection steer)
+    {
+        var t = new Training();
+        t.Steps(50);
+        steer = t.Blue.Steer;
+        steer.ColTime = 10_000;
+        steer.Devy = -1f;
+        return t;
+    }
+
+    [Fact]
+    public void FortyFiveStepsStraightDownRaiseTheShieldAtTheChest()
+    {
+        using var t = Shielding(out var steer);
+        var shield = steer.Shield!;
+        var chest = t.Blue.Bone("chest");
+        t.Steps(44);
+        Assert.False(shield.ActiveSelf);
+        t.Steps(1);
+        Assert.True(shield.ActiveSelf);
+        Assert.Equal(100, shield.GetComponent<DestroyInTime>()!.timeToDesactive);
+        Assert.Equal(6f / 1.4f, shield.GetComponent<BouclierAbility>()!.sizeMax, 4);
+        Assert.True(Vector2.Distance(shield.Transform.Position, chest.Position) < 0.3f);
+        Assert.Contains(t.Host.Audio.Played, p => p.ClipName == "PowerBlock");
+
+        steer.Devy = 0f;
+        var held = new List<float>();
+        t.Steps(9, () => held.Add(chest.Velocity.Length()));
+        Assert.All(held.Take(7), v => Assert.True(v < 0.5f, $"the chest moved at {v}"));
+    }
+
+    [Fact]
+    public void EachUseBeforeARechargeIsWeakerAndAFullRechargeRestoresIt()
+    {
+        using var t = Shielding(out var steer);
+        var shield = steer.Shield!;
+        var life = shield.GetComponent<DestroyInTime>()!;
+        var bubble = shield.GetComponent<BouclierAbility>()!;
+        t.Steps(45 * 3);
+        Assert.Equal(50, life.timeToDesactive);              // 140 → 100 → 71 → 50, cut to whole steps each time
+        Assert.Equal(6f / (1.4f * 1.4f * 1.4f), bubble.sizeMax, 3);
+
+        steer.Devy = 0f;
+        int waited = 0;
+        while (steer.ShieldIntensity < 79 && waited < 300)
+        {
+            t.Steps(1);
+            waited++;
+        }
+        Assert.InRange(waited, 50 + 78, 50 + 80); // its last 50 steps up, then 79 down
+        Assert.False(shield.ActiveSelf);
+        Assert.Equal(50, life.timeToDesactive);
+        t.Steps(1);
+        Assert.Equal(140, life.timeToDesactive);
+        Assert.Equal(6f, bubble.sizeMax);
+    }
+
+    [Fact]
+    public void AWeakShieldMakesNoSound()
+    {
+        using var t = Shielding(out var steer);
+        t.Steps(45 * 5); // sizes 4.29, 3.06, 2.19, 1.56, 1.12
+        Assert.Equal(4, t.Host.Audio.Played.Count(p => p.ClipName == "PowerBlock"));
+    }
+}
+
+public class ShieldBubbleTests
+{
+    static (EngineHost, BouclierAbility) Bubble()
+    {
+        BouclierAbility? bubble = null;
+        var host = Fixture.Scene(() =>
+        {
+            var go = new GameObject("Bouclier");
+            go.AddComponent<CircleCollider>().Radius = 0.5f;
+            bubble = go.AddComponent<BouclierAbility>();
+            bubble.sizeMax = 4f;
+            bubble.growFactor = 0.5f;
+        });
+        return (host, bubble!);
+    }
+
+    /// <summary>One blow of a weapon flying in at the bubble, taken away again after it bounced off.</summary>
+    static void Strike(EngineHost host, Vector2 from)
+    {
+        var blade = Fixture.Box("lame", from, new Vector2(0.2f, 0.2f), gravityScale: 0f);
+        blade.GameObject.Tag = "arme";
+        blade.Velocity = -Vector2.Normalize(from) * 20f;
+        host.Steps(10);
+        blade.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void ItGrowsFromNothingToItsSizeOnEveryRaise()
+    {
+        var (host, bubble) = Bubble();
+        using var _ = host;
+        host.Steps(1);
+        Assert.Equal(0.5f, bubble.size);
+        Assert.Equal(0.5f, bubble.Transform.LocalScale.X);
+        host.Steps(10);
+        Assert.True(bubble.reachMaxSize);
+        Assert.Equal(4f, bubble.size);
+
+        bubble.GameObject.SetActive(false);
+        bubble.GameObject.SetActive(true);
+        Assert.Equal(0f, bubble.size);
+        Assert.False(bubble.reachMaxSize);
+    }
+
+    [Fact]
+    public void BlowsBeforeItIsFullDoNotShrinkIt()
+    {
+        var (host, bubble) = Bubble();
+        using var _ = host;
+        host.Steps(1);
+        Strike(host, new Vector2(1f, 0f));
+        Assert.False(bubble.attackedShield);
+        host.Steps(10);
+        Assert.Equal(4f, bubble.size);
+    }
+
+    [Fact]
+    public void OnceFullEachBlowTakesAUnitAndItNeverGrowsAgain()
+    {
+        var (host, bubble) = Bubble();
+        using var _ = host;
+        host.Steps(10);
+        Strike(host, new Vector2(4f, 0f));
+        Assert.True(bubble.attackedShield);
+        Assert.Equal(3f, bubble.size);
+        Assert.Equal(3f, bubble.Transform.LocalScale.X);
+        Strike(host, new Vector2(0f, 5f));
+        Assert.Equal(2f, bubble.size);
+        host.Steps(20);
+        Assert.Equal(2f, bubble.size);
+    }
+}
