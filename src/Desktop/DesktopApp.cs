@@ -63,7 +63,7 @@ sealed class DesktopApp : IDisposable
         return Loop(new SceneRenderer(fonts), new PlatformCards(fonts));
     }
 
-    static void OpenWindow()
+    void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
