@@ -247,6 +247,17 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Makes the broadphase look for new pairs with this collider at the next step.</summary>
+    internal void TouchProxies()
+    {
+        foreach (var f in fixtures)
+        {
+            f.CollisionGroup = 1; // the group setters are the library's only public refilter
+            f.CollisionGroup = 0;
+        }
+        world?.FindNewPairsNextStep();
+    }
+
     /// <summary>The library's fixtures copy the shapes they are given; refits mutate these copies.</summary>
     internal Shape FixtureShape(int i) => fixtures[i].Shape;
     internal int FixtureCount => fixtures.Count;
