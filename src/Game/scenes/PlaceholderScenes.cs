@@ -14,6 +14,7 @@ public static class PlaceholderScenes
     public const string StoryHome = "MyHome";
     public const int StoryHomeIndex = 20;
     public const string Fight = "game";
+    const float DesignHalfHeight = 3.6f; // world units of the menu's own camera
 
     public static void Register(EngineHost host)
     {
@@ -52,24 +53,38 @@ public static class PlaceholderScenes
         Label(back, "Back to the title", 30, Palette.Text);
     }
 
+    // The fighters' training ground stands in for the arena, with the picks and the ways out on top.
     static void BuildFight(Scene scene)
     {
-        var root = Screen("Fight");
-        var picks = Text("Picks", root, 640, 330, "", 24, Palette.Text);
+        TrainingScene.Build(scene);
+        // Objects wake once the whole scene is built: look among them all.
+        var camera = scene.FindAllObjects(includeInactive: true).First(o => o.Name == Camera.MainCameraName);
+        var hud = Node("Placeholder HUD", camera.Transform);
+        float scale = TrainingScene.CameraSize / DesignHalfHeight;
+        hud.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var t = hud.Transform;
+
+        Rect("Card", t, 360, 16, 560, 120, 20, Palette.Panel.WithAlpha(0.9f), PanelOrder);
+        var picks = Text("Picks", t, 640, 44, "", 18, Palette.Text);
         picks.GameObject.AddComponent<BoundText>().text = Describe;
-        Text("Coming", root, 640, 470, "The arena is being built.", 20, Palette.TextMuted);
-        var weapons = Button("Weaponize", root, 260, 520, 360, 64);
-        Label(weapons, "Weapons", 30, Palette.Text);
-        var back = Button("Home", root, 660, 520, 360, 64, tag: "home");
-        Label(back, "Home", 30, Palette.Text);
+        var weapons = Button("Weaponize", t, 456, 72, 176, 48);
+        Label(weapons, "Weapons", 24, Palette.Text);
+        var home = Button("Home", t, 648, 72, 176, 48, tag: "home");
+        Label(home, "Home", 24, Palette.Text);
+        home.GetComponent<MenuButton>()!.isDefault = true;
+
+        var keys = new GameObject("Keyboard");
+        var focus = keys.AddComponent<MenuFocus>();
+        var ring = Node("Focus Ring", t);
+        focus.ring = Draw(ring, FocusRing(Vector2.One), Color.White, FocusOrder);
+        focus.ringFor = FocusRing;
+        keys.AddComponent<MenuBack>().always = true;
     }
 
     static string Describe(GameManager gm)
     {
         string mode = gm.Survival ? (gm.TwoPlayerSurvival ? "Survival, two players" : "Survival") : gm.OnePlayer ? $"One player against {MenuControls.AiLabel(gm)}" : "Two players";
         string arena = gm.Survival ? "the survival course" : gm.map == Arena.ArenaTable.RandomArena ? "a random arena" : $"arena {gm.map + 1}";
-        return $"{mode}\nBlue: {WeaponLabels.Label(gm.weaponB)}, {AccessoryShapes.Get(gm.AccesorieB).Name}\n" +
-               $"Red: {WeaponLabels.Label(gm.weaponR)}, {AccessoryShapes.Get(gm.AccesorieR).Name}\n" +
-               $"On {arena}, health bars {(gm.HealthBar ? "on" : "off")}\nScore {gm.GaucheVictory} - {gm.DroiteVictory}";
+        return $"{mode} on {arena} / blue {WeaponLabels.Label(gm.weaponB)}, red {WeaponLabels.Label(gm.weaponR)} / {gm.GaucheVictory} - {gm.DroiteVictory}";
     }
 }
