@@ -88,7 +88,7 @@ public static class FighterBuilder
         }
 
         var fill = go.AddComponent<SpriteRenderer>();
-        fill.Sprite = FighterLook.Shape(bone, 0f);
+        fill.Sprite = FighterLook.Shape(bone, 0f, side.Facing);
         fill.Color = FighterLook.FillColor(side, bone.Layer);
         fill.SortingOrder = side.SortingBase + FighterLook.FillOrder(bone.Layer);
 
@@ -96,7 +96,7 @@ public static class FighterBuilder
         outline.Transform.SetParent(go.Transform, false);
         outline.AddComponent<Articulation>();
         var ink = outline.AddComponent<SpriteRenderer>();
-        ink.Sprite = FighterLook.Shape(bone, FighterLook.Outline);
+        ink.Sprite = FighterLook.Shape(bone, FighterLook.Outline, side.Facing);
         ink.Color = Palette.Ink;
         ink.SortingOrder = side.SortingBase + FighterLook.OutlineOrder(bone.Layer);
         return go;
@@ -181,7 +181,7 @@ public static class FighterBuilder
         var stick = new GameObject("Baton") { Tag = "arme", Layer = side.WeaponLayer };
         stick.Transform.SetParent(root.Transform, false);
         stick.Transform.Position = hand.Transform.Position;
-        stick.Transform.Rotation = -90f * side.Facing;
+        stick.Transform.Rotation = hand.Transform.Rotation - 90f * side.Facing;
         var body = stick.AddComponent<Body>();
         body.Mass = StickLength * StickWidth * FighterBones.Density;
         body.IsBullet = true;

@@ -15,7 +15,7 @@ public static class TrainingScene
 
     public const float Gap = 16f;          // world units between the two fighters at the start
     public const float ArenaHalfWidth = 20f;
-    public const float CameraSize = 6.5f;  // half the view height; the fighters stand large
+    public const float CameraSize = 7.2f;  // half the view height: a fighter stands about 190 px tall at 720p
     public const float GroundFriction = 0.5f;
 
     public static readonly Vector2 BlueStart = new(-Gap / 2f, 0f);
@@ -26,7 +26,7 @@ public static class TrainingScene
         EnsureGameManager();
 
         var camera = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector2(0f, 4.5f);
+        camera.Transform.Position = new Vector2(0f, CameraSize - 3.15f); // the ground a fifth of the way up
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
         cam.BackgroundColor = Color.FromBytes(60, 60, 250);
@@ -36,7 +36,7 @@ public static class TrainingScene
         var sound = new GameObject("SoundEffect");
         sound.AddComponent<AudioSource>();
 
-        Block("Ground", "sol", new Vector2(0f, -1f), new Vector2(2f * ArenaHalfWidth + 2f, 2f));
+        Block("Ground", "sol", new Vector2(0f, -5f), new Vector2(2f * ArenaHalfWidth + 2f, 10f));
         Block("Left Wall", "mur", new Vector2(-ArenaHalfWidth - 0.5f, 8f), new Vector2(1f, 20f));
         Block("Right Wall", "mur", new Vector2(ArenaHalfWidth + 0.5f, 8f), new Vector2(1f, 20f));
 
