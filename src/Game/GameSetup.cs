@@ -10,5 +10,6 @@ public static class GameSetup
         Scenes.PlaceholderScenes.Register(host);
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
+        Scenes.FightScene.Register(host);
     }
 }
