@@ -259,6 +259,7 @@ public class MenuControlsTests
         m.Host.Steps(45);
         Assert.Equal("game", m.Host.Scenes.ActiveScene.Name);
 
+        m.Press(Key.Escape); // the fight's pause card holds the way back
         m.Tap("Weaponize");
         m.Host.Steps(45);
 
