@@ -32,14 +32,14 @@ static class StepBenchmark
             bare.Add(Measure(new BareStepWorld(), out double c));
             contacts.Add(c);
         }
-        double eUs = Median(engine.Select(x => x.us)), bUs = Median(bare.Select(x => x.us));
-        double eB = Median(engine.Select(x => x.bytes)), bB = Median(bare.Select(x => x.bytes));
+        double eUs = Stats.Median(engine.Select(x => x.us)), bUs = Stats.Median(bare.Select(x => x.us));
+        double eB = Stats.Median(engine.Select(x => x.bytes)), bB = Stats.Median(bare.Select(x => x.bytes));
         Console.WriteLine($"scene: 2 ragdolls x {BenchScene.Bones.Length} bodies, {2 * (BenchScene.Bones.Length - 1)} hinges, 30 props, ground + 2 walls; chest and hands moved every step; {Steps} steps x {Runs} runs");
-        Console.WriteLine($"average contacts: {Median(contacts):F0}");
+        Console.WriteLine($"average contacts: {Stats.Median(contacts):F0}");
         Console.WriteLine($"engine   : {eUs,7:F1} us/step (median)   {eB,8:F1} B/step allocated");
         Console.WriteLine($"bare     : {bUs,7:F1} us/step (median)   {bB,8:F1} B/step allocated (the library's own)");
         Console.WriteLine($"ratio    : {eUs / bUs:F2}x");
-        Console.WriteLine($"engine's own phases (moves, forces, effectors, events): {Median(own):F2} B/step; engine minus bare: {eB - bB:F1} B/step");
+        Console.WriteLine($"engine's own phases (moves, forces, effectors, events): {Stats.Median(own):F2} B/step; engine minus bare: {eB - bB:F1} B/step");
         Console.WriteLine("runs engine us: " + string.Join(" ", engine.Select(x => x.us.ToString("F1"))));
         Console.WriteLine("runs bare   us: " + string.Join(" ", bare.Select(x => x.us.ToString("F1"))));
     }
@@ -62,11 +62,5 @@ static class StepBenchmark
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         avgContacts = contactSum / (double)(Steps / 64);
         return (sw.Elapsed.TotalMicroseconds / Steps, bytes / (double)Steps);
-    }
-
-    static double Median(IEnumerable<double> xs)
-    {
-        var a = xs.OrderBy(x => x).ToArray();
-        return a.Length % 2 == 1 ? a[a.Length / 2] : (a[a.Length / 2 - 1] + a[a.Length / 2]) / 2;
     }
 }

@@ -10,7 +10,7 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int Width = 1280, Height = 720, MinWidth = 800, MinHeight = 450;
+    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -41,8 +41,8 @@ sealed class DesktopApp : IDisposable
         {
             Seed = Environment.TickCount,
             DataDir = options.DataDir ?? PrefsStore.DefaultFolder(),
-            ScreenWidth = Width,
-            ScreenHeight = Height,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
             EchoLog = true,
             AudioOutput = audio,
             Platform = platform,
@@ -65,11 +65,11 @@ sealed class DesktopApp : IDisposable
         return Loop(renderer, new PlatformCards(fonts));
     }
 
-    static void OpenWindow()
+    void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Hingefight");
+        Raylib.InitWindow(options.Width, options.Height, "Hingefight");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
@@ -116,6 +116,8 @@ sealed class DesktopApp : IDisposable
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
             foreach (var shot in shots) SaveShot(shot);
             Raylib.EndDrawing();
+            if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             SaveNowAndThen();
             if (last || quit) break;

@@ -67,6 +67,11 @@ public sealed class EngineHost : IDisposable
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     public IPlatform Platform { get; set; }
+    /// <summary>
+    /// While set, frames run without physics steps and game-time timers stand still; input,
+    /// frame moments and drawing go on (a pause menu keeps working).
+    /// </summary>
+    public bool Paused { get; set; }
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
     internal Lifecycle Lifecycle { get; }
@@ -90,7 +95,7 @@ public sealed class EngineHost : IDisposable
         Input.BeginFrame();
         Ui.DispatchPointers();
 
-        accumulator += dt;
+        if (!Paused) accumulator += dt;
         int steps = 0;
         while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
         {
@@ -104,9 +109,9 @@ public sealed class EngineHost : IDisposable
         Clock.FrameTime += dt;
         Clock.FrameCount++;
         Lifecycle.RunFrames();
-        Scheduler.Run(dt, Clock.FrameCount);
+        Scheduler.Run(Paused ? 0f : dt, Clock.FrameCount);
         Lifecycle.RunLateFrames();
-        Render.Simulate(dt);
+        Render.Simulate(Paused ? 0f : dt);
         Scenes.AdvanceAsync();
         EndOfMoment();
         Input.EndFrame();
@@ -146,7 +151,11 @@ public sealed class EngineHost : IDisposable
     public void Steps(int n)
     {
         long target = Clock.StepCount + n;
-        while (Clock.StepCount < target) Frame();
+        while (Clock.StepCount < target)
+        {
+            if (Paused) throw new InvalidOperationException("the host is paused: no step will run");
+            Frame();
+        }
     }
 
     public void Dispose()

@@ -1,6 +1,8 @@
 using Hingefight.Engine;
 using Hingefight.Game;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
+using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
@@ -26,6 +28,7 @@ public sealed class Series : IDisposable
     readonly GameManager gm;
     readonly List<StickBot> bots = new();
     int loadsSeen;
+    int botsFor = -1; // the scene load the bots were made for
     int round;
 
     public Series(SimOptions options)
@@ -50,15 +53,13 @@ public sealed class Series : IDisposable
     {
         round++;
         var scene = Host.Scenes.ActiveScene;
-        StartBots();
         long start = Host.Clock.StepCount;
         long limit = (long)MathF.Ceiling(options.MaxSeconds / EngineHost.StepDuration);
         int blueWins = gm.GaucheVictory, redWins = gm.DroiteVictory;
         string winner = "none";
         while (Host.Clock.StepCount - start < limit)
         {
-            foreach (var bot in bots) bot.Frame(Host.Input);
-            Host.Frame();
+            Frame();
             if (Host.Scenes.LoadCount != loadsSeen)
                 throw new SimFault($"round {round}: the scene reloaded before the round ended");
             if (gm.GaucheVictory != blueWins) winner = "blue";
@@ -68,13 +69,29 @@ public sealed class Series : IDisposable
         long steps = Host.Clock.StepCount - start;
         var (blueHp, redHp) = Health();
         string cause = winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
-        var result = new RoundResult(round, gm.map, gm.weaponB, gm.weaponR, winner, cause, steps, blueHp, redHp);
+        var (map, blue, red) = Fought();
+        var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp);
 
-        foreach (var bot in bots) bot.Lift(Host.Input);
+        LiftFingers();
         // A drawn round has no winner to reload it: start the next one as the game does.
         if (winner == "none") Host.Scenes.LoadScene(scene.Name);
         WaitForLoad(ReloadSteps);
         return result;
+    }
+
+    /// <summary>One frame of 1/60 s with the bots' fingers on the sticks; a new scene gets new bots.</summary>
+    public void Frame()
+    {
+        if (botsFor != Host.Scenes.LoadCount) StartBots();
+        foreach (var bot in bots) bot.Frame(Host.Input);
+        Host.Frame();
+    }
+
+    /// <summary>Takes the bots' fingers off until the next scene load.</summary>
+    public void LiftFingers()
+    {
+        foreach (var bot in bots) bot.Lift(Host.Input);
+        bots.Clear();
     }
 
     GameManager OpenMenu()
@@ -111,6 +128,7 @@ public sealed class Series : IDisposable
 
     void StartBots()
     {
+        botsFor = Host.Scenes.LoadCount;
         bots.Clear();
         var left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
         var right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
@@ -135,7 +153,28 @@ public sealed class Series : IDisposable
             throw new SimFault($"round {round}: scene \"{Host.Scenes.ActiveScene.Name}\" loaded, not the fight scene \"{FightScene}\"");
     }
 
-    static (float?, float?) Health() => (null, null);
+    /// <summary>The arena built and the weapons carried, after the scene's own draws for random picks.</summary>
+    (int Map, int Blue, int Red) Fought()
+    {
+        var begin = GameObject.FindFirst<GameBegin>();
+        var weapons = GameObject.FindFirst<weaponChoose>();
+        return (begin?.RandomMap ?? gm.map, weapons?.Carried(red: false) ?? gm.weaponB, weapons?.Carried(red: true) ?? gm.weaponR);
+    }
+
+    /// <summary>The shown bars' health; a bar that scores for blue when it empties is red's.</summary>
+    static (float? Blue, float? Red) Health()
+    {
+        float? blue = null, red = null;
+        foreach (var bar in GameObject.FindAll<barre>())
+        {
+            if (!bar.SurvivalModeOff) continue;
+            // Read between steps a hit may have taken a bar below 0; the bar itself counts that as 0.
+            float hp = MathF.Max(0f, bar.Hp);
+            if (bar.playerOne) red = hp;
+            else blue = hp;
+        }
+        return (blue, red);
+    }
 
     static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
 

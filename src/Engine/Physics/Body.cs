@@ -30,6 +30,8 @@ public sealed class Body : Component, IPoseSource
     Vector2 movePosition;
     float moveRotation;
     bool moving;
+    AVec kinematicVelocity;
+    float kinematicSpin;
 
     ABody? body;
     WheelJoint? axisFreeze;
@@ -166,7 +168,7 @@ public sealed class Body : Component, IPoseSource
 
     /// <summary>A force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector2 f, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform_Rotate(f, Rotation), mode);
+        AddForce(Hingefight.Engine.Transform.Rotate(f, Rotation), mode);
 
     public void AddForceAtPosition(Vector2 f, Vector2 worldPoint, ForceMode mode = ForceMode.Force)
     {
@@ -200,8 +202,6 @@ public sealed class Body : Component, IPoseSource
         hasMoveRotation = true;
         moveRotation = degrees;
     }
-
-    static Vector2 Transform_Rotate(Vector2 v, float degrees) => Transform.Rotate(v, degrees);
 
     Vector2 Freeze(Vector2 v)
     {
@@ -346,6 +346,11 @@ public sealed class Body : Component, IPoseSource
         }
         bool freezeRot = (constraints & BodyConstraints.FreezeRotation) != 0;
         moving = hasMovePosition || hasMoveRotation;
+        if (moving && b.BodyType == BodyType.Kinematic)
+        {
+            kinematicVelocity = b.LinearVelocity;
+            kinematicSpin = b.AngularVelocity;
+        }
         if (hasMovePosition)
         {
             float a1 = hasMoveRotation && !freezeRot ? moveRotation * VectorConvert.Deg2Rad : b.Rotation + b.AngularVelocity * dt;
@@ -378,8 +383,16 @@ public sealed class Body : Component, IPoseSource
     {
         if (!moving) return;
         moving = false;
-        body!.LinearDamping = drag;
-        body.AngularDamping = angularDrag;
+        var b = body!;
+        b.LinearDamping = drag;
+        b.AngularDamping = angularDrag;
+        // Nothing in the solver slows a kinematic body: keeping the move's velocity would send a
+        // platform that stopped being moved drifting away for ever.
+        if (b.BodyType == BodyType.Kinematic)
+        {
+            b.LinearVelocity = kinematicVelocity;
+            b.AngularVelocity = kinematicSpin;
+        }
     }
 
     void ClearMoves()

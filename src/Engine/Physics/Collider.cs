@@ -146,7 +146,7 @@ public abstract class Collider : Component
         if (!InWorld) return;
         RelativePose(out relPosition, out relRotation);
         builtScale = Transform.LossyScale;
-        if (!RefitShapes(builtScale, Place, relRotation))
+        if (!RefitShapes(builtScale, place, relRotation))
         {
             Rebuild();
             return;
@@ -176,6 +176,11 @@ public abstract class Collider : Component
 
     Vector2 Place(Vector2 scaledLocal) => relPosition + Transform.Rotate(scaledLocal, relRotation);
 
+    readonly Func<Vector2, Vector2> place;
+
+    // One delegate per collider: refits can come every step when game code moves a child.
+    protected Collider() => place = Place;
+
     internal void Rebuild()
     {
         Detach();
@@ -197,7 +202,7 @@ public abstract class Collider : Component
         builtScale = Transform.LossyScale;
         var shapes = world.ShapeScratch;
         shapes.Clear();
-        BuildShapes(shapes, builtScale, Place, relRotation);
+        BuildShapes(shapes, builtScale, place, relRotation);
         foreach (var shape in shapes)
         {
             shape.Density = isTrigger ? 0f : PhysicsSettings.FixtureDensity;
@@ -245,6 +250,17 @@ public abstract class Collider : Component
             f.CollisionCategories = categories;
             f.CollidesWith = mask;
         }
+    }
+
+    /// <summary>Makes the broadphase look for new pairs with this collider at the next step.</summary>
+    internal void TouchProxies()
+    {
+        foreach (var f in fixtures)
+        {
+            f.CollisionGroup = 1; // the group setters are the library's only public refilter
+            f.CollisionGroup = 0;
+        }
+        world?.FindNewPairsNextStep();
     }
 
     /// <summary>The library's fixtures copy the shapes they are given; refits mutate these copies.</summary>

@@ -154,7 +154,12 @@ public sealed class HingeJoint : Component
 
     void Release()
     {
+        bool had = joint != null;
         Teardown();
+        // The broadphase pairs two bodies only when a proxy moves, so two bodies lying still in
+        // each other would never start colliding once the joint between them is gone.
+        if (had && ownBody != null)
+            foreach (var c in ownBody.attached) c.TouchProxies();
         ownBody?.joints.Remove(this);
         registeredConnected?.joints.Remove(this);
         registeredConnected = null;

@@ -13,9 +13,10 @@ public static class Physics
         set => World.Gravity = value;
     }
 
-    /// <summary>The first collider (triggers included) at a world point whose layer is in the mask.</summary>
+    /// <summary>The collider (triggers included) at a world point whose layer is in the mask; the lowest Z wins where several are.</summary>
     public static Collider? OverlapPoint(Vector2 point, int layerMask = -1) => World.OverlapPoint(point, layerMask);
 
+    /// <summary>Every collider at the point, by increasing Z.</summary>
     public static List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1) => World.OverlapPointAll(point, layerMask);
 
     /// <summary>The colliders overlapping this one now, whatever the layers.</summary>
@@ -29,12 +30,4 @@ public static class Physics
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 
     public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);
-
-    /// <summary>Sets every pair of the matrix: row <c>i</c> holds the mask of layers layer <c>i</c> collides with.</summary>
-    public static void SetLayerMatrix(IReadOnlyList<int> rows)
-    {
-        for (int a = 0; a < 32; a++)
-            for (int b = a; b < 32; b++)
-                World.SetLayerCollision(a, b, a < rows.Count && (rows[a] & (1 << b)) != 0);
-    }
 }

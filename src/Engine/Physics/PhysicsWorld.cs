@@ -13,21 +13,24 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    readonly EngineHost host;
     readonly List<Body> bodies = new();
     readonly List<Collider> colliders = new();
     readonly List<Effector> effectors = new();
     readonly LayerMatrix layers = new();
     readonly ContactEvents events = new();
-    readonly QueryReportFixtureDelegate pointQuery;
+    readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
+    Collider? overlapOwner;
+    List<Collider>? overlapResult;
+    Fixture? overlapFixture;
+    ATransform overlapTransform;
     readonly List<Collider> queryHits = new();
     SolverIterations iterations;
     AVec queryPoint;
     uint queryMask;
 
+    // One world per host; it needs nothing from the host itself.
     internal PhysicsWorld(EngineHost host)
     {
-        this.host = host;
         PhysicsSettings.ApplyGlobals();
         World = new World(PhysicsSettings.DefaultGravity.ToAether());
         World.ContactManager.BeginContact = events.OnBegin;
@@ -42,6 +45,7 @@ public sealed class PhysicsWorld
             AutoClearForces = true,
         };
         pointQuery = PointHit;
+        overlapQuery = OverlapHit;
     }
 
     // The library looks for new pairs at the start of a step only after a fixture was added; a
@@ -57,9 +61,7 @@ public sealed class PhysicsWorld
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
     internal ABody Anchor { get; }
 
-    internal LayerMatrix Layers => layers;
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
-    internal float StepDuration => EngineHost.StepDuration;
 
     public Vector2 Gravity
     {
@@ -128,20 +130,25 @@ public sealed class PhysicsWorld
 
     // ---- queries ----
 
+    /// <summary>Of the colliders at the point, the one with the lowest Z (nearest the camera), as the usual engines pick.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
-        var first = queryHits.Count > 0 ? queryHits[0] : null;
+        Collider? best = null;
+        for (int i = 0; i < queryHits.Count; i++)
+            if (best == null || queryHits[i].Transform.Z < best.Transform.Z) best = queryHits[i];
         queryHits.Clear();
-        return first;
+        return best;
     }
 
+    /// <summary>Every collider at the point, by increasing Z.</summary>
     public List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1)
     {
         RunPointQuery(point, layerMask);
         var list = new List<Collider>(queryHits);
         queryHits.Clear();
-        return list;
+        // Stable, so equal depths keep the order the broadphase found them in.
+        return list.OrderBy(c => c.Transform.Z).ToList();
     }
 
     void RunPointQuery(Vector2 point, int layerMask)
@@ -168,25 +175,33 @@ public sealed class PhysicsWorld
         return result;
     }
 
+    /// <summary>Fills <paramref name="result"/>; allocates nothing of its own, for queries made every step.</summary>
     public void Overlaps(Collider collider, List<Collider> result)
     {
         result.Clear();
+        overlapOwner = collider;
+        overlapResult = result;
         var own = collider.Fixtures;
         for (int i = 0; i < own.Count; i++)
         {
-            var f = own[i];
-            f.Body.GetTransform(out ATransform xf);
-            f.Shape.ComputeAABB(out AABB box, ref xf, 0);
-            World.QueryAABB(other =>
-            {
-                if (other.Tag is Collider oc && oc != collider && !result.Contains(oc))
-                {
-                    other.Body.GetTransform(out ATransform oxf);
-                    if (Collision.TestOverlap(f.Shape, 0, other.Shape, 0, ref xf, ref oxf)) result.Add(oc);
-                }
-                return true;
-            }, ref box);
+            overlapFixture = own[i];
+            overlapFixture.Body.GetTransform(out overlapTransform);
+            overlapFixture.Shape.ComputeAABB(out AABB box, ref overlapTransform, 0);
+            World.QueryAABB(overlapQuery, ref box);
         }
+        overlapOwner = null;
+        overlapResult = null;
+        overlapFixture = null;
+    }
+
+    bool OverlapHit(Fixture other)
+    {
+        if (other.Tag is Collider oc && oc != overlapOwner && !overlapResult!.Contains(oc))
+        {
+            other.Body.GetTransform(out ATransform oxf);
+            if (Collision.TestOverlap(overlapFixture!.Shape, 0, other.Shape, 0, ref overlapTransform, ref oxf)) overlapResult.Add(oc);
+        }
+        return true;
     }
 
     public Collider? Raycast(Vector2 from, Vector2 to, int layerMask = -1)

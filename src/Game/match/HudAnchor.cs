@@ -4,21 +4,28 @@ using Hingefight.Engine;
 namespace Hingefight.Game.Match;
 
 /// <summary>
-/// Holds a world-space overlay (health bars, score, messages) at a fixed place on the screen
-/// however the fight camera moves and zooms.
+/// Holds a world-space overlay (health bars, score, messages, the pause card) at a fixed place
+/// on the screen however the fight camera moves and zooms. Its content is built at the camera's
+/// reference size, in units of one reference pixel of a 720-line screen.
 /// </summary>
 public sealed class HudAnchor : Component
 {
-    /// <summary>Where the overlay sits relative to the camera, in world units at the reference size.</summary>
-    public Vector2 offset;
+    /// <summary>The screen point it hangs from: −1 to 1 across each half of the view, (0, 0) the centre.</summary>
+    public Vector2 anchor;
+    /// <summary>From that point, in reference pixels.</summary>
+    public Vector2 pixels;
     public float referenceSize = cameraDualJoystick.ReferenceSize;
+
+    /// <summary>World units per reference pixel at the reference size.</summary>
+    public static float Pixel => 2f * cameraDualJoystick.ReferenceSize / 720f;
 
     protected override void OnLateFrame()
     {
         var cam = Camera.Main;
         if (cam == null) return;
         float k = cam.OrthographicSize / referenceSize;
-        Transform.Position = cam.Transform.Position + offset * k;
+        var half = cam.HalfExtents(Screen.Width, Screen.Height);
+        Transform.Position = cam.Transform.Position + anchor * half + pixels * Pixel * k;
         Transform.LocalScale = new Vector3(k, k, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
 
@@ -36,7 +37,7 @@ public sealed class endgame : Component
     {
         if (STOP) return;
         var other = c.GameObject;
-        bool isBoot = false; // PENDING boots
+        bool isBoot = other.GetComponent<Boot>() != null;
 
         if ((other.Layer == 11 && other.Name != NotAKnockOut) || (isBoot && other.Layer != 18))
         {

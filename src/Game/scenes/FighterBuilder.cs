@@ -88,7 +88,7 @@ public static class FighterBuilder
         }
 
         var fill = go.AddComponent<SpriteRenderer>();
-        fill.Sprite = FighterLook.Shape(bone, 0f);
+        fill.Sprite = FighterLook.Shape(bone, 0f, side.Facing);
         fill.Color = FighterLook.FillColor(side, bone.Layer);
         fill.SortingOrder = side.SortingBase + FighterLook.FillOrder(bone.Layer);
 
@@ -96,7 +96,7 @@ public static class FighterBuilder
         outline.Transform.SetParent(go.Transform, false);
         outline.AddComponent<Articulation>();
         var ink = outline.AddComponent<SpriteRenderer>();
-        ink.Sprite = FighterLook.Shape(bone, FighterLook.Outline);
+        ink.Sprite = FighterLook.Shape(bone, FighterLook.Outline, side.Facing);
         ink.Color = Palette.Ink;
         ink.SortingOrder = side.SortingBase + FighterLook.OutlineOrder(bone.Layer);
         return go;
@@ -142,7 +142,7 @@ public static class FighterBuilder
         bar.Transform.LocalPosition = new Vector3(0f, BarAbove, 0f);
         bar.Transform.LocalScale = Vector3.Zero;
         var sprite = bar.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.Box(1f, 1f);
+        sprite.Sprite = Sprite.RoundedBox(1f, 1f, 0.5f);
         sprite.Color = Color.Clear;
         sprite.SortingLayer = SortingLayers.Foreground;
         return sprite;
@@ -158,10 +158,10 @@ public static class FighterBuilder
         bubble.growFactor = ShieldGrowth;
         shield.AddComponent<DestroyInTime>().timeToDesactive = ShieldLife;
         var look = shield.AddComponent<SpriteRenderer>();
-        look.Sprite = Sprite.Circle(ShieldRadius);
-        look.Color = side.Light.WithAlpha(0.3f);
-        look.OutlineColor = side.Light.WithAlpha(0.8f);
-        look.OutlineWidth = 0.02f;
+        // A light film with a bright rim: the fighter inside stays readable.
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(ShieldRadius), side.Light.WithAlpha(0.16f)),
+            SpritePart.Of(Sprite.Ring(ShieldRadius, ShieldRadius * 0.94f), side.Light.WithAlpha(0.85f)));
         look.SortingLayer = SortingLayers.Foreground;
         shield.SetActive(false);
         return shield;
@@ -181,7 +181,7 @@ public static class FighterBuilder
         var stick = new GameObject("Baton") { Tag = "arme", Layer = side.WeaponLayer };
         stick.Transform.SetParent(root.Transform, false);
         stick.Transform.Position = hand.Transform.Position;
-        stick.Transform.Rotation = -90f * side.Facing;
+        stick.Transform.Rotation = hand.Transform.Rotation - 90f * side.Facing;
         var body = stick.AddComponent<Body>();
         body.Mass = StickLength * StickWidth * FighterBones.Density;
         body.IsBullet = true;

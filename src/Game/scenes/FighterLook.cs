@@ -28,22 +28,39 @@ public static class FighterLook
     public static Color FillColor(FighterSide side, BoneLayer layer) =>
         layer is BoneLayer.BackArm or BoneLayer.BackLeg ? side.Shade : side.Fill;
 
+    public const float KneeBend = 0.12f; // how far the drawn knee sits in front of the straight leg
+
     /// <summary>The shape of a bone, grown by <paramref name="grow"/> on every side (for its outline).</summary>
-    public static Sprite Shape(Bone bone, float grow)
+    public static Sprite Shape(Bone bone, float grow, float facing)
     {
         if (bone.Key == "head") return Sprite.Circle(HeadRadius + grow);
         if (bone.Key == "hand") return Sprite.Circle(HandRadius + grow);
         if (bone.Key is "foot" or "backFoot")
             return Sprite.Group(SpritePart.Of(Sprite.Capsule(bone.Size.X + 2f * grow, FootRadius + grow), Color.White, bone.ShapeOffset, 90f));
         float r = (bone.Layer == BoneLayer.Torso ? TorsoRadius : LimbRadius) + grow;
-        // Limbs are drawn from joint to joint: round caps overlap the next bone's.
-        return Sprite.Group(SpritePart.Of(Sprite.Capsule(bone.Size.Y + 2f * r, r), Color.White, bone.ShapeOffset));
+        var top = bone.ShapeOffset + new Vector2(0f, bone.Size.Y / 2f);
+        var bottom = bone.ShapeOffset - new Vector2(0f, bone.Size.Y / 2f);
+        // A leg is one rigid body; drawn with a knee it reads as a springy crouch, not a split.
+        if (bone.Key is "leg" or "backLeg")
+        {
+            var knee = bone.ShapeOffset + new Vector2(KneeBend * facing, 0f);
+            return Sprite.Group(Segment(top, knee, r), Segment(knee, bottom, r));
+        }
+        return Sprite.Group(Segment(top, bottom, r));
+    }
+
+    /// <summary>A round-capped stroke from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    static SpritePart Segment(Vector2 a, Vector2 b, float r)
+    {
+        var d = b - a;
+        float degrees = MathF.Atan2(-d.X, d.Y) * 180f / MathF.PI;
+        return SpritePart.Of(Sprite.Capsule(d.Length() + 2f * r, r), Color.White, (a + b) / 2f, degrees);
     }
 
     /// <summary>Two small ink pills on the side of the head the fighter looks to.</summary>
     public static Sprite Eyes()
     {
-        var pill = Sprite.Capsule(0.16f, 0.045f);
+        var pill = Sprite.Capsule(0.19f, 0.05f);
         return Sprite.Group(
             SpritePart.Of(pill, Palette.Ink, new Vector2(0.12f, 0.06f)),
             SpritePart.Of(pill, Palette.Ink, new Vector2(0.27f, 0.06f)));

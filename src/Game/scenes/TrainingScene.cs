@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
 
 namespace Hingefight.Game.Scenes;
 
@@ -15,18 +16,19 @@ public static class TrainingScene
 
     public const float Gap = 16f;          // world units between the two fighters at the start
     public const float ArenaHalfWidth = 20f;
-    public const float CameraSize = 6.5f;  // half the view height; the fighters stand large
+    public const float CameraSize = 7.2f;  // half the view height: a fighter stands about 190 px tall at 720p
     public const float GroundFriction = 0.5f;
 
     public static readonly Vector2 BlueStart = new(-Gap / 2f, 0f);
     public static readonly Vector2 RedStart = new(Gap / 2f, 0f);
 
+    /// <summary>Opened straight from the command line there is no kept game state: it makes one.</summary>
     public static void Build(Scene scene)
     {
-        EnsureGameManager();
+        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
 
         var camera = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector2(0f, 4.5f);
+        camera.Transform.Position = new Vector2(0f, CameraSize - 3.15f); // the ground a fifth of the way up
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
         cam.BackgroundColor = Color.FromBytes(60, 60, 250);
@@ -36,7 +38,7 @@ public static class TrainingScene
         var sound = new GameObject("SoundEffect");
         sound.AddComponent<AudioSource>();
 
-        Block("Ground", "sol", new Vector2(0f, -1f), new Vector2(2f * ArenaHalfWidth + 2f, 2f));
+        Block("Ground", "sol", new Vector2(0f, -5f), new Vector2(2f * ArenaHalfWidth + 2f, 10f));
         Block("Left Wall", "mur", new Vector2(-ArenaHalfWidth - 0.5f, 8f), new Vector2(1f, 20f));
         Block("Right Wall", "mur", new Vector2(ArenaHalfWidth + 0.5f, 8f), new Vector2(1f, 20f));
 
@@ -46,17 +48,13 @@ public static class TrainingScene
         FighterBuilder.AddPlaceholderStick(FighterSide.Red, red);
 
         var controls = JoystickPrefab.Build();
+        // One player steers with one stick, as in a fight; the keyboard then drives that one.
+        if (gm.OnePlayer) (gm.LeftUser ? controls.Right : (Joystick)controls.Left).GameObject.SetActive(false);
         foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
         {
             steer.leftJoystick = controls.Left;
             steer.rightJoystick = controls.Right;
         }
-    }
-
-    /// <summary>Opened straight from the command line there is no kept game state: make one.</summary>
-    static void EnsureGameManager()
-    {
-        if (GameObject.Find("GameManager") == null) GameManagerPrefab.Build();
     }
 
     static void Block(string name, string tag, Vector2 centre, Vector2 size)

@@ -118,4 +118,25 @@ public class HingeTests
         torso.GameObject.SetActive(true);
         Assert.Equal(angle, joint.JointAngle, 2);
     }
+
+    [Fact]
+    public void Two_bodies_lying_in_each_other_collide_once_the_joint_between_them_is_switched_off()
+    {
+        Body? a = null, b = null;
+        HingeJoint? joint = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            a = PhysicsFixture.Box(new Vector2(0, 5), new Vector2(1, 1), "A");
+            b = PhysicsFixture.Box(new Vector2(0.5f, 5), new Vector2(1, 1), "B");
+            a.GravityScale = b.GravityScale = 0f;
+            joint = b.GameObject.AddComponent<HingeJoint>();
+            joint.ConnectedBody = a;
+            joint.ConnectedAnchor = new Vector2(0.5f, 0);
+        });
+        host.Steps(20);
+        Assert.Equal(0.5f, b!.Position.X - a!.Position.X, 2);
+        joint!.Enabled = false;
+        host.Steps(40);
+        Assert.True(b.Position.X - a.Position.X > 0.95f, $"apart by {b.Position.X - a.Position.X}");
+    }
 }

@@ -25,6 +25,22 @@ public class QueryTests
     }
 
     [Fact]
+    public void Where_colliders_stack_the_one_nearest_the_camera_is_found_first()
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            foreach (var (name, z) in new[] { ("Back", 2f), ("Front", -1f), ("Middle", 0f) })
+            {
+                var card = new GameObject(name);
+                card.Transform.Z = z;
+                card.AddComponent<BoxCollider>().Size = new Vector2(2, 2);
+            }
+        });
+        Assert.Equal("Front", Physics.OverlapPoint(Vector2.Zero)?.GameObject.Name);
+        Assert.Equal(new[] { "Front", "Middle", "Back" }, Physics.OverlapPointAll(Vector2.Zero).Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
     public void Overlaps_lists_what_touches_a_trigger_now_static_ground_included()
     {
         Collider? trigger = null;

@@ -10,7 +10,7 @@ public class ArenaLayoutTests
 {
     public static TheoryData<string> Templates() => new(ArenaTable.All.Select(e => e.Template));
 
-    static readonly float[] Starts = { -6f, 6f };
+    static readonly float[] Starts = { -9.5f, -8f, -6f, 6f, 8f, 9.5f }; // the fighters start between 6 and 8 out; 9.5 leaves room
 
     static EngineHost Arena(string template) =>
         ArenaFixture.Scene(scene => scene.Instantiate(ArenaCatalog.Template(template)!, Vector2.Zero));

@@ -6,12 +6,19 @@ namespace Hingefight.Game.Tests.Fighter;
 
 public class ShieldTests
 {
+    /// <summary>Keeps the abilities allowed: no landing can cut the long allowance back to 100 steps.</summary>
+    static void StayAllowed(Training t, Hingefight.Game.Fighter.PlayerDirection steer)
+    {
+        foreach (var foot in t.Host.Scenes.ActiveScene.FindAll<Hingefight.Game.Fighter.Pied>()) foot.Enabled = false;
+        steer.ColTime = 10_000;
+    }
+
     static Training Shielding(out Hingefight.Game.Fighter.PlayerDirection steer)
     {
         var t = new Training();
         t.Steps(50);
         steer = t.Blue.Steer;
-        steer.ColTime = 10_000;
+        StayAllowed(t, steer);
         steer.Devy = -1f;
         return t;
     }

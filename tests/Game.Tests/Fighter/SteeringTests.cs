@@ -6,6 +6,13 @@ namespace Hingefight.Game.Tests.Fighter;
 /// <summary>The arm controller of the blue fighter in the fixture, steered by its stick.</summary>
 public class SteeringTests
 {
+    /// <summary>Keeps the abilities allowed: no landing can cut the long allowance back to 100 steps.</summary>
+    static void StayAllowed(Training t, Hingefight.Game.Fighter.PlayerDirection steer)
+    {
+        foreach (var foot in t.Host.Scenes.ActiveScene.FindAll<Hingefight.Game.Fighter.Pied>()) foot.Enabled = false;
+        steer.ColTime = 10_000;
+    }
+
     [Fact]
     public void ReleasedTheHeadingIsZeroAndTheHandStaysPut()
     {
@@ -88,7 +95,7 @@ public class SteeringTests
         using var t = new Training();
         t.Steps(50);
         var steer = t.Blue.Steer;
-        steer.ColTime = 1000;
+        StayAllowed(t, steer);
         steer.Devx = MathF.Sqrt(1f - y * y);
         steer.Devy = y;
         t.Steps(10);
@@ -113,7 +120,7 @@ public class SteeringTests
         var steer = t.Blue.Steer;
         var chest = t.Blue.Bone("chest");
         int Jumps() => t.Host.Audio.Played.Count(p => p.ClipName == "PowerJump");
-        steer.ColTime = 1000;
+        StayAllowed(t, steer);
         steer.Devy = 1f;
         t.Steps(44);
         Assert.Equal(0, Jumps());

@@ -8,7 +8,7 @@ namespace Hingefight.Game.Scenes.Arenas;
 /// <summary>
 /// The shared building pieces, so that an arena reads as a short list. Grounds are placed by
 /// their top surface, walls and spikes by their foot, hazards below a fight by their surface.
-/// Fighters start near x = ±6 on ground whose top is at y = 0.
+/// Fighters start 12 to 16 units apart on ground whose top is at y = 0, which reaches past x = ±9.5.
 /// </summary>
 public static class Kit
 {

@@ -9,10 +9,10 @@ public static class Map19
     public static readonly ArenaLayout Layout = new("Map19", "Crystal Stair", "Sandstone steps lead down at both ends and crumble when used.", new Piece[]
     {
         Spikes(0, PitFloor, 200),
-        Ground(0, 0, 18),
-        Shrinking(-12.6f, -1.5f),
-        Shrinking(12.6f, -1.5f),
-        Shrinking(-19.7f, -3),
-        Shrinking(19.7f, -3),
+        Ground(0, 0, 20),
+        Shrinking(-13.6f, -1.5f),
+        Shrinking(13.6f, -1.5f),
+        Shrinking(-20.7f, -3),
+        Shrinking(20.7f, -3),
     });
 }

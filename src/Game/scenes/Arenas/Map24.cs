@@ -9,8 +9,8 @@ public static class Map24
     public static readonly ArenaLayout Layout = new("Map24", "Sky Ferry", "Ferries sink and rise at both ends of a short deck, spikes far below.", new Piece[]
     {
         Spikes(0, PitFloor, 200),
-        Ground(0, 0, 18),
-        Shuttle(Ground(-13.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
-        Shuttle(Ground(13.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
+        Ground(0, 0, 20),
+        Shuttle(Ground(-14.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
+        Shuttle(Ground(14.5f, 0, 8, 1.2f), new(0, -2.5f), 120, 60),
     });
 }

@@ -9,12 +9,12 @@ public static class Map27
     public static readonly ArenaLayout Layout = new("Map27", "Plank Bridge", "A rope bridge whose planks break under blows over the sea.", new Piece[]
     {
         Sea(-7),
-        Ground(0, 0, 16),
-        Breakable(-10, 0, 4, 1),
-        Breakable(10, 0, 4, 1),
-        Breakable(-14, 0, 4, 1),
-        Breakable(14, 0, 4, 1),
-        Ground(-19, 0, 6, 6),
-        Ground(19, 0, 6, 6),
+        Ground(0, 0, 20),
+        Breakable(-12, 0, 4, 1),
+        Breakable(12, 0, 4, 1),
+        Breakable(-16, 0, 4, 1),
+        Breakable(16, 0, 4, 1),
+        Ground(-21, 0, 6, 6),
+        Ground(21, 0, 6, 6),
     });
 }

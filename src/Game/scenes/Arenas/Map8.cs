@@ -11,8 +11,8 @@ public static class Map8
         Far(Hill(-14, -10, 40, 14, new Color(0.1f, 0.3f, 0.15f, 0.6f))),
         Far(Hill(20, -10, 36, 11, new Color(0.12f, 0.35f, 0.18f, 0.6f))),
         Spikes(0, PitFloor, 200),
-        Ground(0, 0, 16),
-        Ground(-13, -2.5f, 10, 2),
-        Ground(13, -2.5f, 10, 2),
+        Ground(0, 0, 20),
+        Ground(-15, -2.5f, 10, 2),
+        Ground(15, -2.5f, 10, 2),
     });
 }

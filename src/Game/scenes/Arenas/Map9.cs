@@ -9,10 +9,10 @@ public static class Map9
     public static readonly ArenaLayout Layout = new("Map9", "Hourglass", "Sandstone ends that shrink away once touched: the arena gets smaller as you fight.", new Piece[]
     {
         Lava(-6),
-        Ground(0, 0, 18),
-        Shrinking(-12.6f, 0),
-        Shrinking(12.6f, 0),
-        Shrinking(-19.7f, 0),
-        Shrinking(19.7f, 0),
+        Ground(0, 0, 20),
+        Shrinking(-13.6f, 0),
+        Shrinking(13.6f, 0),
+        Shrinking(-20.7f, 0),
+        Shrinking(20.7f, 0),
     });
 }

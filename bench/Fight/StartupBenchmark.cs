@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Hingefight.Bench;
+
+/// <summary>
+/// Process start to the first drawn frame of the window program, as the program itself reports
+/// it, and launch to exit of a one-frame run as seen from outside. Needs a display (xvfb-run).
+/// </summary>
+static partial class StartupBenchmark
+{
+    const int Runs = 12;
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("startup needs a display: run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Environment.ExitCode = 2;
+            return;
+        }
+        var program = Path.Combine(AppContext.BaseDirectory, "hingefight.dll");
+        var firstFrame = new List<double>();
+        var toExit = new List<double>();
+        for (int i = 0; i < Runs; i++)
+        {
+            var dir = Directory.CreateTempSubdirectory("hingefight-start-").FullName;
+            try
+            {
+                var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+                foreach (var a in new[] { program, "--frames", "1", "--no-ads", "--data-dir", dir }) start.ArgumentList.Add(a);
+                var sw = Stopwatch.StartNew();
+                using var p = Process.Start(start)!;
+                var output = p.StandardOutput.ReadToEndAsync();
+                string errors = p.StandardError.ReadToEnd();
+                p.WaitForExit();
+                sw.Stop();
+                _ = output.Result;
+                var m = FirstFrame().Match(errors);
+                if (p.ExitCode != 0 || !m.Success)
+                {
+                    Console.WriteLine($"run {i}: exit {p.ExitCode}, no first-frame line:\n{errors}");
+                    Environment.ExitCode = 1;
+                    return;
+                }
+                firstFrame.Add(double.Parse(m.Groups[1].Value));
+                toExit.Add(sw.Elapsed.TotalMilliseconds);
+            }
+            finally
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+        Console.WriteLine($"first frame drawn after : {Stats.Describe(firstFrame, "F0")} ms from process start");
+        Console.WriteLine($"one-frame run, launch to exit: {Stats.Describe(toExit, "F0")} ms");
+        Console.WriteLine("runs (first frame ms): " + string.Join(" ", firstFrame));
+    }
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
+    private static partial Regex FirstFrame();
+}

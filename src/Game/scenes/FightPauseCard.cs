@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Match;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>
+/// The desktop pause: a small pause button under the score, and the card it opens with Resume,
+/// Weapons ("Weaponize", back to the customisation screen) and Home (tagged "home").
+/// </summary>
+public static class FightPauseCard
+{
+    static float Px => HudAnchor.Pixel;
+
+    public static readonly Vector2 ButtonSize = new(360f, 64f);
+    public const float ButtonPitch = 84f;
+    public static readonly Vector2 CardSize = new(420f, 380f);
+    public const float IconSize = 56f;
+
+    public static FightPause Build()
+    {
+        var card = new GameObject("Pause card") { Layer = Layers.Ui };
+        var anchor = card.AddComponent<HudAnchor>();
+        anchor.anchor = Vector2.Zero;
+
+        Picture(card, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 20);
+        Picture(card, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 21);
+        Label(card, "PAUSED", 36f, new Vector2(0f, 130f), 23);
+        Button(card, FightPause.ResumeName, "Untagged", "Resume", new Vector2(0f, 50f));
+        Button(card, "Weaponize", "Untagged", "Weapons", new Vector2(0f, 50f - ButtonPitch));
+        Button(card, "Home", "home", "Home", new Vector2(0f, 50f - 2 * ButtonPitch));
+
+        var icon = new GameObject(FightPause.PauseButtonName) { Layer = Layers.Ui };
+        var iconAnchor = icon.AddComponent<HudAnchor>();
+        iconAnchor.anchor = new Vector2(0f, 1f);
+        iconAnchor.pixels = new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 12f + IconSize / 2f));
+        var size = IconSize * Px;
+        icon.AddComponent<BoxCollider>().Size = new Vector2(size, size);
+        Picture(icon, "lip", Sprite.RoundedBox(size, size, 14 * Px), Palette.ButtonLip, 8, new Vector2(0, -4));
+        Picture(icon, "face", Sprite.RoundedBox(size, size, 14 * Px), Palette.Button, 9);
+        Picture(icon, "bars", Sprite.Group(
+            SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(-6 * Px, 0)),
+            SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(6 * Px, 0))), Palette.Text, 10);
+
+        var pause = icon.AddComponent<FightPause>();
+        pause.panel = card;
+        return pause;
+    }
+
+    static SpriteRenderer Picture(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
+    {
+        var go = new GameObject(name) { Layer = Layers.Ui };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingLayer = SortingLayers.Ui;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    static void Label(GameObject parent, string text, float size, Vector2 at, int order)
+    {
+        var go = new GameObject(text + " label") { Layer = Layers.Ui };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
+        var t = go.AddComponent<TextMesh>();
+        t.Text = text;
+        t.FontSize = size * Px;
+        t.Bold = true;
+        t.Color = Palette.Text;
+        t.SortingLayer = SortingLayers.Ui;
+        t.SortingOrder = order;
+    }
+
+    /// <summary>A flat button with its lip, found by its name or tag when tapped.</summary>
+    static void Button(GameObject card, string name, string tag, string label, Vector2 at)
+    {
+        var go = new GameObject(name) { Tag = tag, Layer = Layers.Ui };
+        go.Transform.SetParent(card.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
+        var size = ButtonSize * Px;
+        go.AddComponent<BoxCollider>().Size = size;
+        Picture(go, "lip", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.ButtonLip, 22, new Vector2(0, -4));
+        Picture(go, "face", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.Button, 23);
+        Label(go, label, 30f, Vector2.Zero, 24);
+    }
+}

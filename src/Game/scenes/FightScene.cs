@@ -1,0 +1,246 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
+using Hingefight.Game.Progression;
+using Hingefight.Game.Services;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>
+/// The fight scene ("game", and "duel" built the same): both fighters with every weapon in
+/// hand, the sky, the invisible walls, the screen overlay, the camera and sound, and the round
+/// set-up that picks and builds the arena. Tests, tools and the game all build it here.
+/// </summary>
+public static class FightScene
+{
+    public const string GameName = "game";
+    public const int GameIndex = 1;
+    public const string DuelName = "duel";
+    public const int DuelIndex = 2;
+
+    // Scene values, chosen by playing.
+    public static readonly Vector2 BlueStart = new(-6f, 0f); // feet on arena ground whose top is y = 0
+    public static readonly Vector2 RedStart = new(6f, 0f);
+    public const int StartCount = 60;            // steps both fighters hang frozen: a breath before the fight
+    public const float CameraHeight = 4f;        // the camera starts this far above the ground
+    public const float WallX = 34f;              // invisible walls, beyond every arena's knock-out edges
+    public const float CeilingY = 28f;
+    public const float SkyWidth = 240f;          // wider than any view; a line's width ignores its scale
+    public const float SkyHeight = 0.2f;         // the scale's y sets the sky's height
+    public static readonly Vector3 SkyScale = new(5f, 420f, 1f); // 84 units tall: the whole duel view
+    public static readonly Vector2 SkyCentre = new(0f, 8f);
+    public const float MusicQuieter = 4f;        // VolumexD: music under the hits
+
+    public static void Register(EngineHost host)
+    {
+        host.Scenes.Register(GameName, GameIndex, Build);
+        host.Scenes.Register(DuelName, DuelIndex, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
+
+        var camera = Camera();
+        var sky = Sky();
+        var clouds = Clouds();
+        var sun = Sun();
+        var walls = Walls();
+
+        var blue = FighterBuilder.Build(FighterSide.Blue, BlueStart);
+        var red = FighterBuilder.Build(FighterSide.Red, RedStart);
+        var controls = JoystickPrefab.Build();
+        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
+        {
+            steer.leftJoystick = controls.Left;
+            steer.rightJoystick = controls.Right;
+        }
+
+        var hud = FightHud.Build(gm);
+        var sound = new GameObject("SoundEffect");
+        var effects = sound.AddComponent<AudioSource>();
+        sound.AddComponent<Sound>().source = effects;
+        Music();
+        var admob = new GameObject("Admob");
+        var ads = admob.AddComponent<Admobs>();
+        admob.AddComponent<AdsLoad>().Admob = ads;
+        new GameObject("Review").AddComponent<AndroidReview>();
+
+        var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar, controls));
+        var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar, controls));
+
+        var follow = camera.GetComponent<cameraDualJoystick>()!;
+        follow.Joueur = Part(blue, FighterSide.Blue, "head");
+        follow.Joueur2 = Part(red, FighterSide.Red, "head");
+
+        var setUp = new GameObject("GameBegin");
+        var begin = setUp.AddComponent<GameBegin>();
+        begin.rbjoueur1 = Part(blue, FighterSide.Blue, "chest").GetComponent<Body>();
+        begin.rbjoueur2 = Part(red, FighterSide.Red, "chest").GetComponent<Body>();
+        begin.count = StartCount;
+        begin.minMap = 0;
+        begin.SwordCharge = sky;
+        begin.NuageSystem = clouds;
+        begin.Soleil = sun;
+        begin.JoystickToErase = controls.Left.GameObject;
+        begin.JoystickDroiteToErase = controls.Right.GameObject;
+        begin.Joystick1Base = controls.Right.GetComponent<UiImage>();
+        begin.JoystickMoove = controls.Right.Transform.Children.FirstOrDefault()?.GameObject.GetComponent<UiImage>();
+        begin.BarreGauche = hud.BlueFrame;
+        begin.BarreDroite = hud.RedFrame;
+        begin.ScoreGauche = hud.BlueScore;
+        begin.ScoreDroite = hud.RedScore;
+        begin.LimiteDeLaMap = walls;
+        begin.Player1 = blue;
+        begin.Player2 = red;
+        begin.FallbackArena = PlainArena;
+
+        var pick = setUp.AddComponent<weaponChoose>();
+        pick.Bleu = blueWeapons.Objects;
+        pick.Rouge = redWeapons.Objects;
+        pick.FlecheBLeu = blueWeapons.Arrows;
+        pick.FlecheRouge = redWeapons.Arrows;
+        pick.BombBleu = blueWeapons.Bombs;
+        pick.BombRouge = redWeapons.Bombs;
+        pick.PiocheBleu = blueWeapons.Pickaxes;
+        pick.PiocheRouge = redWeapons.Pickaxes;
+        _ = scene;
+    }
+
+    static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
+
+    static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar, JoystickPrefab.Controls controls)
+    {
+        var otherSide = side.PlayerOneOrTwo ? FighterSide.Blue : FighterSide.Red;
+        return new WeaponWiring(side, own, otherBar,
+            Part(other, otherSide, "chest").GetComponent<Body>()!,
+            Part(other, otherSide, "tip"),
+            controls.Left, controls.Right,
+            WeaponBuilder.HitEffect(side, own));
+    }
+
+    static GameObject Camera()
+    {
+        var go = new GameObject(Engine.Camera.MainCameraName) { Tag = Engine.Camera.MainCameraTag };
+        go.Transform.Position = new Vector2(0f, CameraHeight);
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = cameraDualJoystick.ReferenceSize;
+        var hits = go.AddComponent<AudioSource>();
+        go.AddComponent<Sound>().source = hits;
+        var follow = go.AddComponent<cameraDualJoystick>();
+        follow.cam = cam;
+        follow.tailleCamera = cameraDualJoystick.ReferenceSize;
+        return go;
+    }
+
+    static void Music()
+    {
+        var go = new GameObject("Music");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Sounds.Music;
+        source.Loop = true;
+        source.PlayOnEnable = true;
+        var volume = go.AddComponent<SoundMusic>();
+        volume.source = source;
+        volume.VolumexD = MusicQuieter;
+    }
+
+    /// <summary>A very wide line behind everything: its two colours are the sky's gradient, top to bottom.</summary>
+    static LineRenderer Sky()
+    {
+        var go = new GameObject("Ciel");
+        go.Transform.Position = SkyCentre;
+        go.Transform.LocalScale = SkyScale;
+        var line = go.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.RoundCaps = false;
+        line.SetPositions(new[] { new Vector2(0f, SkyHeight / 2f), new Vector2(0f, -SkyHeight / 2f) });
+        line.StartWidth = line.EndWidth = SkyWidth;
+        line.SortingLayer = SortingLayers.Background;
+        line.SortingOrder = -100;
+        return line;
+    }
+
+    static GameObject Clouds()
+    {
+        var go = new GameObject("Nuage");
+        (Vector2 at, float size)[] clouds = { (new(-14f, 14f), 1.3f), (new(2f, 17f), 1f), (new(11f, 12.5f), 0.8f), (new(24f, 15f), 1.1f), (new(-27f, 11f), 0.9f) };
+        foreach (var (at, size) in clouds)
+        {
+            var cloud = new GameObject("cloud");
+            cloud.Transform.SetParent(go.Transform, false);
+            cloud.Transform.Position = at;
+            var sprite = cloud.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Sprite.Group(
+                SpritePart.Of(Sprite.RoundedBox(5.6f * size, 1.3f * size, 0.65f * size), Palette.Cloud, new Vector2(0, -0.5f * size)),
+                SpritePart.Of(Sprite.Circle(1.3f * size), Palette.Cloud, new Vector2(-0.9f * size, 0.1f * size)),
+                SpritePart.Of(Sprite.Circle(1.7f * size), Palette.Cloud, new Vector2(0.5f * size, 0.4f * size)),
+                SpritePart.Of(Sprite.Circle(1.1f * size), Palette.Cloud, new Vector2(1.9f * size, -0.1f * size)));
+            sprite.SortingLayer = SortingLayers.Background;
+            sprite.SortingOrder = -60;
+        }
+        go.SetActive(false);
+        return go;
+    }
+
+    static GameObject Sun()
+    {
+        var go = new GameObject("Soleil");
+        go.Transform.Position = new Vector2(17f, 15f);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(7f), Palette.Sun.WithAlpha(0.09f)),
+            SpritePart.Of(Sprite.Circle(5f), Palette.Sun.WithAlpha(0.16f)),
+            SpritePart.Of(Sprite.Circle(3.4f), Palette.Sun));
+        sprite.SortingLayer = SortingLayers.Background;
+        sprite.SortingOrder = -80;
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>Left wall, right wall, ceiling: element 2 is the one arena 16 raises.</summary>
+    static GameObject[] Walls()
+    {
+        (string name, Vector2 at, Vector2 size)[] walls =
+        {
+            ("Limite gauche", new(-WallX, 10f), new(2f, 60f)),
+            ("Limite droite", new(WallX, 10f), new(2f, 60f)),
+            ("Limite haut", new(0f, CeilingY), new(2f * WallX, 2f)),
+        };
+        return walls.Select(w =>
+        {
+            var go = new GameObject(w.name) { Tag = "mur", Layer = Layers.Ground };
+            go.Transform.Position = w.at;
+            go.AddComponent<BoxCollider>().Size = w.size;
+            return go;
+        }).ToArray();
+    }
+
+    /// <summary>A slate bridge over lava: what a round is fought on when an arena is missing.</summary>
+    public static readonly Prefab PlainArena = new("Plain", () =>
+    {
+        var root = new GameObject("Plain");
+        var ground = new GameObject("Ground") { Tag = "sol", Layer = Layers.Ground };
+        ground.Transform.SetParent(root.Transform, false);
+        ground.Transform.LocalPosition = new Vector3(0f, -1.3f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector2(30f, 2.6f);
+        var slate = ground.AddComponent<SpriteRenderer>();
+        slate.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.RoundedBox(30f, 2.6f, 0.3f), Palette.Platform),
+            SpritePart.Of(Sprite.Box(29.4f, 0.45f), Palette.PlatformLip, new Vector2(0f, 1.05f)),
+            SpritePart.Of(Sprite.Box(29.4f, 0.45f), Palette.PlatformUnder, new Vector2(0f, -1.05f)));
+
+        var lava = new GameObject("Lava") { Layer = Layers.Ground };
+        lava.Transform.SetParent(root.Transform, false);
+        lava.Transform.LocalPosition = new Vector3(0f, -8f, 0f);
+        lava.AddComponent<BoxCollider>().Size = new Vector2(2f * WallX, 4f);
+        lava.AddComponent<endgame>();
+        var look = lava.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Box(2f * WallX, 4f), Palette.LavaDeep),
+            SpritePart.Of(Sprite.Box(2f * WallX, 2.2f), Palette.Lava, new Vector2(0f, 0.9f)));
+        return root;
+    });
+}

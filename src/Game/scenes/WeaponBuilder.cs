@@ -1,0 +1,335 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat;
+using Hingefight.Game.Combat.Effects;
+using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
+using Hingefight.Game.Progression;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>What a fighter's weapons are wired to: its own parts, the other fighter's, the sticks.</summary>
+public sealed record WeaponWiring(
+    FighterSide Side,
+    GameObject Root,
+    barre OtherBar,
+    Body OtherTorso,
+    GameObject OtherArmEnd,
+    LeftJoystick Left,
+    RightJoystick Right,
+    GameObject HitEffect);
+
+/// <summary>The weapons a side can carry, built switched off; the pick switches one on.</summary>
+public sealed record SideWeapons(GameObject[][] Objects, GameObject[] Arrows, GameObject[] Bombs, GameObject[] Pickaxes);
+
+/// <summary>Turns the weapon table into objects in a fighter's hand: one builder for every weapon.</summary>
+public static class WeaponBuilder
+{
+    // Scene values, chosen by playing.
+    public const float SwordDash = 36f;          // speed2: world units per second per unit of Powerhit
+    public const float HammerSpin = 9000f;       // speed2: spin force
+    public const float HammerSteer = 2400f;      // maniment
+    public const float GaugeWidth = 0.16f;
+    public const float GaugeScale = 0.45f;       // a full gauge (3.4) stands about 1.5 units tall
+    public static readonly Vector2 GaugeBeside = new(-0.8f, -1.4f); // from the chest, toward the back
+    public static readonly Vector2 DiscAbove = new(0f, 1.1f);       // from the hand
+    public const float DiscRadius = 0.36f;
+    public const float OutlineWidth = 0.06f;
+    public const float ImpactLife = 18;          // physics steps a hit flash stays
+
+    public static SideWeapons Build(WeaponWiring w)
+    {
+        var objects = new GameObject[WeaponObjects.Count + 1][];
+        objects[0] = Array.Empty<GameObject>();
+        var arrows = Array.Empty<GameObject>();
+        var bombs = Array.Empty<GameObject>();
+        var pickaxes = Array.Empty<GameObject>();
+        foreach (var row in WeaponTable.Rows)
+        {
+            objects[row.Number] = BuildWeapon(w, row);
+            var pool = Pool(w, row);
+            if (row.Number == WeaponObjects.Bow) arrows = pool;
+            if (row.Number == WeaponObjects.Bomb) bombs = pool;
+            if (row.Number == WeaponObjects.Pickaxe) pickaxes = pool;
+        }
+        return new SideWeapons(objects, arrows, bombs, pickaxes);
+    }
+
+    /// <summary>The flash shown where a weapon strikes; each side's weapons share one.</summary>
+    public static GameObject HitEffect(FighterSide side, GameObject root)
+    {
+        var fx = new GameObject(side.PlayerOneOrTwo ? "Impact d" : "Impact") { Layer = Layers.Ghost };
+        fx.Transform.SetParent(root.Transform, false);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.1f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 14));
+        ps.StartLifetime = new FloatRange(0.15f, 0.3f);
+        ps.StartSpeed = new FloatRange(3f, 7f);
+        ps.StartSize = new FloatRange(0.08f, 0.18f);
+        ps.StartColor = Color.White;
+        ps.ColorOverLifetimeStart = Color.White;
+        ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
+        ps.EndSizeFactor = 0.3f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = (int)ImpactLife;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    static GameObject[] BuildWeapon(WeaponWiring w, WeaponRow row)
+    {
+        var side = w.Side;
+        var names = WeaponObjects.Names(row.Number, side.PlayerOneOrTwo);
+        var hand = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
+
+        int layer = row.AxeLayers ? (side.PlayerOneOrTwo ? Layers.AxeRedWeapon : Layers.AxeBlueWeapon) : side.WeaponLayer;
+        var weapon = new GameObject(names[0]) { Tag = "arme", Layer = layer };
+        weapon.Transform.SetParent(w.Root.Transform, false);
+        weapon.Transform.Position = hand.Transform.Position;
+        // The weapon's own x axis runs from the grip to its tip, pointing the way the fighter faces.
+        weapon.Transform.Rotation = side.Facing > 0 ? 0f : 180f;
+        weapon.AddComponent<Effacable>();
+
+        var body = weapon.AddComponent<Body>();
+        body.Mass = row.Mass * FighterBones.Density;
+        body.IsBullet = true;
+        var shaft = weapon.AddComponent<BoxCollider>();
+        shaft.Size = new Vector2(row.Length, row.Width);
+        shaft.Offset = new Vector2(row.Length / 2f, 0f);
+        if (row.HeadLength > 0f)
+        {
+            var head = weapon.AddComponent<BoxCollider>();
+            head.Size = new Vector2(row.HeadLength, row.HeadWidth);
+            head.Offset = new Vector2(row.Length + row.HeadLength / 2f, 0f);
+        }
+
+        var hinge = weapon.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = hand.GetComponent<Body>();
+        hinge.Anchor = Vector2.Zero;
+        hinge.ConnectedAnchor = Vector2.Zero;
+        hinge.Limits = new JointLimits(-row.HingeLimit, row.HingeLimit);
+        hinge.UseLimits = true;
+
+        var look = weapon.AddComponent<SpriteRenderer>();
+        look.Sprite = WeaponLook.InHand(row);
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+
+        var hit = weapon.AddComponent<CollisionWeapon>();
+        hit.collision = w.HitEffect;
+        hit.AutreJoueur = w.OtherBar;
+        hit.CorpsDeAutreStick = w.OtherTorso;
+        hit.PlayerBout = w.OtherArmEnd;
+        hit.DAMAGE = row.DAMAGE;
+        hit.chocpowerWeapon = row.chocpowerWeapon;
+        hit.chocpowerTete = row.chocpowerTete;
+        hit.chocpowerMember = row.chocpowerMember;
+        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.CoupArme = Sounds.Clang3[0];
+        hit.CoupArme2 = Sounds.Clang3[1];
+        hit.CoupArme3 = Sounds.Clang3[2];
+        hit.CoupStickman1 = Sounds.Thud3[0];
+        hit.CoupStickman2 = Sounds.Thud3[1];
+        hit.CoupStickman3 = Sounds.Thud3[2];
+
+        var built = new List<GameObject> { weapon };
+        GameObject? indicator = null;
+        if (names.Count > 1)
+        {
+            indicator = new GameObject(names[1]) { Layer = Layers.Ghost };
+            indicator.Transform.SetParent(w.Root.Transform, false);
+            indicator.AddComponent<Effacable>();
+            built.Add(indicator);
+        }
+        else if (row.Indicator != PowerIndicator.None)
+        {
+            indicator = new GameObject(names[0] + " power") { Layer = Layers.Ghost };
+            indicator.Transform.SetParent(weapon.Transform, false);
+        }
+
+        var power = new PowerParts(w, weapon, body, null, null);
+        if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator) };
+        if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
+        if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
+
+        foreach (var go in built) go.SetActive(false);
+        return built.ToArray();
+    }
+
+    /// <summary>What a weapon's power component is wired to.</summary>
+    sealed record PowerParts(WeaponWiring W, GameObject Weapon, Body Body, LineRenderer? Gauge, SpriteRenderer? Symbol);
+
+    /// <summary>The weapons whose power component is built so far, by weapon number.</summary>
+    static readonly Dictionary<int, Action<PowerParts>> Powers = new()
+    {
+        [1] = Sword,
+        [2] = Hammer,
+        [11] = Boots,
+    };
+
+    static LineRenderer Gauge(WeaponWiring w, GameObject holder)
+    {
+        var chest = w.Root.Transform.FindDeep(w.Side.NameOf("chest"))!;
+        var follow = holder.AddComponent<HoldBeside>();
+        follow.target = chest;
+        follow.offset = new Vector2(GaugeBeside.X * w.Side.Facing, GaugeBeside.Y);
+        // Turned over: the gauge's charge runs down its local y, so it grows upward on screen.
+        follow.uprightRotation = 180f;
+        holder.Transform.LocalScale = new Vector3(GaugeScale, GaugeScale, 1f);
+
+        var track = new GameObject("gauge track") { Layer = Layers.Ghost };
+        track.Transform.SetParent(holder.Transform, false);
+        var trackLine = track.AddComponent<LineRenderer>();
+        trackLine.UseWorldSpace = false;
+        trackLine.SetPositions(new[] { Vector2.Zero, new Vector2(0, Combat.Weapons.Gauge.Full) });
+        trackLine.StartColor = trackLine.EndColor = Palette.Ink.WithAlpha(0.84f);
+        trackLine.StartWidth = trackLine.EndWidth = GaugeWidth + 0.12f;
+        trackLine.SortingLayer = SortingLayers.Foreground;
+
+        var line = holder.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
+        line.StartColor = Palette.Accent;
+        line.EndColor = Palette.Accent;
+        line.StartWidth = line.EndWidth = GaugeWidth;
+        line.SortingLayer = SortingLayers.Foreground;
+        line.SortingOrder = 1;
+        return line;
+    }
+
+    static SpriteRenderer Disc(WeaponWiring w, GameObject holder, GameObject hand)
+    {
+        var follow = holder.AddComponent<HoldBeside>();
+        follow.target = hand.Transform;
+        follow.offset = DiscAbove;
+        var disc = holder.AddComponent<SpriteRenderer>();
+        disc.Sprite = Sprite.Circle(DiscRadius);
+        disc.Color = Palette.Ink.WithAlpha(0.82f);
+        disc.SortingLayer = SortingLayers.Foreground;
+
+        var bolt = new GameObject("symboleUlt") { Layer = Layers.Ghost };
+        bolt.Transform.SetParent(holder.Transform, false);
+        var symbol = bolt.AddComponent<SpriteRenderer>();
+        symbol.Sprite = WeaponLook.Bolt(DiscRadius * 0.6f);
+        symbol.Color = w.Side.PlayerOneOrTwo ? ControllerCycle.RedReady : ControllerCycle.BlueReady;
+        symbol.SortingLayer = SortingLayers.Foreground;
+        symbol.SortingOrder = 1;
+        return symbol;
+    }
+
+    static GameObject Jet(GameObject weapon, float length)
+    {
+        var gaz = new GameObject("Gaz") { Layer = Layers.Ghost };
+        gaz.Transform.SetParent(weapon.Transform, false);
+        gaz.Transform.LocalPosition = new Vector3(length, 0f, 0f);
+        var ps = gaz.AddComponent<ParticleSystem>();
+        ps.EmissionRate = 60f;
+        ps.StartLifetime = new FloatRange(0.2f, 0.4f);
+        ps.StartSpeed = new FloatRange(0.5f, 1.5f);
+        ps.StartSize = new FloatRange(0.12f, 0.25f);
+        ps.StartColor = Palette.Accent;
+        ps.ColorOverLifetimeStart = Palette.Accent;
+        ps.ColorOverLifetimeEnd = Color.White.WithAlpha(0f);
+        ps.EndSizeFactor = 0.2f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        gaz.SetActive(false);
+        return gaz;
+    }
+
+    static void Sword(PowerParts p)
+    {
+        var (w, weapon, body, gauge) = (p.W, p.Weapon, p.Body, p.Gauge);
+        var sword = weapon.AddComponent<Sword>();
+        sword.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        sword.rbSword = body;
+        sword.speed2 = SwordDash;
+        sword.leftJoystick = w.Left;
+        sword.rightJoystick = w.Right;
+        sword.SwordCharge = gauge;
+        sword.Gaz = Jet(weapon, WeaponTable.Row(1).Length);
+        sword.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
+        sword.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
+        sword.PowerAbility = Sounds.Dash;
+    }
+
+    static void Hammer(PowerParts p)
+    {
+        var (w, weapon, body, gauge) = (p.W, p.Weapon, p.Body, p.Gauge);
+        var row = WeaponTable.Row(2);
+        var hammer = weapon.AddComponent<Hammer>();
+        hammer.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        hammer.rbSword = body;
+        hammer.speed2 = HammerSpin;
+        hammer.maniment = HammerSteer;
+        hammer.leftJoystick = w.Left;
+        hammer.rightJoystick = w.Right;
+        hammer.SwordCharge = gauge;
+        hammer.Gaz = Jet(weapon, row.Length + row.HeadLength);
+        hammer.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
+        hammer.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
+        hammer.PowerAbility = Sounds.Spin;
+
+        // Switched on and off by the knock-back effects, never by the hammer itself.
+        var field = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        field.Transform.SetParent(weapon.Transform, false);
+        field.Transform.LocalPosition = new Vector3(row.Length + row.HeadLength / 2f, 0f, 0f);
+        var trigger = field.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        var push = field.AddComponent<PointEffector>();
+        push.ColliderMask = w.Side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        hammer.KnockBack = push;
+        hammer.KnockBackTaille = trigger;
+        field.SetActive(false);
+    }
+
+    static void Boots(PowerParts p)
+    {
+        var boot = p.Weapon.AddComponent<Boot>();
+        boot.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        boot.IsBlue = !p.W.Side.PlayerOneOrTwo;
+        boot.rb = p.Body;
+        boot.leftJoystick = p.W.Left;
+        boot.rightJoystick = p.W.Right;
+        boot.ImageIsReady = p.Symbol;
+        boot.vite = p.W.Root.Transform.FindDeep(p.W.Side.NameOf("leg"))?.GameObject.GetComponent<Jambe>();
+        boot.vite2 = p.W.Root.Transform.FindDeep(p.W.Side.NameOf("backLeg"))?.GameObject.GetComponent<Jambe>();
+        boot.PowerAbility = Sounds.Power;
+    }
+
+    /// <summary>Projectiles made ahead of time; their weapon's power launches them.</summary>
+    static GameObject[] Pool(WeaponWiring w, WeaponRow row)
+    {
+        var pool = new GameObject[row.PoolSize];
+        for (int i = 0; i < pool.Length; i++)
+        {
+            var shot = new GameObject(WeaponLook.PoolName(row.Number)) { Tag = "arme", Layer = w.Side.WeaponLayer };
+            shot.Transform.SetParent(w.Root.Transform, false);
+            var body = shot.AddComponent<Body>();
+            body.Mass = row.PoolRadius * row.PoolRadius * FighterBones.Density;
+            body.IsBullet = true;
+            shot.AddComponent<CircleCollider>().Radius = row.PoolRadius;
+            var look = shot.AddComponent<SpriteRenderer>();
+            look.Sprite = Sprite.Circle(row.PoolRadius);
+            look.Color = Palette.SteelMid;
+            look.OutlineColor = Palette.Ink;
+            look.OutlineWidth = OutlineWidth;
+            var hit = shot.AddComponent<CollisionWeapon>();
+            hit.collision = w.HitEffect;
+            hit.AutreJoueur = w.OtherBar;
+            hit.CorpsDeAutreStick = w.OtherTorso;
+            hit.DAMAGE = row.DAMAGE;
+            hit.chocpowerWeapon = row.chocpowerWeapon;
+            hit.chocpowerTete = row.chocpowerTete;
+            hit.chocpowerMember = row.chocpowerMember;
+            hit.chocpowerSmallMember = row.chocpowerSmallMember;
+            shot.AddComponent<DestroyInTime>().timeToDesactive = 150;
+            shot.SetActive(false);
+            pool[i] = shot;
+        }
+        return pool;
+    }
+}

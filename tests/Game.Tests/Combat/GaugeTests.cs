@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
+
+namespace Hingefight.Game.Tests.Combat;
+
+public class GaugeTests
+{
+    sealed class Fixture : IDisposable
+    {
+        public EngineHost Host = GameHost.Empty();
+        public Sword Sword = null!;
+        public LeftJoystick Stick = null!;
+        public Jambe Leg = null!;
+
+        public Fixture(float propulsion)
+        {
+            Host.Scenes.Register("Gauge", 50, _ =>
+            {
+                GameManagerPrefab.Build().OnePlayer = false;
+                Stick = new GameObject("Left Joystick").AddComponent<LeftJoystick>();
+                Stick.Enabled = false;
+                var leg = new GameObject("jambe");
+                Leg = leg.AddComponent<Jambe>();
+                Leg.Enabled = false;
+                var go = new GameObject("Sword1");
+                var body = go.AddComponent<Body>();
+                body.GravityScale = 0f;
+                Sword = go.AddComponent<Sword>();
+                Sword.rbSword = body;
+                Sword.speed2 = 30f;
+                Sword.leftJoystick = Stick;
+                Sword.Jambe1 = leg;
+                Sword.Propulsion = propulsion;
+                var line = new GameObject("gauge").AddComponent<LineRenderer>();
+                line.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
+                line.StartColor = Palette.Accent;
+                Sword.SwordCharge = line;
+                var gaz = new GameObject("Gaz");
+                gaz.SetActive(false);
+                Sword.Gaz = gaz;
+            });
+            Host.Scenes.LoadScene("Gauge");
+            Host.Frame();
+        }
+
+        public void Push(Vector2 v, int steps = 1)
+        {
+            Stick.inputVector = new Vector3(v, 0f);
+            Stick.IsTouching = true;
+            Host.Steps(steps);
+        }
+
+        public void Release(int steps = 1)
+        {
+            Stick.inputVector = Vector3.Zero;
+            Stick.IsTouching = false;
+            Host.Steps(steps);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void From_empty_ten_refills_leave_minus_3_5_and_the_eleventh_sets_minus_3_4()
+    {
+        using var f = new Fixture(0f);
+        var seen = new List<float>();
+        for (int i = 0; i < 11; i++)
+        {
+            f.Sword.recupstate();
+            seen.Add(f.Sword.Propulsion);
+        }
+        Assert.Equal(-3.5f, seen[9], 4);
+        Assert.Equal(-3.4f, seen[10], 4);
+        Assert.Equal(new Vector2(0, -3.4f), f.Sword.SwordCharge!.GetPosition(1));
+    }
+
+    [Fact]
+    public void The_refill_timer_ticks_first_after_0_7_s_then_every_0_4_s()
+    {
+        using var f = new Fixture(0f);
+        f.Host.Frames(40); // 0.67 s
+        Assert.Equal(0f, f.Sword.Propulsion);
+        f.Host.Frames(3);
+        Assert.Equal(-0.35f, f.Sword.Propulsion, 4);
+        f.Host.Frames(24);
+        Assert.Equal(-0.70f, f.Sword.Propulsion, 4);
+    }
+
+    [Fact]
+    public void A_release_with_the_gauge_short_of_full_fires_nothing_and_uses_up_the_arming()
+    {
+        using var f = new Fixture(-3.3f);
+        f.Host.Steps(101);
+        f.Push(new Vector2(0.2f, 0f));
+        Assert.True(f.Sword.PowerhitReady);
+        f.Sword.Propulsion = -3.3f; // the refill timer has filled it meanwhile
+        f.Release();
+        Assert.False(f.Sword.PowerhitReady);
+        Assert.Equal(0, f.Sword.RecupHit);
+        Assert.False(f.Sword.Gaz!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_full_gauge_dashes_along_the_aim_and_drains_until_spent()
+    {
+        using var f = new Fixture(Gauge.Full);
+        f.Host.Steps(101);
+        f.Push(new Vector2(0.25f, 0f));
+        Assert.Equal(new Vector2(0.5f, 0f), f.Sword.Powerhit);
+        var start = f.Sword.rbSword!.Position;
+        f.Release();
+
+        Assert.True(f.Sword.Gaz!.ActiveSelf);
+        Assert.Equal(Color.Black, f.Sword.SwordCharge!.StartColor);
+        Assert.Equal(Gauge.PowerSteps, f.Sword.RecupHit);
+        // While the dash runs the stick is ignored and the legs are driven along it.
+        f.Push(new Vector2(0f, -0.25f), 20);
+        Assert.Equal(new Vector2(0.5f, 0f), f.Leg.WeaponMoove);
+        Assert.True(f.Sword.rbSword.Position.X - start.X > 20 * 0.5f * 30f * Time.StepDuration * 0.9f);
+
+        f.Release(60);
+        Assert.True(f.Sword.zeroAtteintGaz);
+        Assert.Equal(0f, f.Sword.Propulsion, 4);
+        Assert.False(f.Sword.Gaz.ActiveSelf);
+        Assert.Equal(Vector2.Zero, f.Leg.WeaponMoove);
+    }
+
+    [Fact]
+    public void The_last_push_keeps_driving_the_legs_after_the_stick_is_let_go()
+    {
+        using var f = new Fixture(-1f);
+        f.Push(new Vector2(-0.1f, 0.05f));
+        f.Release(30);
+        Assert.Equal(new Vector2(-0.2f, 0.1f), f.Leg.WeaponMoove);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Match;
+using Hingefight.Game.Progression;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Tests.Match;
+
+/// <summary>The real fight scene: the computer against a scripted stick.</summary>
+public class FightSceneTests
+{
+    const int MinuteOfSteps = 3000;
+
+    static EngineHost Fight(int seed, Action<GameManager>? picks = null)
+    {
+        var host = GameHost.Empty(seed);
+        GameSetup.Register(host);
+        host.Scenes.Register("Setup", 60, _ => picks?.Invoke(GameManagerPrefab.Build()));
+        host.Scenes.LoadScene("Setup");
+        host.Frame();
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        return host;
+    }
+
+    static SpriteRenderer Message(EngineHost host) => host.Scenes.ActiveScene.Find("EndMessage")!.GetComponent<SpriteRenderer>()!;
+
+    /// <summary>Plays until the round's end message shows; returns the steps it took and how it ended.</summary>
+    static (long steps, string cause) PlayRound(EngineHost host, StickBot bot)
+    {
+        long start = host.Clock.StepCount;
+        var message = Message(host);
+        while (!message.Enabled && host.Clock.StepCount - start < MinuteOfSteps + 200)
+        {
+            bot.Frame(host);
+            host.Frame();
+        }
+        var knockedOut = host.Scenes.ActiveScene.FindAll<endgame>().Any(e => e.STOP);
+        var emptied = host.Scenes.ActiveScene.FindAll<barre>().Any(b => b.STOP);
+        return (host.Clock.StepCount - start, knockedOut ? "knockout" : emptied ? "health" : "none");
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 21, true)]
+    [InlineData(3, 7, true)]
+    [InlineData(4, 0, false)]
+    public void Whole_rounds_end_by_a_knock_out_or_an_empty_bar_within_a_minute(int seed, int map, bool healthBars)
+    {
+        using var host = Fight(seed, gm =>
+        {
+            gm.map = map;
+            gm.HealthBar = healthBars;
+            gm.AiLevel = 5;
+        });
+        var gm = GameManager.instance!;
+        var bot = new StickBot();
+
+        for (int round = 1; round <= 2; round++)
+        {
+            var (steps, cause) = PlayRound(host, bot);
+            Assert.True(steps <= MinuteOfSteps, $"round {round} still running after {steps} steps");
+            Assert.NotEqual("none", cause);
+            if (!healthBars) Assert.Equal("knockout", cause);
+            Assert.Equal(round, gm.GaucheVictory + gm.DroiteVictory);
+
+            // The next round starts from a fresh scene that shows the score.
+            int loads = host.Scenes.LoadCount;
+            while (host.Scenes.LoadCount == loads) host.Steps(1);
+            host.Frame();
+            Assert.Equal(gm.GaucheVictory.ToString(), host.Scenes.ActiveScene.Find("ScoreGauche")!.GetComponent<TextMesh>()!.Text);
+            Assert.Equal(gm.DroiteVictory.ToString(), host.Scenes.ActiveScene.Find("ScoreDroite")!.GetComponent<TextMesh>()!.Text);
+            Assert.False(Message(host).Enabled);
+        }
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_fighters_hang_frozen_for_the_start_count_then_fight()
+    {
+        using var host = Fight(1);
+        var chest = host.Scenes.ActiveScene.Find("Corps")!.GetComponent<Body>()!;
+        Assert.Equal(BodyConstraints.FreezeAll, chest.Constraints);
+        var begin = host.Scenes.ActiveScene.FindFirst<GameBegin>()!;
+        while (begin.count > 2) host.Steps(1);
+        Assert.Equal(BodyConstraints.FreezeAll, chest.Constraints);
+        host.Steps(1);
+        Assert.Equal(BodyConstraints.None, chest.Constraints);
+    }
+
+    [Theory]
+    [InlineData(7, 1, 5, 0)]
+    [InlineData(1, 7, 0, 5)]
+    [InlineData(2, 15, 0, 3)]
+    public void Only_the_carried_weapons_stay_and_only_their_projectile_pools(int blue, int red, int blueArrowsOrBombs, int redPool)
+    {
+        using var host = Fight(1, gm => (gm.weaponB, gm.weaponR) = (blue, red));
+        var scene = host.Scenes.ActiveScene;
+        var weapons = scene.FindAll<Effacable>(includeInactive: true).Select(e => e.GameObject.Name).ToHashSet();
+        var expected = WeaponObjects.Names(blue, false).Concat(WeaponObjects.Names(red, true)).ToHashSet();
+        Assert.Equal(expected, weapons);
+        Assert.All(expected, n => Assert.True(scene.Find(n) != null, n + " is on"));
+
+        int Pool(string root) => scene.Find(root)!.Transform.Children.Count(c => c.GameObject.Name is "Fleche" or "Bomb" or "Pioche");
+        Assert.Equal(blueArrowsOrBombs, Pool("Perso"));
+        Assert.Equal(redPool, Pool("Perso 2"));
+    }
+
+    [Fact]
+    public void Random_picks_draw_each_side_on_its_own()
+    {
+        var seen = new HashSet<(int, int)>();
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            using var host = Fight(seed, gm => (gm.weaponB, gm.weaponR) = (0, 0));
+            var pick = host.Scenes.ActiveScene.FindFirst<weaponChoose>()!;
+            int blue = pick.Carried(red: false), red = pick.Carried(red: true);
+            Assert.InRange(blue, 1, 28);
+            Assert.InRange(red, 1, 28);
+            Assert.NotNull(host.Scenes.ActiveScene.Find(WeaponObjects.Names(blue, false)[0]));
+            Assert.NotNull(host.Scenes.ActiveScene.Find(WeaponObjects.Names(red, true)[0]));
+            seen.Add((blue, red));
+        }
+        Assert.True(seen.Count > 1);
+    }
+
+    [Fact]
+    public void A_black_blue_fighter_gets_white_outlines_and_an_outline_switched_off_is_removed()
+    {
+        using var host = Fight(1, gm =>
+        {
+            gm.skinColor = Color.Black;
+            gm.Outline1 = true;
+            gm.Outline2 = false;
+        });
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        var blue = scene.Find("Perso")!.GetComponentsInChildren<Hingefight.Game.Fighter.Articulation>(true);
+        Assert.NotEmpty(blue);
+        Assert.All(blue, a => Assert.Equal(Color.White, a.GetComponent<SpriteRenderer>()!.Color));
+        Assert.Empty(scene.Find("Perso 2")!.GetComponentsInChildren<Hingefight.Game.Fighter.Articulation>(true));
+    }
+
+    [Fact]
+    public void Esc_stops_the_fight_and_resume_lets_it_run_again()
+    {
+        using var host = Fight(1);
+        host.Steps(80);
+        host.Input.SetKey(Key.Escape, true);
+        host.Frame();
+        host.Input.SetKey(Key.Escape, false);
+        Assert.True(host.Paused);
+        Assert.NotNull(host.Scenes.ActiveScene.Find("Resume"));
+        var head = host.Scenes.ActiveScene.Find("Tete")!.Transform.Position;
+        long steps = host.Clock.StepCount;
+        host.Frames(30);
+        Assert.Equal(steps, host.Clock.StepCount);
+        Assert.Equal(head, host.Scenes.ActiveScene.Find("Tete")!.Transform.Position);
+
+        var cam = Camera.Main!;
+        var resume = cam.WorldToScreen(host.Scenes.ActiveScene.Find("Resume")!.Transform.Position);
+        host.Input.BeginTouch(7, resume);
+        host.Frame();
+        host.Input.EndTouch(7);
+        host.Frame();
+        Assert.False(host.Paused);
+        Assert.Null(host.Scenes.ActiveScene.Find("Resume"));
+        host.Steps(5);
+    }
+}
