@@ -48,6 +48,8 @@ public class JoystickTests
         using var host = Sticks(out var c);
         var stick = c.Right;
         var centre = Centre(stick);
+        Assert.Equal(new Vector2(1160f, 120f), centre); // start-up re-pivots it where it was laid out
+        Assert.Equal(new Vector2(120f, 120f), Centre(c.Left));
 
         host.Input.BeginTouch(3, centre);
         host.Frame();
