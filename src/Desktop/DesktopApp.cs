@@ -10,7 +10,7 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int Width = 1280, Height = 720, MinWidth = 800, MinHeight = 450;
+    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -41,8 +41,8 @@ sealed class DesktopApp : IDisposable
         {
             Seed = Environment.TickCount,
             DataDir = options.DataDir ?? PrefsStore.DefaultFolder(),
-            ScreenWidth = Width,
-            ScreenHeight = Height,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
             EchoLog = true,
             AudioOutput = audio,
             Platform = platform,
@@ -59,15 +59,17 @@ sealed class DesktopApp : IDisposable
         OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
+        var renderer = new SceneRenderer(fonts);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer);
         host.Scenes.LoadScene(name);
-        return Loop(new SceneRenderer(fonts), new PlatformCards(fonts));
+        return Loop(renderer, new PlatformCards(fonts));
     }
 
-    static void OpenWindow()
+    void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Hingefight");
+        Raylib.InitWindow(options.Width, options.Height, "Hingefight");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped

@@ -64,6 +64,31 @@ public sealed class SimTests
     }
 
     [Fact]
+    public void A_round_reports_the_arena_and_weapons_the_scene_drew_and_how_it_ended()
+    {
+        using var series = new Series(new SimOptions { Seed = 4, Map = null, Blue = null, Red = null, MaxSeconds = 120f });
+        var r = series.PlayRound();
+        Assert.InRange(r.Map, 0, 28);
+        Assert.NotEqual(SimOptions.RandomArena, r.Map);
+        Assert.InRange(r.Blue, 1, 28);
+        Assert.InRange(r.Red, 1, 28);
+        Assert.Contains(r.Winner, new[] { "blue", "red" });
+        if (r.Cause == "health") Assert.Equal(0f, r.Winner == "blue" ? r.RedHp : r.BlueHp);
+        Assert.Equal(Hingefight.Game.Scenes.FightScene.GameName, series.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_round_that_runs_out_of_time_is_a_draw_and_the_next_round_still_starts()
+    {
+        // Both fighters hang frozen for longer than this at the start of a round.
+        using var series = new Series(new SimOptions { Seed = 4, MaxSeconds = 0.5f });
+        var first = series.PlayRound();
+        var second = series.PlayRound();
+        Assert.Equal(("none", "timeout", 25L), (first.Winner, first.Cause, first.Steps));
+        Assert.Equal(("none", 2), (second.Winner, second.Round));
+    }
+
+    [Fact]
     public void The_bot_drives_its_stick_like_a_finger_and_brings_its_hand_to_the_other_fighter()
     {
         using var series = new Series(new SimOptions { Bots = 2, Seed = 3 });

@@ -2,6 +2,7 @@ using Hingefight.Engine;
 using Hingefight.Game;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
+using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
@@ -68,7 +69,8 @@ public sealed class Series : IDisposable
         long steps = Host.Clock.StepCount - start;
         var (blueHp, redHp) = Health();
         string cause = winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
-        var result = new RoundResult(round, gm.map, gm.weaponB, gm.weaponR, winner, cause, steps, blueHp, redHp);
+        var (map, blue, red) = Fought();
+        var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp);
 
         LiftFingers();
         // A drawn round has no winner to reload it: start the next one as the game does.
@@ -151,6 +153,14 @@ public sealed class Series : IDisposable
             throw new SimFault($"round {round}: scene \"{Host.Scenes.ActiveScene.Name}\" loaded, not the fight scene \"{FightScene}\"");
     }
 
+    /// <summary>The arena built and the weapons carried, after the scene's own draws for random picks.</summary>
+    (int Map, int Blue, int Red) Fought()
+    {
+        var begin = GameObject.FindFirst<GameBegin>();
+        var weapons = GameObject.FindFirst<weaponChoose>();
+        return (begin?.RandomMap ?? gm.map, weapons?.Carried(red: false) ?? gm.weaponB, weapons?.Carried(red: true) ?? gm.weaponR);
+    }
+
     /// <summary>The shown bars' health; a bar that scores for blue when it empties is red's.</summary>
     static (float? Blue, float? Red) Health()
     {
@@ -158,8 +168,10 @@ public sealed class Series : IDisposable
         foreach (var bar in GameObject.FindAll<barre>())
         {
             if (!bar.SurvivalModeOff) continue;
-            if (bar.playerOne) red = bar.Hp;
-            else blue = bar.Hp;
+            // Read between steps a hit may have taken a bar below 0; the bar itself counts that as 0.
+            float hp = MathF.Max(0f, bar.Hp);
+            if (bar.playerOne) red = hp;
+            else blue = hp;
         }
         return (blue, red);
     }

@@ -62,7 +62,7 @@ public sealed class InputState
     readonly GamepadState[] previousPads = new GamepadState[MaxGamepads];
     bool backClaimed;
 
-    public IReadOnlyList<Touch> Touches => touches;
+    public TouchList Touches => new(touches);
     public int TouchCount => touches.Count;
 
     public void BeginTouch(int fingerId, Vector2 position)
@@ -173,7 +173,7 @@ public sealed class InputState
 
 public static class Input
 {
-    public static IReadOnlyList<Touch> Touches => EngineHost.Current.Input.Touches;
+    public static TouchList Touches => EngineHost.Current.Input.Touches;
     public static int TouchCount => EngineHost.Current.Input.TouchCount;
     public static Touch GetTouch(int i) => EngineHost.Current.Input.Touches[i];
     public static bool IsKeyDown(Key key) => EngineHost.Current.Input.IsKeyDown(key);

@@ -99,7 +99,7 @@ public sealed class UiSystem
         }
     }
 
-    static bool Listed(IReadOnlyList<Touch> touches, int fingerId)
+    static bool Listed(TouchList touches, int fingerId)
     {
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].FingerId == fingerId) return true;

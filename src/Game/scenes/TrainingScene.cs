@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
 
 namespace Hingefight.Game.Scenes;
 
@@ -21,9 +22,10 @@ public static class TrainingScene
     public static readonly Vector2 BlueStart = new(-Gap / 2f, 0f);
     public static readonly Vector2 RedStart = new(Gap / 2f, 0f);
 
+    /// <summary>Opened straight from the command line there is no kept game state: it makes one.</summary>
     public static void Build(Scene scene)
     {
-        EnsureGameManager();
+        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
 
         var camera = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector2(0f, CameraSize - 3.15f); // the ground a fifth of the way up
@@ -46,17 +48,13 @@ public static class TrainingScene
         FighterBuilder.AddPlaceholderStick(FighterSide.Red, red);
 
         var controls = JoystickPrefab.Build();
+        // One player steers with one stick, as in a fight; the keyboard then drives that one.
+        if (gm.OnePlayer) (gm.LeftUser ? controls.Right : (Joystick)controls.Left).GameObject.SetActive(false);
         foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
         {
             steer.leftJoystick = controls.Left;
             steer.rightJoystick = controls.Right;
         }
-    }
-
-    /// <summary>Opened straight from the command line there is no kept game state: make one.</summary>
-    static void EnsureGameManager()
-    {
-        if (GameObject.Find("GameManager") == null) GameManagerPrefab.Build();
     }
 
     static void Block(string name, string tag, Vector2 centre, Vector2 size)
