@@ -11,6 +11,9 @@ public sealed record LaunchOptions
     public bool NoAds { get; init; }
     public bool Help { get; init; }
     public bool BenchDraw { get; init; }
+    /// <summary>The window's size at start, in pixels.</summary>
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
 }
 
 /// <summary>Reads the window program's options; a mistake is reported, never guessed around.</summary>
@@ -28,6 +31,7 @@ public static class CommandLine
                                   at 60 key D down
                                   at 90 key D up
                                   at 120 screenshot FILE
+          --size WxH            open the window at this size (default 1280x720)
           --no-ads              no intermission or reward cards
           --bench-draw          measure the cost of drawing a busy scene, then exit
           --help                show this text
@@ -65,6 +69,13 @@ public static class CommandLine
                 case "--script":
                     if (Value() is not { } script) return Missing(a, "FILE");
                     o = o with { Script = script };
+                    break;
+                case "--size":
+                    if (Value() is not { } size) return Missing(a, "WxH");
+                    var wh = size.Split('x');
+                    if (wh.Length != 2 || !int.TryParse(wh[0], out int w) || !int.TryParse(wh[1], out int h) || w < 800 || h < 450)
+                        return (null, $"--size needs a width and height of at least 800x450, such as 1024x768, not '{size}'");
+                    o = o with { Width = w, Height = h };
                     break;
                 case "--frames":
                     if (Value() is not { } n) return Missing(a, "N");

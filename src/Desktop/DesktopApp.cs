@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hingefight.Desktop.Audio;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
@@ -10,7 +11,7 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int Width = 1280, Height = 720, MinWidth = 800, MinHeight = 450;
+    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -24,6 +25,7 @@ sealed class DesktopApp : IDisposable
     Fonts? fonts;
     int scriptNext;
     double lastSave;
+    volatile bool stopAsked;
 
     public DesktopApp(LaunchOptions options, IReadOnlyList<ScriptStep> script)
     {
@@ -41,8 +43,8 @@ sealed class DesktopApp : IDisposable
         {
             Seed = Environment.TickCount,
             DataDir = options.DataDir ?? PrefsStore.DefaultFolder(),
-            ScreenWidth = Width,
-            ScreenHeight = Height,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
             EchoLog = true,
             AudioOutput = audio,
             Platform = platform,
@@ -59,15 +61,17 @@ sealed class DesktopApp : IDisposable
         OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
+        var renderer = new SceneRenderer(fonts);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer);
         host.Scenes.LoadScene(name);
-        return Loop(new SceneRenderer(fonts), new PlatformCards(fonts));
+        return Loop(renderer, new PlatformCards(fonts));
     }
 
-    static void OpenWindow()
+    void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, "Hingefight");
+        Raylib.InitWindow(options.Width, options.Height, "Hingefight");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
@@ -76,10 +80,13 @@ sealed class DesktopApp : IDisposable
     int Loop(SceneRenderer renderer, PlatformCards cards)
     {
         var host = this.host!;
+        // Ctrl+C in a terminal or a polite kill ends the loop like closing the window, so progress is saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !stopAsked)
         {
             frame++;
             float dt = fixedFrames || frame == 1 ? EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
@@ -121,6 +128,12 @@ sealed class DesktopApp : IDisposable
             if (last || quit) break;
         }
         return 0;
+    }
+
+    void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
     }
 
     void HotKeys()

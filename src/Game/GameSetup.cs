@@ -6,6 +6,8 @@ public static class GameSetup
     public static void Register(Hingefight.Engine.EngineHost host)
     {
         Scenes.Sandbox.Register(host);
+        Scenes.MenuScene.Register(host);
+        Scenes.StoryHomeScene.Register(host);
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
         Scenes.FightScene.Register(host);

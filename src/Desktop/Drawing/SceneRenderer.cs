@@ -14,6 +14,7 @@ sealed class SceneRenderer
 
     public SceneRenderer(Fonts fonts)
     {
+        ShapeDrawer.UseShapesTexture();
         var shapes = new ShapeDrawer();
         var texts = new TextDrawer(fonts);
         world = new WorldRenderer(shapes, texts);

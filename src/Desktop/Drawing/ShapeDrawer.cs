@@ -80,7 +80,7 @@ sealed class ShapeDrawer
         var b = Vector2.Transform(new Vector2(0, half), m);
         float r = s.Radius * Scale(m) + grow;
         if (r <= 0f) return;
-        Raylib.DrawLineEx(a, b, 2f * r, color);
+        Band(a, b, r, r, color, color);
         int seg = Segments(r, 360f);
         Raylib.DrawCircleSector(a, r, 0f, 360f, seg, color);
         Raylib.DrawCircleSector(b, r, 0f, 360f, seg, color);
@@ -139,22 +139,81 @@ sealed class ShapeDrawer
         Polygon(outline, m, grow, color);
     }
 
-    /// <summary>A convex polygon; grown by rounding its edges outwards for an outline.</summary>
+    /// <summary>A convex polygon; for an outline, grown by moving each corner out along its bisector.</summary>
     void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 m, float grow, Raylib_cs.Color color)
     {
         int n = local.Length;
-        if (points.Length < n + 1) points = new Vector2[Math.Max(n + 1, points.Length * 2)];
+        if (points.Length < n) points = new Vector2[Math.Max(n, points.Length * 2)];
         for (int i = 0; i < n; i++) points[i] = Vector2.Transform(local[i], m);
+        if (grow > 0f) Grow(points.AsSpan(0, n), grow);
         Raylib.DrawTriangleFan(points, n, color);
-        if (grow <= 0f) return;
-        int seg = Segments(grow, 360f);
+    }
+
+    /// <summary>Moves every edge of a convex polygon outwards by a distance, whatever its winding.</summary>
+    static void Grow(Span<Vector2> p, float by)
+    {
+        int n = p.Length;
+        float area = 0f;
+        for (int i = 0; i < n; i++) area += p[i].X * p[(i + 1) % n].Y - p[(i + 1) % n].X * p[i].Y;
+        float side = area > 0f ? 1f : -1f;
+        Span<Vector2> grown = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
         for (int i = 0; i < n; i++)
         {
-            var a = points[i];
-            var b = points[(i + 1) % n];
-            Raylib.DrawLineEx(a, b, 2f * grow, color);
-            Raylib.DrawCircleSector(a, grow, 0f, 360f, seg, color);
+            var prev = p[(i + n - 1) % n];
+            var next = p[(i + 1) % n];
+            var n1 = Outward(prev, p[i], side);
+            var n2 = Outward(p[i], next, side);
+            var bisector = n1 + n2;
+            float cos = Vector2.Dot(Vector2.Normalize(bisector), n1);
+            // Very sharp corners would shoot out; cap the mitre at four times the width.
+            grown[i] = p[i] + Vector2.Normalize(bisector) * MathF.Min(by / MathF.Max(cos, 1e-3f), 4f * by);
         }
+        grown.CopyTo(p);
+    }
+
+    static Vector2 Outward(Vector2 a, Vector2 b, float side)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-6f) return Vector2.Zero;
+        // For counter-clockwise corners (positive area) the outside is to the right of each edge.
+        return new Vector2(d.Y, -d.X) / len * side;
+    }
+
+    /// <summary>
+    /// A straight band from a to b whose half width and colour change along it. It is drawn as a
+    /// quad on the shapes texture like raylib's own shapes, so a frame of shapes stays one batch
+    /// (raylib's thick lines are triangles, and every switch between the two costs a draw call).
+    /// </summary>
+    public static void Band(Vector2 a, Vector2 b, float ha, float hb, Raylib_cs.Color ca, Raylib_cs.Color cb)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 1e-4f) return;
+        var n = new Vector2(-d.Y, d.X) / len;
+        Rlgl.SetTexture(shapesTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(shapesU, shapesV);
+        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+        Rlgl.Vertex2f(a.X + n.X * ha, a.Y + n.Y * ha);
+        Rlgl.Vertex2f(a.X - n.X * ha, a.Y - n.Y * ha);
+        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+        Rlgl.Vertex2f(b.X - n.X * hb, b.Y - n.Y * hb);
+        Rlgl.Vertex2f(b.X + n.X * hb, b.Y + n.Y * hb);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static Texture2D shapesTexture;
+    static float shapesU, shapesV;
+
+    /// <summary>Once the window is open: where the plain white of raylib's shapes is.</summary>
+    public static void UseShapesTexture()
+    {
+        shapesTexture = Raylib.GetShapesTexture();
+        var r = Raylib.GetShapesTextureRectangle();
+        shapesU = (r.X + r.Width / 2f) / shapesTexture.Width;
+        shapesV = (r.Y + r.Height / 2f) / shapesTexture.Height;
     }
 
     /// <summary>Enough segments that a curve of this pixel radius looks round, and no more.</summary>

@@ -68,37 +68,17 @@ sealed class WorldRenderer
             float ha = line.WidthAt(ta) * ppu / 2f, hb = line.WidthAt(tb) * ppu / 2f;
             var ca = line.ColorAt(ta).ToRaylib();
             var cb = line.ColorAt(tb).ToRaylib();
-            Segment(a, b, ha, hb, ca, cb);
+            ShapeDrawer.Band(a, b, ha, hb, ca, cb);
             if (line.RoundCaps || i > 0) Dot(a, ha, ca);
         }
         if (line.RoundCaps && !line.Loop)
             Dot(Vector2.Transform(line.WorldPoint(n - 1), view), line.WidthAt(1f) * ppu / 2f, line.ColorAt(1f).ToRaylib());
     }
 
-    /// <summary>A quad from a to b whose colour and half width change along it.</summary>
-    static void Segment(Vector2 a, Vector2 b, float ha, float hb, Raylib_cs.Color ca, Raylib_cs.Color cb)
-    {
-        var d = b - a;
-        float len = d.Length();
-        if (len < 1e-4f) return;
-        var normal = new Vector2(-d.Y, d.X) / len;
-        var a1 = a + normal * ha; var a2 = a - normal * ha;
-        var b1 = b + normal * hb; var b2 = b - normal * hb;
-        Rlgl.Begin(DrawMode.Triangles);
-        Vertex(a1, ca); Vertex(a2, ca); Vertex(b2, cb);
-        Vertex(a1, ca); Vertex(b2, cb); Vertex(b1, cb);
-        Rlgl.End();
-    }
-
-    static void Vertex(Vector2 p, Raylib_cs.Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
     static void Dot(Vector2 p, float r, Raylib_cs.Color c)
     {
-        if (r > 0.5f) Raylib.DrawCircleSector(p, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
+        // Below a pixel and a half a round end cannot be told from a square one.
+        if (r >= 1.5f) Raylib.DrawCircleSector(p, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
     }
 
     void DrawText(TextMesh t, Matrix3x2 view, float ppu)

@@ -30,6 +30,8 @@ public sealed class Body : Component, IPoseSource
     Vector2 movePosition;
     float moveRotation;
     bool moving;
+    AVec kinematicVelocity;
+    float kinematicSpin;
 
     ABody? body;
     WheelJoint? axisFreeze;
@@ -344,6 +346,11 @@ public sealed class Body : Component, IPoseSource
         }
         bool freezeRot = (constraints & BodyConstraints.FreezeRotation) != 0;
         moving = hasMovePosition || hasMoveRotation;
+        if (moving && b.BodyType == BodyType.Kinematic)
+        {
+            kinematicVelocity = b.LinearVelocity;
+            kinematicSpin = b.AngularVelocity;
+        }
         if (hasMovePosition)
         {
             float a1 = hasMoveRotation && !freezeRot ? moveRotation * VectorConvert.Deg2Rad : b.Rotation + b.AngularVelocity * dt;
@@ -376,8 +383,16 @@ public sealed class Body : Component, IPoseSource
     {
         if (!moving) return;
         moving = false;
-        body!.LinearDamping = drag;
-        body.AngularDamping = angularDrag;
+        var b = body!;
+        b.LinearDamping = drag;
+        b.AngularDamping = angularDrag;
+        // Nothing in the solver slows a kinematic body: keeping the move's velocity would send a
+        // platform that stopped being moved drifting away for ever.
+        if (b.BodyType == BodyType.Kinematic)
+        {
+            b.LinearVelocity = kinematicVelocity;
+            b.AngularVelocity = kinematicSpin;
+        }
     }
 
     void ClearMoves()

@@ -63,8 +63,6 @@ internal sealed class ContactEvents
 
     static Vector2 Mid(ref Event e) => e.PointCount > 1 ? (e.P0 + e.P1) * 0.5f : e.P0;
 
-    public bool HasEvents => count > 0;
-
     /// <summary>Delivers every buffered event, including those raised by the handlers themselves.</summary>
     public void Deliver()
     {

@@ -30,12 +30,4 @@ public static class Physics
     public static void SetLayerCollision(int a, int b, bool collide) => World.SetLayerCollision(a, b, collide);
 
     public static bool GetLayerCollision(int a, int b) => World.GetLayerCollision(a, b);
-
-    /// <summary>Sets every pair of the matrix: row <c>i</c> holds the mask of layers layer <c>i</c> collides with.</summary>
-    public static void SetLayerMatrix(IReadOnlyList<int> rows)
-    {
-        for (int a = 0; a < 32; a++)
-            for (int b = a; b < 32; b++)
-                World.SetLayerCollision(a, b, a < rows.Count && (rows[a] & (1 << b)) != 0);
-    }
 }

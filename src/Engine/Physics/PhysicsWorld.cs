@@ -13,7 +13,6 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    readonly EngineHost host;
     readonly List<Body> bodies = new();
     readonly List<Collider> colliders = new();
     readonly List<Effector> effectors = new();
@@ -29,9 +28,9 @@ public sealed class PhysicsWorld
     AVec queryPoint;
     uint queryMask;
 
+    // One world per host; it needs nothing from the host itself.
     internal PhysicsWorld(EngineHost host)
     {
-        this.host = host;
         PhysicsSettings.ApplyGlobals();
         World = new World(PhysicsSettings.DefaultGravity.ToAether());
         World.ContactManager.BeginContact = events.OnBegin;
@@ -62,9 +61,7 @@ public sealed class PhysicsWorld
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
     internal ABody Anchor { get; }
 
-    internal LayerMatrix Layers => layers;
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
-    internal float StepDuration => EngineHost.StepDuration;
 
     public Vector2 Gravity
     {

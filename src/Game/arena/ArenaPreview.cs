@@ -60,7 +60,7 @@ public static class ArenaPreview
         foreach (var piece in layout.Pieces)
         {
             var shown = Clip(piece);
-            if (shown != null) ArenaBuilder.Picture(shown with { X = shown.X - ViewCentre.X, Y = shown.Y - ViewCentre.Y }, root.Transform, 0);
+            if (shown != null) ArenaBuilder.Picture(shown with { X = shown.X - ViewCentre.X, Y = shown.Y - ViewCentre.Y }, root.Transform);
         }
         foreach (var r in root.GetComponentsInChildren<SpriteRenderer>(true)) r.OutlineWidth *= scale; // outlines are drawn in world units
         return root;

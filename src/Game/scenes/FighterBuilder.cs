@@ -142,7 +142,7 @@ public static class FighterBuilder
         bar.Transform.LocalPosition = new Vector3(0f, BarAbove, 0f);
         bar.Transform.LocalScale = Vector3.Zero;
         var sprite = bar.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.Box(1f, 1f);
+        sprite.Sprite = Sprite.RoundedBox(1f, 1f, 0.5f);
         sprite.Color = Color.Clear;
         sprite.SortingLayer = SortingLayers.Foreground;
         return sprite;
@@ -158,10 +158,10 @@ public static class FighterBuilder
         bubble.growFactor = ShieldGrowth;
         shield.AddComponent<DestroyInTime>().timeToDesactive = ShieldLife;
         var look = shield.AddComponent<SpriteRenderer>();
-        look.Sprite = Sprite.Circle(ShieldRadius);
-        look.Color = side.Light.WithAlpha(0.3f);
-        look.OutlineColor = side.Light.WithAlpha(0.8f);
-        look.OutlineWidth = 0.02f;
+        // A light film with a bright rim: the fighter inside stays readable.
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(ShieldRadius), side.Light.WithAlpha(0.16f)),
+            SpritePart.Of(Sprite.Ring(ShieldRadius, ShieldRadius * 0.94f), side.Light.WithAlpha(0.85f)));
         look.SortingLayer = SortingLayers.Foreground;
         shield.SetActive(false);
         return shield;

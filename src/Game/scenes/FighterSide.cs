@@ -14,7 +14,7 @@ public sealed record FighterSide(
     Color Light,
     float Facing,                              // +1 looks right at the start, -1 left
     int SortingBase,                           // keeps one fighter's pieces together when they overlap
-    IReadOnlyDictionary<string, string> Names) // bone key (and "tip", "face", "bar", "shield", "grip") to object name
+    IReadOnlyDictionary<string, string> Names) // bone key (and "tip", "face", "bar", "shield") to object name
 {
     public string NameOf(string key) => Names.TryGetValue(key, out var n) ? n : key;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hingefight.Engine;
+using Hingefight.Game.Services;
 
 namespace Hingefight.Game.State;
 
@@ -17,6 +18,8 @@ public sealed class GameManager : Component
     /// <summary>Skins 13 to 22 and the default, granted to players with a survival best above 5.</summary>
     public const int VeteranSkins = 8380417;
     const float VeteranHighScore = 5f;
+    const int HighestSkin = 22;
+    static readonly Vector2 SurvivalSkinSuccessPlace = new(-150.24f, -116.44f);
 
     // Series and mode.
     public int GaucheVictory;
@@ -50,12 +53,24 @@ public sealed class GameManager : Component
     public float Volume = 1f;
     public float VolumeMax = 1f;
 
-    // References to scene objects, refreshed by name after a scene load.
+    // References to scene objects and assets.
+    public Admobs? admob;
     public GameObject? home;
     public GameObject? SoundStop;
     public GameObject? Skin1;
     public GameObject? Skin2;
+    public TextMesh? WeaponBlueText;
+    public TextMesh? WeaponRedText;
     public GameObject? SkinWinAffiche;
+    public AudioSource? source;
+    public AudioClip? clickSound;
+    public AudioClip? wrongSound;
+    public AudioClip? successSound;
+
+    // The outside links behind the menu's link buttons.
+    public string socialLink = "";
+    public string videoLink = "";
+    public string storeLink = "";
 
     // One live instance per host: tests run several hosts side by side.
     static readonly ConditionalWeakTable<EngineHost, GameManager> instances = new();
@@ -79,6 +94,7 @@ public sealed class GameManager : Component
         SkinNumber = StoredKeys.Skin.Get();
         // Held in memory only: it reaches the store with the next skin won.
         if (SkinNumber == 1 && StoredKeys.HighScore.Get() > VeteranHighScore) SkinNumber = VeteranSkins;
+        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
         home?.SetActive(false);
 
         var live = instance;
@@ -89,10 +105,23 @@ public sealed class GameManager : Component
         }
         else if (live != this)
         {
+            live.TakeOverMenu(this);
             // Switched off at once so that nothing finds the copy by name before it is gone.
             GameObject.SetActive(false);
             GameObject.Destroy(GameObject);
         }
+    }
+
+    // A reloaded menu brings its own objects; the live object takes them from the copy that
+    // came with them, and puts the screen back the way the picks say.
+    void TakeOverMenu(GameManager copy)
+    {
+        admob = copy.admob;
+        home = copy.home;
+        SoundStop = copy.SoundStop;
+        SkinWinAffiche = null;
+        SoundStop?.SetActive(Volume == 0f);
+        if (CharCustomize) MenuControls.ReturnToCustomize(this);
     }
 
     protected override void OnStep()
@@ -112,5 +141,54 @@ public sealed class GameManager : Component
                 DroiteVictory = 0;
             }
         }
+        if (Engine.Scenes.ActiveScene.Name == "Menu" && CharCustomize) CustomizeRefresh.Run(this);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var touch in Input.Touches)
+            if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
+    }
+
+    /// <summary>One tap at a screen position: whatever menu object lies under it reacts.</summary>
+    public void checkTouch(Vector3 position)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var hit = Physics.OverlapPoint(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
+        if (hit == null) return;
+        MenuControls.Tap(this, hit.GameObject);
+    }
+
+    /// <summary>After a round: one chance in seven of a random skin not owned yet.</summary>
+    public void AddSkinRandom()
+    {
+        if (Rand.Range(0, 7) != 1) return;
+        int k = Rand.Range(1, HighestSkin + 1);
+        int bit = 1 << k;
+        if ((SkinNumber & bit) != 0)
+        {
+            Log.Info("SKIN déja possédé");
+            return;
+        }
+        Log.Info("New SKIN");
+        StoredKeys.Skin.Set(SkinNumber + bit);
+        SkinNumber = StoredKeys.Skin.Get();
+
+        SkinWinAffiche = GameObject.Find("SkinSuccess");
+        if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;
+        GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
+        if (Survival && SkinWinAffiche != null)
+        {
+            var t = SkinWinAffiche.Transform;
+            t.LocalPosition = new Vector3(SurvivalSkinSuccessPlace, t.Z);
+        }
+    }
+
+    /// <summary>A menu sound on the audio source of "Main Camera".</summary>
+    public void PlayMenuSound(AudioClip? clip)
+    {
+        source = GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
+        source?.PlayOneShot(clip, Volume);
     }
 }

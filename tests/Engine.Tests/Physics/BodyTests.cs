@@ -74,6 +74,31 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_kinematic_platform_carries_a_crate_while_moved_and_stops_when_the_moves_stop()
+    {
+        Body? platform = null, crate = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            platform = PhysicsFixture.Box(new Vector2(0, 0), new Vector2(6, 0.5f), "Platform");
+            platform.Kind = BodyKind.Kinematic;
+            platform.GetComponent<Collider>()!.Friction = 1f;
+            crate = PhysicsFixture.Box(new Vector2(0, 0.75f), new Vector2(1, 1), "Crate");
+            crate.GetComponent<Collider>()!.Friction = 1f;
+        });
+        host.Steps(10);
+        for (int i = 0; i < 50; i++)
+        {
+            platform!.MovePosition(platform.Position + new Vector2(0.04f, 0)); // 2 u/s
+            host.Steps(1);
+        }
+        Assert.InRange(platform!.Position.X, 1.99f, 2.01f);
+        Assert.InRange(crate!.Position.X, 1.5f, 2.1f);
+        host.Steps(50);
+        Assert.InRange(platform.Position.X, 1.99f, 2.01f);
+        Assert.Equal(Vector2.Zero, platform.Velocity);
+    }
+
+    [Fact]
     public void An_unreachable_hand_drags_the_chain_without_tearing_it()
     {
         Body? tip = null, mid = null;

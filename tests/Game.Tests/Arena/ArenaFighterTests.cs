@@ -6,46 +6,51 @@ using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Tests.Arena;
 
-/// <summary>Both fighters on every arena, left alone or shoved off to one side.</summary>
+/// <summary>A duel on every arena: left alone, or one fighter shoved off to a side.</summary>
 public class ArenaFighterTests
 {
-    public static TheoryData<string> Templates() => new(ArenaTable.All.Select(e => e.Template));
+    public static TheoryData<int> Numbers() => new(ArenaTable.All.Select(e => e.Number));
 
-    const float Start = 8f; // each fighter's distance from the centre, as in the training fixture
+    const int FiveSeconds = 250; // steps
 
-    static EngineHost Arena(string template, out GameObject blue, out GameObject red)
+    /// <summary>The fight scene on arena <paramref name="number"/>, two players who touch nothing, released from the start count.</summary>
+    static EngineHost Duel(int number, out GameObject blue, out GameObject red)
     {
-        GameObject b = null!, r = null!;
         var host = GameHost.Empty();
         GameSetup.Register(host);
-        GameManagerPrefab.Build().OnePlayer = false; // two players, neither touching the controls
-        host.Scenes.Register("Arena fixture", 60, scene =>
+        host.Scenes.Register("Setup", 60, _ =>
         {
-            scene.Instantiate(ArenaCatalog.Template(template)!, Vector2.Zero);
-            b = FighterBuilder.Build(FighterSide.Blue, new Vector2(-Start, 0));
-            r = FighterBuilder.Build(FighterSide.Red, new Vector2(Start, 0));
+            var gm = GameManagerPrefab.Build();
+            gm.map = number;
+            gm.OnePlayer = false;
+            gm.HealthBar = number == ArenaTable.HealthBarArena;
         });
-        host.Scenes.LoadScene("Arena fixture");
+        host.Scenes.LoadScene("Setup");
         host.Frame();
-        (blue, red) = (b, r);
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        Assert.Equal(number, host.Scenes.ActiveScene.FindFirst<GameBegin>()!.RandomMap);
+        host.Steps(FightScene.StartCount);
+        blue = host.Scenes.ActiveScene.Find(FighterSide.Blue.RootName)!;
+        red = host.Scenes.ActiveScene.Find(FighterSide.Red.RootName)!;
         return host;
     }
 
     static bool KnockedOut() => GameObject.FindAll<endgame>(true).Any(e => e.STOP);
 
     [Theory]
-    [MemberData(nameof(Templates))]
-    public void Left_alone_both_fighters_stand_on_the_ground_for_five_seconds(string template)
+    [MemberData(nameof(Numbers))]
+    public void Left_alone_both_fighters_stand_on_the_ground_for_five_seconds(int number)
     {
-        using var host = Arena(template, out var blue, out var red);
-        host.Steps(250);
+        using var host = Duel(number, out var blue, out var red);
+        host.Steps(FiveSeconds);
         Assert.False(KnockedOut());
         foreach (var f in new[] { blue, red })
         {
-            var head = f.GetComponentsInChildren<Body>().First(b => b.GameObject.Tag == "tete");
-            var lowest = f.GetComponentsInChildren<Body>().Min(b => b.Position.Y);
+            var bodies = f.GetComponentsInChildren<Body>();
+            var head = bodies.First(b => b.GameObject.Tag == "tete");
             Assert.True(head.Position.Y > 2.5f, $"{f.Name}'s head is down at {head.Position}");
-            Assert.True(lowest > -0.8f, $"{f.Name} sank to {lowest}");
+            Assert.True(bodies.Min(b => b.Position.Y) > -0.8f, $"{f.Name} sank below the ground");
             var under = Physics.Raycast(head.Position, head.Position - new Vector2(0, 10), 1 << Layers.Ground);
             Assert.Contains(under?.GameObject.Tag, new[] { "sol", "rebond" });
         }
@@ -62,12 +67,12 @@ public class ArenaFighterTests
     }
 
     [Theory]
-    [MemberData(nameof(Templates))]
-    public void A_fighter_shoved_to_either_side_meets_a_knock_out_or_a_wall(string template)
+    [MemberData(nameof(Numbers))]
+    public void A_fighter_shoved_to_either_side_meets_a_knock_out_or_a_wall(int number)
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            using var host = Arena(template, out var blue, out var red);
+            using var host = Duel(number, out var blue, out var red);
             var fighter = side < 0 ? blue : red;
             var touches = fighter.GetComponentsInChildren<Collider>().Select(c => c.GameObject).Distinct()
                 .Select(g => g.AddComponent<Touches>()).ToList();

@@ -48,6 +48,8 @@ public class JoystickTests
         using var host = Sticks(out var c);
         var stick = c.Right;
         var centre = Centre(stick);
+        Assert.Equal(new Vector2(1160f, 120f), centre); // start-up re-pivots it where it was laid out
+        Assert.Equal(new Vector2(120f, 120f), Centre(c.Left));
 
         host.Input.BeginTouch(3, centre);
         host.Frame();
@@ -163,5 +165,36 @@ public class JoystickTests
         host.Input.MoveTouch(1, new Vector2(700f, 360f));
         host.Frame();
         Assert.Equal(Vector3.Zero, stick!.inputVector);
+    }
+
+    [Fact]
+    public void TheRightOnlyControllerWatchesOnlyTheRightHalf()
+    {
+        JoystickPrefab.Controls? built = null;
+        RightJoystickTouchContoller? only = null;
+        using var host = Fixture.Scene(() =>
+        {
+            built = JoystickPrefab.Build();
+            GameObject.Destroy(built.Controller);
+            only = built.Canvas.AddComponent<RightJoystickTouchContoller>();
+            only.rightJoystickBackgroundImage = built.Right.GetComponent<UiImage>();
+        });
+        host.Frame();
+        var bg = built!.Right.GetComponent<UiImage>()!;
+        Assert.False(bg.Enabled);
+
+        host.Input.BeginTouch(2, new Vector2(300f, 300f));
+        host.Frame();
+        Assert.False(bg.Enabled);
+        Assert.Equal(0, only!.rightSideFingerID);
+
+        host.Input.BeginTouch(3, new Vector2(1000f, 300f));
+        host.Frame();
+        Assert.True(bg.Enabled);
+        Assert.Equal(3, only.rightSideFingerID);
+        Assert.Equal(new Vector2(1000f, 300f), Centre(built.Right));
+        host.Input.EndTouch(3);
+        host.Frame();
+        Assert.False(bg.Enabled);
     }
 }

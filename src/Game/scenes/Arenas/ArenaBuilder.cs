@@ -22,12 +22,7 @@ public static class ArenaBuilder
     }
 
     /// <summary>The picture of one piece under a parent: the same shapes, nothing that acts.</summary>
-    public static GameObject Picture(Piece p, Transform parent, int sortingOrder)
-    {
-        var go = Shape(p, parent);
-        foreach (var r in go.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder += sortingOrder;
-        return go;
-    }
+    public static GameObject Picture(Piece p, Transform parent) => Shape(p, parent);
 
     static GameObject Shape(Piece p, Transform? parent)
     {
@@ -111,6 +106,7 @@ public static class ArenaBuilder
                 var crate = go.AddComponent<Body>();
                 go.AddComponent<BoxCollider>().Size = p.Size;
                 crate.Mass = CrateMass;
+                go.AddComponent<BlockDes>().AppBlock = go.GetComponent<SpriteRenderer>(); // smashing one frees it for its dropper
                 break;
             case PieceKind.Marker:
             case PieceKind.Train:

@@ -13,7 +13,7 @@ namespace Hingefight.Game.Scenes.Arenas;
 public static class Kit
 {
     public const float Thick = 2.6f;        // slate platform thickness
-    public const float PoolWidth = 320f;    // lava and sea run past anything the camera shows
+    public const float PoolWidth = 200f;    // lava and sea run past anything the camera shows
     public const float PoolDepth = 4f;
     public const float SpikeHeight = 1.5f;
     public const float PitFloor = -8.5f;    // spikes at the bottom of a pit stand here, in sight at the start of a round

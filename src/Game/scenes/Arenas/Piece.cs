@@ -22,7 +22,7 @@ public enum PieceKind
     Breakable,
     /// <summary>A sandstone block that shrinks away once touched.</summary>
     Shrinking,
-    /// <summary>A loose wooden crate that falls and tumbles.</summary>
+    /// <summary>A loose wooden crate that falls, tumbles and breaks under weapon blows.</summary>
     Crate,
     /// <summary>A knock-out train car that rides its rails.</summary>
     Train,

@@ -14,7 +14,6 @@ public static class PieceLook
     public const float WaveScale = 0.04f;  // the wave's usual horizontal scale; its sprite is drawn wide to match
 
     public static readonly Color WallBody = new(0.17f, 0.2f, 0.32f);
-    public static readonly Color BouncyBody = Color.White; // tinted green by the block itself
     public static readonly Color BouncyRim = new(0.55f, 0.95f, 0.55f);
     public static readonly Color WaterTop = new(0.24f, 0.56f, 0.86f);
     public static readonly Color WaterDeep = new(0.1f, 0.3f, 0.6f);

@@ -1,0 +1,269 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Arena;
+using Hingefight.Game.State;
+using static Hingefight.Game.Scenes.MenuWidgets;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>
+/// The customisation screen: both fighters with their pickers, the arena, the options, the
+/// opponent's level or the second survival player, and "Go".
+/// </summary>
+public static class MenuCustomize
+{
+    public sealed record Built(GameObject Home, GameObject LockBlue, GameObject LockRed);
+
+    const float PreviewScale = 1.15f;
+    const float StageTop = 120, StageHeight = 328;
+    const float RowTop = 464, RowPitch = 72, RowHeight = 56;
+    const float ArrowWidth = 52, FieldWidth = 248;
+    const float ThumbWidth = 264; // design pixels, 16:9
+    const float OptionsTop = 336, OptionHeight = 48;
+    const float SlotTop = 544, SlotHeight = 48;
+    const int Pips = 9;
+    const int StageLabelOrder = 20; // over the preview fighter's shadow
+    const int PictureOrder = 60; // arena pictures draw their sky at -40
+
+    public static Built Build(Transform root)
+    {
+        var home = Node("Home", root);
+        var homeButton = Button("Home Button", home.Transform, 24, 24, 56, 56, tag: "home");
+        Icon(homeButton, "House", MenuIcons.House());
+        var heading = Text("Heading", home.Transform, 640, 52, "Customise", 36, Palette.Text, bold: true);
+        heading.GameObject.AddComponent<BoundText>().text = gm => gm.Survival ? "Survival" : gm.OnePlayer ? "One player" : "Two players";
+        home.SetActive(false);
+
+        var left = Panel<MenuType>("Player Gauche", root, shown: false);
+        var lockBlue = Side(left.Transform, red: false, 24);
+        var right = Panel<MenuType>("Player Droite", root, shown: false);
+        var lockRed = Side(right.Transform, red: true, 856);
+        AiLevelButton(right.Transform);
+
+        var centre = Panel<MenuType>("Centre Go", root, shown: false);
+        ArenaCard(centre.Transform);
+        Options(centre.Transform);
+        var go = Button("Go", centre.Transform, 448, 608, 384, 84, Style.Primary);
+        go.GetComponent<MenuButton>()!.isDefault = true;
+        Label(go, "Go", 52, Palette.TextDark, dx: -14);
+        Icon(go, "Play", MenuIcons.Play(Palette.TextDark), dx: 48, dy: 2);
+
+        var activation = Panel<MenuType>("Player Droite activation", root, shown: false);
+        AddPlayerButton(activation.Transform);
+        return new Built(home, lockBlue, lockRed);
+    }
+
+    // One side's column: the stage with the preview fighter, and the weapon, accessory and colour rows.
+    static GameObject Side(Transform t, bool red, float x)
+    {
+        Rect("Card", t, x, 104, 400, 584, 20, Palette.Panel, PanelOrder);
+        Rect("Stage", t, x + 16, StageTop, 368, StageHeight, 16, Palette.Field, PanelOrder + 1);
+        var glow = Palette.Side(red);
+        float cx = x + 200;
+        Draw(Node("Glow", t, At(cx, 318)), Sprite.Circle(1.22f), glow.WithAlpha(0.12f), PanelOrder + 2);
+        Draw(Node("Glow Inner", t, At(cx, 318)), Sprite.Circle(0.82f), glow.WithAlpha(0.12f), PanelOrder + 2);
+
+        float hipX = red ? cx + 30 : cx - 30;
+        float hipY = StageTop + StageHeight - 42 - FighterPicture.FootDepth * PreviewScale;
+        var preview = FighterPreview.WithPickers(red ? "Stick Jaune" : "Stick Bleu", red, At(hipX, hipY), PreviewScale * U, t);
+
+        float pillX = red ? x + 384 - 12 - 84 : x + 28;
+        Rect("Pill", t, pillX, StageTop + StageHeight - 46, 84, 34, 17, Palette.Side(red), StageLabelOrder);
+        Text("Pill Label", t, pillX + 42, StageTop + StageHeight - 29, red ? "RED" : "BLUE", 20, Color.White, bold: true, order: StageLabelOrder + 1);
+        if (red)
+        {
+            Text("Text Player2", t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
+            var partner = Text("Survival Partner", t, cx, StageTop + 24, "Player 2 joins the run", 18, Palette.RedLight);
+            partner.GameObject.AddComponent<skip>();
+            partner.GameObject.SetActive(false);
+        }
+        else Text("Player Caption", t, x + 368, StageTop + StageHeight - 29, "Player 1", 18, Palette.TextMuted, TextAnchor.MiddleRight);
+
+        string side = red ? "Red" : "Blue";
+        var weapon = Row(t, x, 0, $"Weapon{side}-", $"Weapon{side}+", "Weapon");
+        var label = Text(red ? "Text R weapon" : "Text B weapon", weapon, x + 308, RowTop + RowHeight / 2, "", 24, Palette.Text, TextAnchor.MiddleRight, true);
+        label.FontSize = WeaponLabels.FontSize(WeaponLabels.DefaultSize);
+
+        string code = red ? "R" : "B";
+        var accessory = Row(t, x, 1, $"access{code}-", $"access{code}+", "Accessory");
+        AccessoryValue(accessory, x, red);
+
+        var colour = Row(t, x, 2, red ? "skinY-" : "skinB-", red ? "skinY+" : "skinB+", "Colour");
+        Swatches(colour, x, red);
+        return preview.Lock!;
+    }
+
+    // A selector row: two arrow buttons around a value field; returns the field's holder.
+    static Transform Row(Transform t, float x, int row, string minus, string plus, string caption)
+    {
+        float y = RowTop + row * RowPitch;
+        var less = Button(minus, t, x + 16, y, ArrowWidth, RowHeight);
+        Icon(less, "Chevron", MenuIcons.ChevronLeft(Palette.Text));
+        var more = Button(plus, t, x + 400 - 16 - ArrowWidth, y, ArrowWidth, RowHeight);
+        Icon(more, "Chevron", MenuIcons.ChevronRight(Palette.Text));
+        var field = Node(caption + " Field", t);
+        Rect("Field", field.Transform, x + 76, y, FieldWidth, RowHeight, 14, Palette.Field, FieldOrder);
+        Text("Caption", field.Transform, x + 92, y + RowHeight / 2, caption, 18, Palette.TextMuted, TextAnchor.MiddleLeft);
+        return field.Transform;
+    }
+
+    // The accessory's name; a locked one is written muted behind a padlock, with the way to win it.
+    static void AccessoryValue(Transform field, float x, bool red)
+    {
+        float y = RowTop + RowPitch + RowHeight / 2;
+        Func<GameManager, int> pick = red ? gm => gm.AccesorieR : gm => gm.AccesorieB;
+        Func<GameManager, bool> locked = gm => !Owned(gm, AccessoryShapes.Get(pick(gm)).UnlockNum);
+
+        var name = Text("Accessory Name", field, x + 308, y, "None", 24, Palette.Text, TextAnchor.MiddleRight, true);
+        var bound = name.GameObject.AddComponent<BoundText>();
+        bound.text = gm => AccessoryShapes.Get(pick(gm)).Name;
+        bound.color = gm => locked(gm) ? Palette.Padlock : Palette.Text;
+
+        var padlock = Node("Padlock", field, At(x + 92 + 100, y));
+        Draw(padlock, LockShapes.Padlock(U, 18), Color.White, LabelOrder);
+        var hint = Text("Unlock Hint", field, x + 92, y + 17, "win rounds", 13, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var shows = field.GameObject.AddComponent<BoundVisibility>();
+        shows.shown = locked;
+        shows.targets = [padlock, hint.GameObject];
+    }
+
+    static bool Owned(GameManager gm, int bit) => bit is >= 0 and < 31 && (gm.SkinNumber & (1 << bit)) != 0;
+
+    // The picked colour and its neighbours in the table, the picked one ringed.
+    static void Swatches(Transform field, float x, bool red)
+    {
+        float y = RowTop + 2 * RowPitch + RowHeight / 2;
+        var holder = Node("Swatches", field);
+        var dots = new SpriteRenderer[5];
+        for (int i = 0; i < dots.Length; i++)
+            dots[i] = Draw(Node("Swatch " + i, holder.Transform, At(x + 208 + i * 24, y)), MenuIcons.Swatch(Color.White, false), Color.White, LabelOrder);
+        var view = holder.AddComponent<SwatchRow>();
+        (view.dots, view.red, view.picture) = (dots, red, MenuIcons.Swatch);
+    }
+
+    static void ArenaCard(Transform t)
+    {
+        Rect("Arena Card", t, 448, 96, 384, 224, 20, Palette.Panel, PanelOrder);
+        var title = Text("Arena Title", t, 640, 122, "Arena", 24, Palette.Text, bold: true);
+        title.GameObject.AddComponent<BoundText>().text = ArenaTitle;
+
+        float thumbHeight = ThumbWidth * 9f / 16f;
+        float top = 146;
+        Rect("Frame", t, 640 - ThumbWidth / 2 - 3, top - 3, ThumbWidth + 6, thumbHeight + 6, 12, Palette.Divider, FieldOrder);
+        var pictures = Node("Arena Pictures", t, At(640, top + thumbHeight / 2));
+        for (int n = ArenaTable.SurvivalArena; n <= ArenaTable.HighestArena; n++)
+        {
+            var holder = Node("Arena " + n, pictures.Transform);
+            holder.AddComponent<map>().MapNum = n;
+            if (ArenaPreview.Build(n, holder.Transform, ThumbWidth * U) == null) RandomArena(holder.Transform, thumbHeight);
+            // The pictures keep their own order among themselves, above the card they sit on.
+            foreach (var r in holder.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                r.SortingLayer = SortingLayers.Default;
+                r.SortingOrder += PictureOrder;
+            }
+            holder.SetActive(false);
+        }
+
+        var arrows = Node("Arena Arrows", t);
+        var less = Button("map-", arrows.Transform, 456, 190, 40, 64);
+        Icon(less, "Chevron", MenuIcons.ChevronLeft(Palette.Text));
+        var more = Button("map+", arrows.Transform, 784, 190, 40, 64);
+        Icon(more, "Chevron", MenuIcons.ChevronRight(Palette.Text));
+        // Survival is always fought on its own course: its arena cannot be changed.
+        var shows = Node("Arena Arrows View", t).AddComponent<BoundVisibility>();
+        shows.shown = gm => !gm.Survival;
+        shows.targets = [arrows];
+    }
+
+    static string ArenaTitle(GameManager gm)
+    {
+        if (gm.Survival) return "Survival course";
+        if (gm.map == ArenaTable.RandomArena) return "Random arena";
+        var name = ArenaCatalog.LayoutOf(gm.map)?.Name;
+        return name == null ? $"Arena {gm.map + 1}" : $"{gm.map + 1}. {name}";
+    }
+
+    static void RandomArena(Transform t, float thumbHeight)
+    {
+        Draw(Node("Random Back", t), Sprite.RoundedBox(ThumbWidth * U, thumbHeight * U, 10 * U), Palette.Field, FieldOrder + 1);
+        Draw(Node("Die", t), MenuIcons.Die(), Color.White, FieldOrder + 2);
+    }
+
+    static void Options(Transform t)
+    {
+        Rect("Options Card", t, 448, OptionsTop, 384, 4 * OptionHeight + 16, 20, Palette.Panel, PanelOrder);
+        float y0 = OptionsTop + 8;
+
+        var health = OptionRow(t, "Coeur1", "Health bars", y0);
+        var on = SwitchPicture(health, "Vie On", true);
+        var off = SwitchPicture(health, "Vie Off", false);
+        on.SetActive(true);
+        off.SetActive(false);
+
+        BoundOption(OptionRow(t, "Outline Bleu", "Blue outline", y0 + OptionHeight), gm => gm.Outline1);
+        BoundOption(OptionRow(t, "Outline Rouge", "Red outline", y0 + 2 * OptionHeight), gm => gm.Outline2);
+        var lefty = OptionRow(t, "Left Handed Option", "Left-handed", y0 + 3 * OptionHeight);
+        BoundOption(lefty, gm => gm.LeftUser);
+        Draw(Node("Lefty", lefty.Switch, new Vector2(-68 * U, 0)), MenuIcons.Handed(left: true), Color.White, LabelOrder).GameObject.SetActive(false);
+        Draw(Node("Righty", lefty.Switch, new Vector2(-68 * U, 0)), MenuIcons.Handed(left: false), Color.White, LabelOrder).GameObject.SetActive(false);
+
+        for (int i = 1; i < 4; i++) Rect("Divider", t, 472, y0 + i * OptionHeight - 1, 336, 2, 0, Palette.Divider, FieldOrder);
+    }
+
+    sealed record OptionHolder(GameObject Row, Transform Switch);
+
+    // A whole option row answers a tap; the switch sits at its right end.
+    static OptionHolder OptionRow(Transform t, string name, string label, float y)
+    {
+        var row = Button(name, t, 456, y, 368, OptionHeight, Style.Row, radius: 12);
+        Label(row, label, 22, Palette.Text, dx: -168, anchor: TextAnchor.MiddleLeft, bold: false);
+        var holder = Node("Switch", row.Transform, new Vector2(140 * U, 0));
+        return new OptionHolder(row, holder.Transform);
+    }
+
+    static GameObject SwitchPicture(OptionHolder holder, string name, bool on)
+    {
+        var go = Node(name, holder.Switch);
+        Draw(go, MenuIcons.SwitchTrack(), on ? Palette.ToggleOn : Palette.ToggleOff, LabelOrder);
+        Draw(Node("Knob", go.Transform, new Vector2((on ? 12 : -12) * U, 0)), MenuIcons.SwitchKnob(), Color.White, LabelOrder + 1);
+        return go;
+    }
+
+    static void BoundOption(OptionHolder holder, Func<GameManager, bool> value)
+    {
+        var track = Draw(Node("Track", holder.Switch), MenuIcons.SwitchTrack(), Palette.ToggleOff, LabelOrder);
+        var knob = Node("Knob", holder.Switch, new Vector2(-12 * U, 0));
+        Draw(knob, MenuIcons.SwitchKnob(), Color.White, LabelOrder + 1);
+        var view = holder.Row.AddComponent<BoundSwitch>();
+        (view.value, view.track, view.knob, view.travel) = (value, track, knob.Transform, 24 * U);
+        (view.on, view.off) = (Palette.ToggleOn, Palette.ToggleOff);
+    }
+
+    // The opponent's level, only against the computer; it belongs to the red side.
+    static void AiLevelButton(Transform t)
+    {
+        var b = Button("AiLevel", t, 448, SlotTop, 384, SlotHeight, radius: 14);
+        // Off until the refresh finds one player: it shares its place with the survival partner's button.
+        b.GetComponent<Collider>()!.Enabled = false;
+        var label = Label(b, "AI Lv3", 24, Palette.Text, dx: -168, anchor: TextAnchor.MiddleLeft);
+        label.GameObject.AddComponent<BoundText>().text = MenuControls.AiLabel;
+        var pips = Node("Pips", b.Transform);
+        var dots = new SpriteRenderer[Pips];
+        for (int i = 0; i < Pips; i++)
+            dots[i] = Draw(Node("Pip " + i, pips.Transform, new Vector2((40 + i * 16) * U, 0)), MenuIcons.Pip(Color.White), Palette.PipOff, LabelOrder);
+        var view = pips.AddComponent<PipRow>();
+        (view.pips, view.lit, view.unlit) = (dots, Palette.Accent, Palette.PipOff);
+        var shows = Node("AiLevel View", t).AddComponent<BoundVisibility>();
+        shows.shown = gm => gm.OnePlayer;
+        shows.targets = [label.GameObject, pips, b.Transform.Find("Face")!.GameObject, b.Transform.Find("Lip")!.GameObject];
+    }
+
+    static void AddPlayerButton(Transform t)
+    {
+        var b = Button("AddPlayer", t, 448, SlotTop, 384, SlotHeight, radius: 14);
+        Icon(b, "People", MenuIcons.TwoPeople(), dx: -160);
+        var label = Label(b, "Add player 2", 24, Palette.Text, dx: 10);
+        label.GameObject.AddComponent<BoundText>().text = gm => gm.TwoPlayerSurvival ? "Remove player 2" : "Add player 2";
+    }
+}

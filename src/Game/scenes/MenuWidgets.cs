@@ -1,0 +1,152 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>
+/// Builds menu pieces from the 1280×720 design: positions and sizes in design pixels from the top
+/// left, turned into world units of the menu camera (100 design pixels to the unit, origin at the
+/// screen's centre).
+/// </summary>
+public static class MenuWidgets
+{
+    public const float U = 0.01f; // world units per design pixel
+    public const int UiLayer = Layers.Ui;
+    public const float ButtonRadius = 14f;
+    public const float LipDepth = 4f;
+    const float FocusGap = 8f;
+    const float FocusWidth = 3f;
+
+    public const int BackOrder = -50;
+    public const int PanelOrder = 0;
+    public const int FieldOrder = 2;
+    public const int ButtonOrder = 4;
+    public const int LabelOrder = 6;
+    public const int FocusOrder = 120;
+
+    public static Vector2 At(float x, float y) => new((x - 640f) * U, (360f - y) * U);
+
+    public static GameObject Node(string name, Transform? parent, Vector2 at = default)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        return go;
+    }
+
+    /// <summary>A panel made a child of the menu root, so its children's places are screen places.</summary>
+    public static GameObject Panel<T>(string name, Transform parent, bool shown) where T : Component, new()
+    {
+        var go = Node(name, parent);
+        go.AddComponent<T>();
+        go.SetActive(shown);
+        return go;
+    }
+
+    public static SpriteRenderer Draw(GameObject go, Sprite sprite, Color color, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    /// <summary>A rounded rectangle given by its top-left corner and size.</summary>
+    public static SpriteRenderer Rect(string name, Transform parent, float x, float y, float w, float h, float radius, Color color, int order)
+    {
+        var go = Node(name, parent, At(x + w / 2f, y + h / 2f));
+        return Draw(go, Sprite.RoundedBox(w * U, h * U, radius * U), color, order);
+    }
+
+    public static TextMesh Text(string name, Transform parent, float x, float y, string text, float px, Color color,
+        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = false, int order = LabelOrder)
+    {
+        var go = Node(name, parent, At(x, y));
+        var t = go.AddComponent<TextMesh>();
+        t.Text = text;
+        t.FontSize = px * U;
+        t.Color = color;
+        t.Anchor = anchor;
+        t.Bold = bold;
+        t.SortingOrder = order;
+        return t;
+    }
+
+    public enum Style { Normal, Primary, Field, Row }
+
+    /// <summary>
+    /// A tappable button: a fill with a lip under it (none for rows), a collider the taps find by
+    /// point, and a place in the keyboard's focus order.
+    /// </summary>
+    public static GameObject Button(string name, Transform parent, float x, float y, float w, float h, Style style = Style.Normal,
+        string? tag = null, float radius = ButtonRadius)
+    {
+        var go = Node(name, parent, At(x + w / 2f, y + h / 2f));
+        if (tag != null) go.Tag = tag;
+        go.Layer = UiLayer;
+        go.AddComponent<BoxCollider>().Size = new Vector2(w, h) * U;
+        var button = go.AddComponent<MenuButton>();
+        button.size = new Vector2(w, h) * U;
+
+        var (fill, lip, focused) = style switch
+        {
+            Style.Primary => (Palette.Primary, Palette.PrimaryLip, Palette.Primary),
+            Style.Field => (Palette.Field, Palette.ButtonLip, Palette.ButtonFocused),
+            Style.Row => (Color.Clear, Color.Clear, Palette.Field),
+            _ => (Palette.Button, Palette.ButtonLip, Palette.ButtonFocused),
+        };
+        var face = Node("Face", go.Transform);
+        var fillRenderer = Draw(face, Sprite.RoundedBox(w * U, h * U, radius * U), fill, ButtonOrder);
+        if (style != Style.Row)
+        {
+            var under = Node("Lip", go.Transform, new Vector2(0, -LipDepth * U));
+            Draw(under, Sprite.RoundedBox(w * U, h * U, radius * U), lip, ButtonOrder - 1);
+        }
+        button.fill = fillRenderer;
+        button.normal = fill;
+        button.focused = focused;
+        return go;
+    }
+
+    /// <summary>A label on a button, offset from its centre in design pixels.</summary>
+    public static TextMesh Label(GameObject button, string text, float px, Color color, float dx = 0, float dy = 0,
+        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = true)
+    {
+        var go = Node("Label", button.Transform, new Vector2(dx * U, -dy * U));
+        var t = go.AddComponent<TextMesh>();
+        t.Text = text;
+        t.FontSize = px * U;
+        t.Color = color;
+        t.Anchor = anchor;
+        t.Bold = bold;
+        t.SortingOrder = LabelOrder;
+        return t;
+    }
+
+    /// <summary>An icon picture on a button, offset from its centre in design pixels.</summary>
+    public static SpriteRenderer Icon(GameObject button, string name, Sprite icon, float dx = 0, float dy = 0, int order = LabelOrder)
+    {
+        var go = Node(name, button.Transform, new Vector2(dx * U, -dy * U));
+        return Draw(go, icon, Color.White, order);
+    }
+
+    /// <summary>
+    /// The keyboard focus ring for a button of this size: 3 px of white, 8 px outside the button
+    /// and its lip, its corners 8 px rounder.
+    /// </summary>
+    public static Sprite FocusRing(Vector2 size)
+    {
+        float w = size.X / U + 2 * FocusGap, h = size.Y / U + LipDepth + 2 * FocusGap;
+        float r = ButtonRadius + FocusGap, t = FocusWidth;
+        float cy = -LipDepth / 2f;
+        var k = new ShapeKit(U);
+        var c = Color.White;
+        return ShapeKit.Group(
+            k.Box(w - 2 * r, t, c, 0, cy + h / 2 - t / 2), k.Box(w - 2 * r, t, c, 0, cy - h / 2 + t / 2),
+            k.Box(t, h - 2 * r, c, -w / 2 + t / 2, cy), k.Box(t, h - 2 * r, c, w / 2 - t / 2, cy),
+            k.Arc(r, r - t, 0, 90, c, w / 2 - r, cy + h / 2 - r), k.Arc(r, r - t, 90, 90, c, -w / 2 + r, cy + h / 2 - r),
+            k.Arc(r, r - t, 180, 90, c, -w / 2 + r, cy - h / 2 + r), k.Arc(r, r - t, 270, 90, c, w / 2 - r, cy - h / 2 + r));
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Hingefight.Engine;
+
+namespace Hingefight.Game.State;
+
+/// <summary>A tappable menu object that the keyboard and gamepads can also reach.</summary>
+public sealed class MenuButton : Component
+{
+    /// <summary>Width and height in world units, the lip under it excluded.</summary>
+    public Vector2 size;
+    /// <summary>The fill that lightens while the button has the focus; none for rows without one.</summary>
+    public SpriteRenderer? fill;
+    public Color normal;
+    public Color focused;
+    /// <summary>Where the focus goes first when the screen opens.</summary>
+    public bool isDefault;
+
+    /// <summary>Visible and answering taps.</summary>
+    public bool Usable => GameObject.ActiveInHierarchy && GetComponent<Collider>() is { Enabled: true };
+
+    public void Highlight(bool on)
+    {
+        if (fill != null) fill.Color = on ? focused : normal;
+    }
+}

@@ -1,0 +1,288 @@
+using Hingefight.Engine;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Tests.Menu;
+
+/// <summary>The menu through real taps: a finger at a button's place on the screen.</summary>
+public class MenuControlsTests
+{
+    static MenuHost OnePlayerScreen(Action<EngineHost>? beforeLoad = null)
+    {
+        var m = new MenuHost(beforeLoad: beforeLoad);
+        m.TapTag("Player1");
+        m.Host.Steps(2);
+        return m;
+    }
+
+    [Fact]
+    public void Go_loads_the_fight_once_on_the_39th_step_with_the_score_cleared()
+    {
+        using var m = OnePlayerScreen();
+        m.Gm.GaucheVictory = 4;
+        m.Gm.DroiteVictory = 1;
+        int loads = m.Host.Scenes.LoadCount;
+
+        m.Tap("Go");
+        long tapped = m.Host.Clock.StepCount;
+        Assert.Equal(GameManager.TransitionSteps, m.Gm.TransitionTimerFight);
+        while (m.Host.Scenes.ActiveScene.Name != "game") m.Host.Steps(1);
+
+        Assert.Equal(39, m.Host.Clock.StepCount - tapped);
+        Assert.Equal((0, 0), (m.Gm.GaucheVictory, m.Gm.DroiteVictory));
+        Assert.False(m.Gm.CharCustomize);
+        m.Host.Steps(60);
+        Assert.Equal(loads + 1, m.Host.Scenes.LoadCount);
+    }
+
+    public static TheoryData<string, Action<GameManager>, Func<GameManager, int>, int> Wraps => new()
+    {
+        { "AiLevel", gm => gm.AiLevel = 9, gm => gm.AiLevel, 1 },
+        { "map+", gm => gm.map = 28, gm => gm.map, 0 },
+        { "map-", gm => gm.map = 0, gm => gm.map, 28 },
+        { "WeaponBlue-", gm => gm.weaponB = 0, gm => gm.weaponB, 28 },
+        { "WeaponBlue+", gm => gm.weaponB = 28, gm => gm.weaponB, 0 },
+        { "WeaponRed-", gm => gm.weaponR = 1, gm => gm.weaponR, 0 },
+        { "accessB+", gm => gm.AccesorieB = 25, gm => gm.AccesorieB, 0 },
+        { "accessB-", gm => gm.AccesorieB = 0, gm => gm.AccesorieB, 25 },
+        { "accessR+", gm => gm.AccesorieR = 24, gm => gm.AccesorieR, 25 },
+        { "skinB+", gm => gm.player1Skin = 13, gm => gm.player1Skin, 0 },
+        { "skinB-", gm => gm.player1Skin = 0, gm => gm.player1Skin, 13 },
+        { "skinY+", gm => gm.player2Skin = 13, gm => gm.player2Skin, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wraps))]
+    public void Pickers_wrap_around_at_both_ends(string button, Action<GameManager> from, Func<GameManager, int> read, int expected)
+    {
+        using var m = OnePlayerScreen();
+        from(m.Gm);
+
+        m.Tap(button);
+
+        Assert.Equal(expected, read(m.Gm));
+    }
+
+    [Fact]
+    public void The_labels_and_colours_follow_the_picks()
+    {
+        using var m = OnePlayerScreen();
+        m.Gm.weaponB = 0;
+        m.Gm.AiLevel = 9;
+        m.Gm.player1Skin = 13;
+
+        m.Tap("WeaponBlue-");
+        m.Tap("AiLevel");
+        m.Tap("skinB+");
+        m.Host.Steps(1);
+
+        var label = m.Find("Text B weapon").GetComponent<TextMesh>()!;
+        Assert.Equal("Shuriken", label.Text);
+        Assert.Equal(Color.White, label.Color);
+        Assert.Equal("AI Lv1", m.Find("Text Player2").GetComponent<TextMesh>()!.Text);
+        Assert.Equal(Color.White, m.Gm.skinColor);
+        Assert.Equal(Color.White, m.Find("Stick Bleu").GetComponent<SpriteRenderer>()!.Color);
+        Assert.Contains("WHITE", m.Host.Log.Lines);
+
+        m.Tap("skinB-");
+        Assert.Equal(new Color(1, 0, 1), m.Gm.skinColor);
+        m.Gm.weaponB = 23;
+        m.Host.Steps(1);
+        Assert.Equal("Infinity Gauntlet", label.Text);
+        Assert.Equal(WeaponLabels.FontSize(15), label.FontSize);
+    }
+
+    [Fact]
+    public void Arena_arrows_do_nothing_in_survival_and_its_picture_is_the_course()
+    {
+        using var m = new MenuHost();
+        m.Tap("Fight");
+        m.Host.Steps(2);
+        m.Gm.map = 28;
+
+        foreach (var arrows in new[] { "map+", "map-" })
+        {
+            var button = m.Host.Scenes.ActiveScene.FindAllObjects(includeInactive: true).First(o => o.Name == arrows);
+            m.Gm.checkTouch(new System.Numerics.Vector3(Camera.Main!.WorldToScreen(button.Transform.Position), 0));
+        }
+        m.Host.Steps(1);
+
+        Assert.Equal(28, m.Gm.map);
+        var shown = GameObject.FindAll<map>().Select(p => p.MapNum).ToList();
+        Assert.Equal([map.SurvivalArena], shown);
+        Assert.Contains("SURVIE", m.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void A_shown_locked_accessory_refuses_Go_with_the_refusal_sound()
+    {
+        using var m = OnePlayerScreen();
+        m.Host.Frames(30); // the skin manager reads the owned set after 0.1 s
+        m.Gm.AccesorieB = 5; // won with skin bit 2, which a fresh install does not own
+        m.Host.Steps(15);
+
+        Assert.True(m.Find("VerrouBleu").ActiveSelf);
+        m.Host.Audio.ClearPlayed();
+        m.Tap("Go");
+
+        Assert.Equal(0, m.Gm.TransitionTimerFight);
+        Assert.True(m.Gm.CharCustomize);
+        Assert.Equal([Sounds.Refusal.Name], m.Host.Audio.Played.Select(p => p.ClipName));
+
+        m.Gm.AccesorieB = 3; // free
+        m.Host.Steps(15);
+        Assert.Null(GameObject.Find("VerrouBleu"));
+        m.Tap("Go");
+        Assert.Equal(GameManager.TransitionSteps, m.Gm.TransitionTimerFight);
+    }
+
+    [Fact]
+    public void Go_on_the_health_bar_arena_turns_health_bars_on()
+    {
+        using var m = OnePlayerScreen();
+        m.Tap("Coeur1");
+        Assert.False(m.Gm.HealthBar);
+        m.Host.Steps(1);
+        Assert.NotNull(GameObject.Find("Vie Off"));
+        Assert.Null(GameObject.Find("Vie On"));
+        m.Gm.map = MenuControls.HealthBarMap;
+
+        m.Tap("Go");
+
+        Assert.True(m.Gm.HealthBar);
+    }
+
+    [Fact]
+    public void The_outline_preview_is_white_around_a_black_fighter_and_black_otherwise()
+    {
+        using var m = OnePlayerScreen();
+        var outline = m.Host.Scenes.ActiveScene.FindAllObjects(true)
+            .Where(o => o.Name == "Outline Bleu").Select(o => o.GetComponent<SpriteRenderer>()).Single(r => r != null)!;
+
+        m.Gm.skinColor = Color.Black;
+        m.Host.Steps(1);
+        Assert.Equal(Color.White, outline.Color);
+        m.Gm.skinColor = new Color(0.1f, 0.2f, 0.5f);
+        m.Host.Steps(1);
+        Assert.Equal(Color.Black, outline.Color);
+
+        m.Tap("Outline Bleu");
+        m.Host.Steps(1);
+        Assert.False(m.Gm.Outline1);
+        Assert.False(outline.Enabled);
+    }
+
+    [Fact]
+    public void Muting_shows_the_marker_and_unmuting_restores_the_full_volume()
+    {
+        using var m = new MenuHost();
+        float full = m.Gm.VolumeMax;
+
+        m.TapTag("son");
+        Assert.Equal(0f, m.Gm.Volume);
+        Assert.NotNull(GameObject.Find("SoundStop"));
+        Assert.Contains("Son = 0", m.Host.Log.Lines);
+
+        m.TapTag("son");
+        Assert.Equal(full, m.Gm.Volume);
+        Assert.Null(GameObject.Find("SoundStop"));
+    }
+
+    [Fact]
+    public void Home_during_a_transition_only_logs_and_clears_two_player_survival()
+    {
+        using var m = OnePlayerScreen();
+        m.Tap("Go");
+        m.Gm.TwoPlayerSurvival = true;
+
+        m.TapTag("home");
+
+        Assert.Contains("Full BUG home", m.Host.Log.Lines);
+        Assert.False(m.Gm.TwoPlayerSurvival);
+        Assert.Equal(0, m.Gm.TransitionTimerHome);
+    }
+
+    [Fact]
+    public void Mode_buttons_are_ignored_while_a_transition_runs()
+    {
+        using var m = new MenuHost();
+        m.Gm.TransitionTimerHome = 10;
+
+        m.TapTag("Player2");
+        m.Tap("Fight");
+
+        Assert.False(m.Gm.CharCustomize);
+        Assert.False(m.Gm.Survival);
+    }
+
+    [Fact]
+    public void A_second_survival_player_joins_and_leaves()
+    {
+        using var m = new MenuHost();
+        m.Tap("Fight");
+        m.Host.Steps(2);
+        Assert.Null(GameObject.Find("Player Droite"));
+
+        m.Tap("AddPlayer");
+        Assert.True(m.Gm.TwoPlayerSurvival);
+        Assert.False(m.Gm.OnePlayer);
+        Assert.NotNull(GameObject.Find("Player Droite"));
+        Assert.NotNull(GameObject.Find("Survival Partner"));
+
+        m.Tap("AddPlayer");
+        Assert.False(m.Gm.TwoPlayerSurvival);
+        Assert.True(m.Gm.OnePlayer);
+        Assert.Null(GameObject.Find("Player Droite"));
+    }
+
+    [Fact]
+    public void Links_open_their_addresses()
+    {
+        using var m = new MenuHost();
+        m.TapTag("Privacy");
+        m.TapTag("MoreGame");
+        m.Tap("Twitter Bouton");
+        m.Tap("Youtube Bouton");
+
+        Assert.Equal([MenuScene.StoreLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink], m.Platform.OpenedUrls);
+        Assert.Equal(2, m.Host.Log.Lines.Count(l => l == "Privacy"));
+    }
+
+    [Fact]
+    public void Weapons_in_the_fight_return_to_the_customisation_screen_with_every_pick_kept()
+    {
+        using var m = OnePlayerScreen();
+        m.Tap("WeaponBlue+");
+        m.Tap("map-");
+        (int weapon, int arena) = (m.Gm.weaponB, m.Gm.map);
+        m.Tap("Go");
+        m.Host.Steps(45);
+        Assert.Equal("game", m.Host.Scenes.ActiveScene.Name);
+
+        m.Press(Key.Escape); // the fight's pause card holds the way back
+        m.Tap("Weaponize");
+        m.Host.Steps(45);
+
+        Assert.Equal("Menu", m.Host.Scenes.ActiveScene.Name);
+        Assert.True(m.Gm.CharCustomize);
+        Assert.NotNull(GameObject.Find("Player Gauche"));
+        Assert.Null(GameObject.Find("Titre"));
+        Assert.NotNull(GameObject.Find("Home Button"));
+        Assert.Equal((weapon, arena), (m.Gm.weaponB, m.Gm.map));
+        Assert.Equal(WeaponLabels.Label(weapon), m.Find("Text B weapon").GetComponent<TextMesh>()!.Text);
+    }
+
+    [Fact]
+    public void Home_from_the_customisation_screen_returns_to_the_title()
+    {
+        using var m = OnePlayerScreen();
+        m.TapTag("home");
+        Assert.False(m.Gm.CharCustomize);
+        m.Host.Steps(45);
+
+        Assert.Equal("Menu", m.Host.Scenes.ActiveScene.Name);
+        Assert.NotNull(GameObject.Find("Titre"));
+        Assert.Null(GameObject.Find("Player Gauche"));
+        Assert.Null(GameObject.Find("Home Button"));
+    }
+}
