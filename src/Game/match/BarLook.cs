@@ -14,6 +14,9 @@ public sealed class BarLook : Component
     public float height;
     /// <summary>+1: the fill keeps its left end and shrinks toward it; −1: it keeps its right end.</summary>
     public float keep = 1f;
+    /// <summary>The highlight along the fill's top, as long as the fill; its own alpha is the bar's business.</summary>
+    public SpriteRenderer? shine;
+    public float shineHeight;
     SpriteRenderer? sprite;
     float shown = -1f;
 
@@ -25,8 +28,13 @@ public sealed class BarLook : Component
         shown = bar.Hp;
         float w = Math.Clamp(shown, 0f, 1f) * width;
         sprite.Enabled = w > 0.01f;
+        if (shine != null) shine.Enabled = w > height;
         if (!sprite.Enabled) return;
         float r = Math.Min(height, w) / 2f;
-        sprite.Sprite = Sprite.Group(SpritePart.Of(Sprite.RoundedBox(w, height, r), Color.White, new Vector2(-keep * (width - w) / 2f, 0f)));
+        var centre = new Vector2(-keep * (width - w) / 2f, 0f);
+        sprite.Sprite = Sprite.Group(SpritePart.Of(Sprite.RoundedBox(w, height, r), Color.White, centre));
+        if (shine != null && w > height)
+            shine.Sprite = Sprite.Group(SpritePart.Of(Sprite.RoundedBox(w - height, shineHeight, shineHeight / 2f), Color.White,
+                centre + new Vector2(0f, height / 2f - shineHeight * 1.5f)));
     }
 }

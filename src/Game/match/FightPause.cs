@@ -1,11 +1,14 @@
+using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
 
 /// <summary>
-/// The desktop pause: Esc or P stops the fight and shows Resume, Weapons and Home. Leaving
-/// through Weapons or Home lets the fight run again for the game's own 40-step countdown.
+/// The desktop pause: Esc or P stops the fight and shows Resume, Weapons and Home, which the
+/// keyboard can pick too (up and down, then Enter): the pick becomes a tap of a virtual finger on
+/// the button, so it goes the way a real tap goes. Weapons and Home let the fight run again for
+/// the game state's 40-step countdown.
 /// </summary>
 public sealed class FightPause : Component
 {
@@ -13,8 +16,17 @@ public sealed class FightPause : Component
     public const string PauseButtonName = "Pause";
 
     public GameObject? panel;
+    /// <summary>Resume first, then the buttons that leave the fight.</summary>
+    public GameObject[] buttons = Array.Empty<GameObject>();
+    public SpriteRenderer[] faces = Array.Empty<SpriteRenderer>();
+    public GameObject? ring;
+    public Color face;
+    public Color focusedFace;
     public bool paused;
+    public int focus;
     GameManager? gm;
+    const int KeyFinger = 19; // the virtual finger of a keyboard pick
+    bool fingerDown;
 
     protected override void OnStart()
     {
@@ -26,7 +38,14 @@ public sealed class FightPause : Component
     {
         // The fight handles back itself: Esc pauses here rather than closing the game.
         Input.ClaimBack();
+        if (fingerDown)
+        {
+            EngineHost.Current.Input.EndTouch(KeyFinger);
+            fingerDown = false;
+        }
         if (Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P)) Set(!paused);
+        else if (paused) Keys();
+
         foreach (var t in Input.Touches)
         {
             if (t.Phase != TouchPhase.Began) continue;
@@ -37,11 +56,39 @@ public sealed class FightPause : Component
         if (paused && gm is { Idle: false }) Set(false);
     }
 
+    void Keys()
+    {
+        if (Input.WasKeyPressed(Key.Up) || Input.WasKeyPressed(Key.W)) Focus(focus - 1);
+        if (Input.WasKeyPressed(Key.Down) || Input.WasKeyPressed(Key.S) || Input.WasKeyPressed(Key.Tab)) Focus(focus + 1);
+        if (!Input.WasKeyPressed(Key.Enter) && !Input.WasKeyPressed(Key.Space)) return;
+        var chosen = buttons.Length > 0 ? buttons[focus] : null;
+        if (chosen == null) return;
+        if (chosen.Name == ResumeName) Set(false);
+        else if (Camera.Main is { } cam)
+        {
+            EngineHost.Current.Input.BeginTouch(KeyFinger, cam.WorldToScreen(chosen.Transform.Position));
+            fingerDown = true;
+        }
+    }
+
     public void Set(bool pause)
     {
         paused = pause;
         EngineHost.Current.Paused = pause;
         panel?.SetActive(pause);
+        if (pause) Focus(0);
+    }
+
+    void Focus(int index)
+    {
+        if (buttons.Length == 0) return;
+        focus = (index % buttons.Length + buttons.Length) % buttons.Length;
+        for (int i = 0; i < faces.Length; i++) faces[i].Color = i == focus ? focusedFace : face;
+        if (ring != null)
+        {
+            ring.Transform.SetParent(buttons[focus].Transform, false);
+            ring.Transform.LocalPosition = Vector3.Zero;
+        }
     }
 
     protected override void OnDisable()
@@ -49,7 +96,7 @@ public sealed class FightPause : Component
         if (paused) EngineHost.Current.Paused = false;
     }
 
-    static string? Tapped(System.Numerics.Vector2 screen)
+    static string? Tapped(Vector2 screen)
     {
         var cam = Camera.Main;
         return cam == null ? null : Physics.OverlapPoint(cam.ScreenToWorld(screen))?.GameObject.Name;

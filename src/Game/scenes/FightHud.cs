@@ -74,8 +74,9 @@ public static class FightHud
         look.width = fillSize.X;
         look.height = fillSize.Y;
         look.keep = red ? -1f : 1f;
-        var shine = Shape(frame, "TexteVert", Sprite.RoundedBox(fillSize.X - fillSize.Y, 4 * Px, 2 * Px), Color.White.WithAlpha(0.5f), 2,
-            new Vector2(0f, fillSize.Y / Px / 2f - 7f));
+        var shine = Shape(frame, "TexteVert", Sprite.Box(1f, 1f), Color.White.WithAlpha(0.5f), 2);
+        look.shine = shine;
+        look.shineHeight = 4 * Px;
 
         // The bar's own transform is the health's geometry: a unit wide, centred on its holder.
         var holder = new GameObject(name + " holder") { Layer = Layers.Ui };

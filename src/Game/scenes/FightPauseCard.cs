@@ -26,9 +26,14 @@ public static class FightPauseCard
         Picture(card, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 20);
         Picture(card, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 21);
         Label(card, "PAUSED", 36f, new Vector2(0f, 130f), 23);
-        Button(card, FightPause.ResumeName, "Untagged", "Resume", new Vector2(0f, 50f));
-        Button(card, "Weaponize", "Untagged", "Weapons", new Vector2(0f, 50f - ButtonPitch));
-        Button(card, "Home", "home", "Home", new Vector2(0f, 50f - 2 * ButtonPitch));
+        var buttons = new[]
+        {
+            Button(card, FightPause.ResumeName, "Untagged", "Resume", new Vector2(0f, 50f)),
+            Button(card, "Weaponize", "Untagged", "Weapons", new Vector2(0f, 50f - ButtonPitch)),
+            Button(card, "Home", "home", "Home", new Vector2(0f, 50f - 2 * ButtonPitch)),
+        };
+        // 8 px outside the button and its lip, 8 px rounder than it.
+        var ring = Picture(card, "focus ring", RingAround((ButtonSize + new Vector2(16f, 20f)) * Px, 22 * Px, 3 * Px), Color.White, 25).GameObject;
 
         var icon = new GameObject(FightPause.PauseButtonName) { Layer = Layers.Ui };
         var iconAnchor = icon.AddComponent<HudAnchor>();
@@ -44,6 +49,11 @@ public static class FightPauseCard
 
         var pause = icon.AddComponent<FightPause>();
         pause.panel = card;
+        pause.buttons = buttons.Select(b => b.go).ToArray();
+        pause.faces = buttons.Select(b => b.face).ToArray();
+        pause.ring = ring;
+        pause.face = Palette.Button;
+        pause.focusedFace = Palette.ButtonFocused;
         return pause;
     }
 
@@ -74,8 +84,23 @@ public static class FightPauseCard
         t.SortingOrder = order;
     }
 
+    /// <summary>A rounded frame of a given thickness: four bars and four corner arcs.</summary>
+    static Sprite RingAround(Vector2 size, float radius, float width)
+    {
+        float hx = size.X / 2f, hy = size.Y / 2f, r = radius;
+        return Sprite.Group(
+            SpritePart.Of(Sprite.Box(size.X - 2 * r, width), Color.White, new Vector2(0, hy - width / 2f)),
+            SpritePart.Of(Sprite.Box(size.X - 2 * r, width), Color.White, new Vector2(0, -hy + width / 2f)),
+            SpritePart.Of(Sprite.Box(width, size.Y - 2 * r), Color.White, new Vector2(hx - width / 2f, 0)),
+            SpritePart.Of(Sprite.Box(width, size.Y - 2 * r), Color.White, new Vector2(-hx + width / 2f, 0)),
+            SpritePart.Of(Sprite.Arc(r, r - width, 0f, 90f), Color.White, new Vector2(hx - r, hy - r)),
+            SpritePart.Of(Sprite.Arc(r, r - width, 90f, 90f), Color.White, new Vector2(-hx + r, hy - r)),
+            SpritePart.Of(Sprite.Arc(r, r - width, 180f, 90f), Color.White, new Vector2(-hx + r, -hy + r)),
+            SpritePart.Of(Sprite.Arc(r, r - width, 270f, 90f), Color.White, new Vector2(hx - r, -hy + r)));
+    }
+
     /// <summary>A flat button with its lip, found by its name or tag when tapped.</summary>
-    static void Button(GameObject card, string name, string tag, string label, Vector2 at)
+    static (GameObject go, SpriteRenderer face) Button(GameObject card, string name, string tag, string label, Vector2 at)
     {
         var go = new GameObject(name) { Tag = tag, Layer = Layers.Ui };
         go.Transform.SetParent(card.Transform, false);
@@ -83,7 +108,8 @@ public static class FightPauseCard
         var size = ButtonSize * Px;
         go.AddComponent<BoxCollider>().Size = size;
         Picture(go, "lip", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.ButtonLip, 22, new Vector2(0, -4));
-        Picture(go, "face", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.Button, 23);
+        var face = Picture(go, "face", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.Button, 23);
         Label(go, label, 30f, Vector2.Zero, 24);
+        return (go, face);
     }
 }
