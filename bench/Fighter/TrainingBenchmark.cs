@@ -18,19 +18,21 @@ static class TrainingBenchmark
 
     public static void Run()
     {
-        using var sampler = new AllocationSampler();
         var results = new List<(double us, double bytes, int bodies)>();
-        for (int r = 0; r < Runs; r++) results.Add(Measure(seed: r + 1, sampler));
+        for (int r = 0; r < Runs; r++) results.Add(Measure(seed: r + 1, sampler: null));
         var us = results.Select(x => x.us).OrderBy(x => x).ToArray();
         var bytes = results.Select(x => x.bytes).OrderBy(x => x).ToArray();
         Console.WriteLine($"scene: Training, {results[0].bodies} bodies, computer opponent level 9, blue steered by a finger; {Steps} steps x {Runs} runs after {Warmup} warm-up steps");
         Console.WriteLine($"step     : {us[Runs / 2],7:F1} us/step (median; min {us[0]:F1}, max {us[^1]:F1})   {bytes[Runs / 2],8:F1} B/step allocated");
         Console.WriteLine("runs us: " + string.Join(" ", results.Select(x => x.us.ToString("F1"))));
+        // A separate run: listening to the allocation events slows the steps it watches.
+        using var sampler = new AllocationSampler();
+        Measure(seed: 1, sampler);
         Console.WriteLine("allocated types (sampled about every 100 KB): " +
             string.Join(", ", sampler.Top(8).Select(t => $"{t.Type} {t.Bytes / 1024} KB")));
     }
 
-    static (double us, double bytes, int bodies) Measure(int seed, AllocationSampler sampler)
+    static (double us, double bytes, int bodies) Measure(int seed, AllocationSampler? sampler)
     {
         using var host = new EngineHost(new EngineOptions { Seed = seed });
         GameSetup.Register(host);
@@ -47,12 +49,12 @@ static class TrainingBenchmark
         for (int i = 0; i < Warmup; i++) finger.Step(i);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        sampler.Recording = true;
+        if (sampler != null) sampler.Recording = true;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (int i = Warmup; i < Warmup + Steps; i++) finger.Step(i);
         sw.Stop();
-        sampler.Recording = false;
+        if (sampler != null) sampler.Recording = false;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         return (sw.Elapsed.TotalMicroseconds / Steps, allocated / (double)Steps, bodies);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hingefight.Desktop.Audio;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
@@ -24,6 +25,7 @@ sealed class DesktopApp : IDisposable
     Fonts? fonts;
     int scriptNext;
     double lastSave;
+    volatile bool stopAsked;
 
     public DesktopApp(LaunchOptions options, IReadOnlyList<ScriptStep> script)
     {
@@ -78,10 +80,13 @@ sealed class DesktopApp : IDisposable
     int Loop(SceneRenderer renderer, PlatformCards cards)
     {
         var host = this.host!;
+        // Ctrl+C in a terminal or a polite kill ends the loop like closing the window, so progress is saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !stopAsked)
         {
             frame++;
             float dt = fixedFrames || frame == 1 ? EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
@@ -123,6 +128,12 @@ sealed class DesktopApp : IDisposable
             if (last || quit) break;
         }
         return 0;
+    }
+
+    void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
     }
 
     void HotKeys()

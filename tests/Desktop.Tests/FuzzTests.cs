@@ -53,7 +53,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
             frame();
             scenes.Add(host.Scenes.ActiveScene.Name);
         }
-        output.WriteLine($"{Frames} frames through: {string.Join(", ", scenes)}; {host.Log.ErrorCount} error lines");
+        output.WriteLine($"{Frames} frames, {host.Clock.StepCount} steps, {host.Scenes.LoadCount} loads through: {string.Join(", ", scenes)}; {host.Log.ErrorCount} error lines");
         foreach (var e in host.Log.Errors.Distinct().Take(20)) output.WriteLine("error: " + e);
     }
 

@@ -22,6 +22,28 @@ public sealed class WindowTests : IDisposable
         Assert.True(Colours(r.Errors, shot) > 100, r.Errors);
     }
 
+    /// <summary>
+    /// The sandbox's first frame, where nothing has moved yet: world y runs up, the camera's
+    /// height fills the window, shapes sit where their objects are, and the overlay is on top.
+    /// </summary>
+    [WindowFact]
+    public void TheSandboxLandsWhereItsObjectsAre()
+    {
+        var shot = Path.Combine(dir, "sandbox.png");
+        var r = GameProcess.Run(new[] { "--data-dir", dir, "--scene", "Sandbox", "--screenshot", shot, "--frames", "1" }, withDisplay: true, dir);
+        Assert.True(r.ExitCode == 0, r.Errors);
+        var png = new PngPixels(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+
+        // 60 pixels a unit (half height 6 on 720 rows), the camera at the origin.
+        Assert.Equal((0x3B, 0x7D, 0xFF), png[520, 228]);       // the blue circle at (-2, 2.2)
+        Assert.Equal((0x26, 0x2B, 0x45), png[1000, 228]);      // the ring's hole at (6, 2.2) is background
+        Assert.Equal((0x35, 0xC2, 0x7A), png[1000 + 37, 228]); // and its band
+        Assert.Equal((0x3A, 0x44, 0x70), png[640, 700]);       // the ground is at the bottom
+        Assert.Equal((0xFF, 0x47, 0x57), png[1240, 42]);       // the bar empties from the left: its right end is filled
+        Assert.Equal((0x22, 0x27, 0x3D), png[40, 130]);        // the panel, top left
+    }
+
     [WindowFact]
     public void ScriptedShotsAreTakenAndAnUnclaimedEscQuits()
     {

@@ -34,6 +34,7 @@ public sealed class Series : IDisposable
     public Series(SimOptions options)
     {
         this.options = options;
+        HealthBars = options.HealthBars;
         Host = new EngineHost(new EngineOptions { Seed = options.Seed, DataDir = options.DataDir, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         GameSetup.Register(Host);
         gm = OpenMenu();
@@ -47,6 +48,10 @@ public sealed class Series : IDisposable
 
     public EngineHost Host { get; }
     public string FightScene { get; }
+    public GameManager GameManager => gm;
+
+    /// <summary>Whether the rounds after the current one show health bars; the scene reads it when it sets up.</summary>
+    public bool HealthBars { get; set; }
 
     /// <summary>Plays the current round to its end and waits for the fight scene to load the next one.</summary>
     public RoundResult PlayRound()
@@ -73,6 +78,7 @@ public sealed class Series : IDisposable
         var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp);
 
         LiftFingers();
+        gm.HealthBar = HealthBars;
         // A drawn round has no winner to reload it: start the next one as the game does.
         if (winner == "none") Host.Scenes.LoadScene(scene.Name);
         WaitForLoad(ReloadSteps);
@@ -154,7 +160,7 @@ public sealed class Series : IDisposable
     }
 
     /// <summary>The arena built and the weapons carried, after the scene's own draws for random picks.</summary>
-    (int Map, int Blue, int Red) Fought()
+    public (int Map, int Blue, int Red) Fought()
     {
         var begin = GameObject.FindFirst<GameBegin>();
         var weapons = GameObject.FindFirst<weaponChoose>();

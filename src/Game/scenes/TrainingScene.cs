@@ -22,7 +22,7 @@ public static class TrainingScene
     public static readonly Vector2 BlueStart = new(-Gap / 2f, 0f);
     public static readonly Vector2 RedStart = new(Gap / 2f, 0f);
 
-    /// <summary>Opened straight from the command line there is no kept game state: it makes one.</summary>
+    /// <summary>Builds the fixture; opened straight from the command line, with no game state kept, it makes one.</summary>
     public static void Build(Scene scene)
     {
         var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
