@@ -185,6 +185,13 @@ public sealed class GameManager : Component
         }
     }
 
+    /// <summary>Asks for an interstitial through this scene's ad glue, found again after a scene load.</summary>
+    public void ShowAds()
+    {
+        if (admob == null || admob.IsDestroyed) admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        admob?.ShowAds();
+    }
+
     /// <summary>A menu sound on the audio source of "Main Camera".</summary>
     public void PlayMenuSound(AudioClip? clip)
     {
