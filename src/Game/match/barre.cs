@@ -135,7 +135,7 @@ public sealed class barre : Component
                     RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor("Tete"));
                     timeToReset = endgame.ResetSteps;
                     if (OptionPlay != null) OptionPlay.GaucheVictory += 1;
-                    // PENDING AddSkinRandom
+                    OptionPlay?.AddSkinRandom();
                 }
                 else
                 {
@@ -158,7 +158,7 @@ public sealed class barre : Component
         if (ownRecord) timeToReset = 0;
         if (score != null) score.Color = score.Color.WithAlpha(0f);
         if (record > StoredKeys.HighScore.Get()) StoredKeys.HighScore.Set(record);
-        // PENDING AddSkinRandom
+        OptionPlay?.AddSkinRandom();
         scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();

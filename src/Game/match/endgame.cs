@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Levels;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
 
@@ -43,7 +44,7 @@ public sealed class endgame : Component
         {
             End("Tete");
             if (GameManag != null) GameManag.GaucheVictory += 1;
-            // PENDING AddSkinRandom
+            GameManag?.AddSkinRandom();
             playtime = StoredKeys.PlayTime.Get() + 1;
             StoredKeys.PlayTime.Set(playtime);
             admob?.ShowAds();
@@ -59,7 +60,7 @@ public sealed class endgame : Component
         {
             End("Tete (3)");
             if (GameManag != null) GameManag.DroiteVictory += 1;
-            // PENDING AddSkinRandom
+            GameManag?.AddSkinRandom();
         }
     }
 
@@ -78,6 +79,8 @@ public sealed class endgame : Component
         if (timeToReset < 2) return;
         timeToReset--;
         if (timeToReset == 2) RoundEnd.ReloadActiveScene();
-        // PENDING fades at FadeOffAt
+        if (timeToReset == FadeOffAt)
+            foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true))
+                fade.GameObject.SetActive(false);
     }
 }

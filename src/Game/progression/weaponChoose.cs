@@ -40,7 +40,10 @@ public sealed class weaponChoose : Component
         if (gm.weaponB == 0) Choose1 = Rand.Range(0, WeaponObjects.Count);
         if (gm.weaponR == 0) Choose2 = Rand.Range(0, WeaponObjects.Count);
 
-        //ACCESSORIES
+        foreach (var skin in GameObject.FindAll<SkinBleu>(includeInactive: true))
+            if (skin.num == gm.AccesorieB) skin.GameObject.SetActive(true);
+        foreach (var skin in GameObject.FindAll<SkinRouge>(includeInactive: true))
+            if (skin.num == gm.AccesorieR) skin.GameObject.SetActive(true);
 
         for (int w = 1; w <= WeaponObjects.Count; w++)
             if (gm.weaponB == w || Choose1 == w - 1)

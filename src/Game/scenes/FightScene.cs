@@ -27,9 +27,9 @@ public static class FightScene
     public const float CameraHeight = 4f;        // the camera starts this far above the ground
     public const float WallX = 34f;              // invisible walls, beyond every arena's knock-out edges
     public const float CeilingY = 28f;
-    public const float SkyWidth = 240f;          // wider than any view; a line's width ignores its scale
-    public const float SkyHeight = 0.2f;         // the scale's y sets the sky's height
-    public static readonly Vector3 SkyScale = new(5f, 420f, 1f); // 84 units tall: the whole duel view
+    public const float SkyWidth = 240f;          // until the sky fits itself to the view on the first frame
+    public const float SkyHeight = 0.2f;
+    public static readonly Vector3 SkyScale = new(5f, 420f, 1f);
     public static readonly Vector2 SkyCentre = new(0f, 8f);
     public const float MusicQuieter = 4f;        // VolumexD: music under the hits
 
@@ -160,6 +160,7 @@ public static class FightScene
         line.StartWidth = line.EndWidth = SkyWidth;
         line.SortingLayer = SortingLayers.Background;
         line.SortingOrder = -100;
+        go.AddComponent<SkyFit>();
         return line;
     }
 

@@ -59,6 +59,6 @@ public static class FighterPicture
     public static Sprite Shadow(float unitsPerPixel)
     {
         var k = new ShapeKit(unitsPerPixel);
-        return ShapeKit.Group(k.RBox(170, 20, 10, Palette.Ink.WithAlpha(0.35f), -4, -FootDepth + 2));
+        return ShapeKit.Group(k.RBox(130, 14, 7, Palette.Ink.WithAlpha(0.28f), -2, -FootDepth + 4));
     }
 }

@@ -19,7 +19,8 @@ public static class FighterPreview
     const int AccessoryOrder = 11;
     const int WeaponOrder = 12;
     const int LockOrder = 14;
-    const float LockAboveHead = 52f; // pixels at scale 1
+    // Beside the head, behind the face, so the accessory to be won stays in sight.
+    static readonly Vector2 LockPlace = new(-40f, 42f);
 
     public sealed record Built(GameObject Root, GameObject? Lock);
 
@@ -48,7 +49,7 @@ public static class FighterPreview
             }
             picture.AddComponent<skin>();
         }
-        var padlock = Child(root, red ? "VerrouRouge" : "VerrouBleu", red, FighterPicture.Head + new Vector2(0, LockAboveHead), unitsPerPixel);
+        var padlock = Child(root, red ? "VerrouRouge" : "VerrouBleu", red, FighterPicture.Head + LockPlace, unitsPerPixel);
         Draw(padlock, LockShapes.Badge(unitsPerPixel, 22f), LockOrder, red);
         padlock.SetActive(false);
         return new Built(root, padlock);

@@ -19,8 +19,13 @@ public static class JoystickPrefab
         canvasObject.AddComponent<Canvas>().SortingOrder = 10;
         canvasObject.AddComponent<RectTransform>();
 
+        var leftArea = Area("Left Joystick Area", canvasObject, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        var rightArea = Area("Right Joystick Area", canvasObject, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
         var left = Stick<LeftJoystick>("Left Joystick", canvasObject, new Vector2(0, 0), new Vector2(EdgeToCentre - BaseRadius, EdgeToCentre - BaseRadius));
         var right = Stick<RightJoystick>("Right Joystick", canvasObject, new Vector2(1, 0), new Vector2(-(EdgeToCentre - BaseRadius), EdgeToCentre - BaseRadius));
+
+        leftArea.joystick = left;
+        rightArea.joystick = right;
 
         var controller = canvasObject.AddComponent<DualJoystickTouchContoller>();
         controller.leftJoystickBackgroundImage = left.GetComponent<UiImage>();
@@ -28,6 +33,19 @@ public static class JoystickPrefab
         controller.leftJoystickAlwaysVisible = true;
         controller.rightJoystickAlwaysVisible = true;
         return new Controls(canvasObject, left, right, controller);
+    }
+
+    /// <summary>An invisible half of the screen, drawn under the sticks so a press on a stick still finds the stick.</summary>
+    static JoystickArea Area(string name, GameObject canvas, Vector2 min, Vector2 max)
+    {
+        var go = new GameObject(name) { Layer = Layers.Ui };
+        go.Transform.SetParent(canvas.Transform, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.SizeDelta = Vector2.Zero;
+        go.AddComponent<UiImage>().Color = Color.Clear;
+        return go.AddComponent<JoystickArea>();
     }
 
     /// <summary>A background laid out with its pivot at the corner nearest its screen corner.</summary>

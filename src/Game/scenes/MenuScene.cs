@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Progression;
+using Hingefight.Game.Services;
 using Hingefight.Game.State;
 using static Hingefight.Game.Scenes.MenuWidgets;
 
@@ -34,6 +35,10 @@ public static class MenuScene
         camera.BackgroundColor = Palette.BackgroundBottom;
         cameraObject.AddComponent<MenuCamera>();
         cameraObject.AddComponent<AudioSource>();
+
+        // Made before "GameManager", which looks it up by name when it wakes.
+        var admob = new GameObject("Admob");
+        admob.AddComponent<AdsLoad>().Admob = admob.AddComponent<Admobs>();
 
         var root = new GameObject("Canvas").Transform;
         Background(root);

@@ -6,19 +6,15 @@ namespace Hingefight.Game.Scenes;
 /// <summary>How a weapon in the hand is drawn: its shaft and head, along its own x axis from the grip.</summary>
 public static class WeaponLook
 {
-    static readonly HashSet<int> Wooden = new() { 2, 3, 5, 13, 17, 19, 20, 24, 27 };
-
+    /// <summary>
+    /// The weapon's picture from the menu's definitions, scaled so its tip reaches the end of the
+    /// weapon's colliders and turned from pointing up to pointing along the weapon.
+    /// </summary>
     public static Sprite InHand(WeaponRow row)
     {
-        var shaftColor = Wooden.Contains(row.Number) ? Palette.Wood : Palette.Steel;
-        var parts = new List<SpritePart>
-        {
-            SpritePart.Of(Sprite.RoundedBox(row.Length, row.Width, row.Width / 2f), shaftColor, new Vector2(row.Length / 2f, 0f)),
-        };
-        if (row.HeadLength > 0f)
-            parts.Add(SpritePart.Of(Sprite.RoundedBox(row.HeadLength, row.HeadWidth, 0.06f), Palette.SteelMid,
-                new Vector2(row.Length + row.HeadLength / 2f, 0f)));
-        return Sprite.Group(parts.ToArray());
+        float reach = WeaponShapes.Of(row.Number, 1f).BoundsMax.Y; // pixels from the grip to the tip
+        var picture = WeaponShapes.Of(row.Number, (row.Length + row.HeadLength) / reach);
+        return Sprite.Group(SpritePart.Of(picture, Color.White, Vector2.Zero, -90f));
     }
 
     /// <summary>The power bolt drawn on an indicator disc: two convex halves.</summary>

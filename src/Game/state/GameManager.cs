@@ -119,7 +119,6 @@ public sealed class GameManager : Component
         admob = copy.admob;
         home = copy.home;
         SoundStop = copy.SoundStop;
-        SkinWinAffiche = null;
         SoundStop?.SetActive(Volume == 0f);
         if (CharCustomize) MenuControls.ReturnToCustomize(this);
     }
@@ -183,6 +182,13 @@ public sealed class GameManager : Component
             var t = SkinWinAffiche.Transform;
             t.LocalPosition = new Vector3(SurvivalSkinSuccessPlace, t.Z);
         }
+    }
+
+    /// <summary>Asks for an interstitial through this scene's ad glue, found again after a scene load.</summary>
+    public void ShowAds()
+    {
+        if (admob == null || admob.IsDestroyed) admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        admob?.ShowAds();
     }
 
     /// <summary>A menu sound on the audio source of "Main Camera".</summary>

@@ -139,7 +139,7 @@ public static class MenuControls
 
     static void SetUpDuel(GameManager gm, bool onePlayer)
     {
-        if (Rand.Range(0, ModeAdChance) == 0) gm.admob?.ShowAds();
+        if (Rand.Range(0, ModeAdChance) == 0) gm.ShowAds();
         gm.home?.SetActive(true);
         gm.OnePlayer = onePlayer;
         gm.Survival = false;
@@ -156,7 +156,7 @@ public static class MenuControls
 
     static void Home(GameManager gm)
     {
-        if (gm.Survival || Rand.Range(0, HomeAdChance) == 0) gm.admob?.ShowAds();
+        if (gm.Survival || Rand.Range(0, HomeAdChance) == 0) gm.ShowAds();
         if (gm.Idle)
         {
             gm.TransitionTimerHome = GameManager.TransitionSteps;

@@ -74,6 +74,39 @@ public class JoystickTests
         Assert.Equal(centre - new Vector2(66f, 0f), Centre(stick)); // stays where it was dragged
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // a hidden stick too: the finger brings it
+    public void AFingerLandingBesideTheStickSteersItAtOnce(bool alwaysVisible)
+    {
+        using var host = Sticks(out var c, alwaysVisible);
+        var at = new Vector2(900f, 400f);
+        host.Input.BeginTouch(4, at);
+        host.Frame();
+        Assert.True(c.Right.IsTouching);
+        Assert.Equal(at, Centre(c.Right));
+        Assert.Equal(Vector3.Zero, c.Right.inputVector);
+        host.Input.MoveTouch(4, at + new Vector2(0f, 76f));
+        host.Frame();
+        Assert.Equal(new Vector3(0f, 0.25f, 0f), c.Right.inputVector);
+        Assert.False(c.Left.IsTouching);
+    }
+
+    [Fact]
+    public void AFingerOnTheMiddleLineOrOnAHiddenStickHalfSteersNothing()
+    {
+        using var host = Sticks(out var c);
+        c.Left.GameObject.SetActive(false); // one player: the fight takes the other stick away
+        host.Input.BeginTouch(4, new Vector2(300f, 300f));
+        host.Input.BeginTouch(5, new Vector2(640f, 300f));
+        host.Frame();
+        host.Input.MoveTouch(4, new Vector2(340f, 300f));
+        host.Input.MoveTouch(5, new Vector2(680f, 300f));
+        host.Frame();
+        Assert.False(c.Left.IsTouching);
+        Assert.False(c.Right.IsTouching);
+    }
+
     [Fact]
     public void TheBackgroundStaysOnItsHalfOfTheScreen()
     {

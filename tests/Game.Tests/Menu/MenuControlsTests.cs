@@ -286,3 +286,19 @@ public class MenuControlsTests
         Assert.Null(GameObject.Find("Home Button"));
     }
 }
+
+public class MenuAdsTests
+{
+    [Fact]
+    public void Home_from_survival_always_asks_for_the_interstitial()
+    {
+        using var m = new MenuHost();
+        m.Tap("Fight");
+        m.Host.Steps(2);
+        m.Platform.LastInterstitial!.IsLoaded = true;
+
+        m.TapTag("home");
+
+        Assert.Contains("Showroi", m.Host.Log.Lines);
+    }
+}
