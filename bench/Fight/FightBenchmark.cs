@@ -10,53 +10,77 @@ namespace Hingefight.Bench;
 /// </summary>
 static class FightBenchmark
 {
-    const int WindowSteps = 500, Windows = 30, WarmupSteps = 1000;
+    const int WindowSteps = 200, Windows = 40, WarmupSteps = 1000;
+    const int SettleFrames = 90; // frames after a load before a round counts as running
 
     public static void Run()
     {
-        using var sampler = new AllocationSampler();
         using var series = new Series(new SimOptions { Blue = 1, Red = 2, Map = 0, Level = 5, Seed = 1 });
         Console.WriteLine($"fight scene \"{series.FightScene}\", sword against hammer, computer level 5, health bars on; windows of {WindowSteps} steps");
         StepsUntil(series, WarmupSteps);
 
-        var (us, bytes, skipped) = Measure(series, sampler);
-        Console.WriteLine($"blue bot on   : {Stats.Describe(us, "F1")} us/step; {Stats.Describe(us.Select(u => 1e6 / u).ToList(), "F0")} steps/s; {skipped} windows with a reload left out");
-        Console.WriteLine($"                {Stats.Describe(bytes, "F1")} B/step allocated");
-
+        var (us, bytes, reloads) = Measure(series, null);
+        Report("blue bot on", us, bytes, reloads);
+        // Sampling allocations slows the run down: a pass of its own, after the timed one.
+        using (var sampler = new AllocationSampler())
+        {
+            Measure(series, sampler);
+            Console.WriteLine("allocated types (sampled about every 100 KB): " +
+                string.Join(", ", sampler.Top(10).Select(t => $"{t.Type} {t.Bytes / 1024} KB")));
+        }
         series.LiftFingers();
-        var (idleUs, idleBytes, idleSkipped) = Measure(series, sampler);
-        Console.WriteLine($"blue idle     : {Stats.Describe(idleUs, "F1")} us/step; {Stats.Describe(idleUs.Select(u => 1e6 / u).ToList(), "F0")} steps/s; {idleSkipped} windows with a reload left out");
-        Console.WriteLine($"                {Stats.Describe(idleBytes, "F1")} B/step allocated");
-        Console.WriteLine("allocated types (sampled about every 100 KB): " +
-            string.Join(", ", sampler.Top(8).Select(t => $"{t.Type} {t.Bytes / 1024} KB")));
+        var (idleUs, idleBytes, idleReloads) = Measure(series, null);
+        Report("blue idle", idleUs, idleBytes, idleReloads);
     }
 
-    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler sampler)
+    static void Report(string what, List<double> us, List<double> bytes, int reloads)
+    {
+        Console.WriteLine($"{what,-12}: {Stats.Describe(us, "F1")} us/step; {Stats.Describe(us.Select(u => 1e6 / u).ToList(), "F0")} steps/s; {reloads} reloads passed");
+        Console.WriteLine($"{"",-12}  {Stats.Describe(bytes, "F1")} B/step allocated");
+    }
+
+    /// <summary>
+    /// Only frames of a round in full swing count: from a while after the scene loaded (its first
+    /// frames build the arena) until the round is decided.
+    /// </summary>
+    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler)
     {
         var us = new List<double>();
         var bytes = new List<double>();
         int skipped = 0;
         var host = series.Host;
-        sampler.Recording = true;
-        for (int w = 0; w < Windows; w++)
+        var gm = series.GameManager;
+        int loads = host.Scenes.LoadCount, sinceLoad = 0, score = gm.GaucheVictory + gm.DroiteVictory;
+        double windowUs = 0;
+        long windowBytes = 0, windowSteps = 0;
+        if (sampler != null) sampler.Recording = true;
+        while (us.Count < Windows)
         {
-            int loads = host.Scenes.LoadCount;
             long steps0 = host.Clock.StepCount;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            while (host.Clock.StepCount - steps0 < WindowSteps) series.Frame();
-            sw.Stop();
-            long b = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-            long n = host.Clock.StepCount - steps0;
+            long t0 = Stopwatch.GetTimestamp();
+            series.Frame();
+            double frameUs = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            sinceLoad++;
             if (host.Scenes.LoadCount != loads)
             {
+                loads = host.Scenes.LoadCount;
+                sinceLoad = 0;
+                score = gm.GaucheVictory + gm.DroiteVictory;
                 skipped++;
                 continue;
             }
-            us.Add(sw.Elapsed.TotalMicroseconds / n);
-            bytes.Add(b / (double)n);
+            if (sinceLoad < SettleFrames || gm.GaucheVictory + gm.DroiteVictory != score) continue;
+            windowUs += frameUs;
+            windowBytes += frameBytes;
+            windowSteps += host.Clock.StepCount - steps0;
+            if (windowSteps < WindowSteps) continue;
+            us.Add(windowUs / windowSteps);
+            bytes.Add(windowBytes / (double)windowSteps);
+            windowUs = windowBytes = windowSteps = 0;
         }
-        sampler.Recording = false;
+        if (sampler != null) sampler.Recording = false;
         return (us, bytes, skipped);
     }
 

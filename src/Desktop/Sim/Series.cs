@@ -53,6 +53,12 @@ public sealed class Series : IDisposable
     /// <summary>Whether the rounds after the current one show health bars; the scene reads it when it sets up.</summary>
     public bool HealthBars { get; set; }
 
+    /// <summary>
+    /// The arena and weapons of the rounds after the current one (null: the game draws), so that
+    /// runs can play the same sequence of match-ups.
+    /// </summary>
+    public (int? Map, int? Blue, int? Red)? NextPicks { get; set; }
+
     /// <summary>Plays the current round to its end and waits for the fight scene to load the next one.</summary>
     public RoundResult PlayRound()
     {
@@ -79,6 +85,7 @@ public sealed class Series : IDisposable
 
         LiftFingers();
         gm.HealthBar = HealthBars;
+        if (NextPicks is var (nextMap, nextBlue, nextRed)) SetPicks(nextMap, nextBlue, nextRed);
         // A drawn round has no winner to reload it: start the next one as the game does.
         if (winner == "none") Host.Scenes.LoadScene(scene.Name);
         WaitForLoad(ReloadSteps);
@@ -127,9 +134,14 @@ public sealed class Series : IDisposable
         gm.AiLevel = options.Level;
         gm.player2Te = gm.OnePlayer ? "AI Lv" + options.Level : "Player 2";
         gm.HealthBar = options.HealthBars;
-        gm.map = options.Map ?? SimOptions.RandomArena;
-        gm.weaponB = options.Blue ?? 0;
-        gm.weaponR = options.Red ?? 0;
+        SetPicks(options.Map, options.Blue, options.Red);
+    }
+
+    void SetPicks(int? map, int? blue, int? red)
+    {
+        gm.map = map ?? SimOptions.RandomArena;
+        gm.weaponB = blue ?? 0;
+        gm.weaponR = red ?? 0;
     }
 
     void StartBots()

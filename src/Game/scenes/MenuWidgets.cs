@@ -74,7 +74,7 @@ public static class MenuWidgets
         return t;
     }
 
-    public enum Style { Normal, Primary, Field, Row }
+    public enum Style { Normal, Primary, Row }
 
     /// <summary>
     /// A tappable button: a fill with a lip under it (none for rows), a collider the taps find by
@@ -93,7 +93,6 @@ public static class MenuWidgets
         var (fill, lip, focused) = style switch
         {
             Style.Primary => (Palette.Primary, Palette.PrimaryLip, Palette.Primary),
-            Style.Field => (Palette.Field, Palette.ButtonLip, Palette.ButtonFocused),
             Style.Row => (Color.Clear, Color.Clear, Palette.Field),
             _ => (Palette.Button, Palette.ButtonLip, Palette.ButtonFocused),
         };

@@ -119,7 +119,6 @@ public sealed class GameManager : Component
         admob = copy.admob;
         home = copy.home;
         SoundStop = copy.SoundStop;
-        SkinWinAffiche = null;
         SoundStop?.SetActive(Volume == 0f);
         if (CharCustomize) MenuControls.ReturnToCustomize(this);
     }

@@ -3,7 +3,6 @@ namespace Hingefight.Game.State;
 /// <summary>The label the customisation screen shows for each weapon number, and its font size.</summary>
 public static class WeaponLabels
 {
-    public const int Random = 0;
     public const int Highest = 28;
     /// <summary>The size a label takes when the pick changes.</summary>
     public const int DefaultSize = 30;

@@ -16,7 +16,7 @@ public static class Kit
     public const float PoolWidth = 200f;    // lava and sea run past anything the camera shows
     public const float PoolDepth = 4f;
     public const float SpikeHeight = 1.5f;
-    public const float PitFloor = -8.5f;    // spikes at the bottom of a pit stand here, in sight at the start of a round
+    public const float PitFloor = -6.5f;    // spikes at the bottom of a pit stand here, in sight at the start of a round
     public const float FarSpeed = -25f;     // parallax: negative follows the camera, so the layer reads as far away
     public const float RideFriction = 1f;   // grippy, so fighters ride a moving platform instead of sliding off it
 

@@ -8,7 +8,7 @@ public static class Map20
 {
     public static readonly ArenaLayout Layout = new("Map20", "Lava Steps", "A bridge with two high ledges to escape to, lava under all of it.", new Piece[]
     {
-        Lava(-6),
+        Lava(-5),
         Ground(0, 0, 22),
         Ground(-16, 5, 6, 1),
         Ground(16, 5, 6, 1),

@@ -8,7 +8,7 @@ public static class Map25
 {
     public static readonly ArenaLayout Layout = new("Map25", "Neon Mill", "Two mill sails turn at the ends of the bridge.", new Piece[]
     {
-        Lava(-6),
+        Lava(-5),
         Ground(0, 0, 26),
         Block(-15, 0, 0.8f, 4, Palette.PlatformUnder),
         Block(15, 0, 0.8f, 4, Palette.PlatformUnder),

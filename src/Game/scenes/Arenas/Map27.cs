@@ -8,7 +8,7 @@ public static class Map27
 {
     public static readonly ArenaLayout Layout = new("Map27", "Plank Bridge", "A rope bridge whose planks break under blows over the sea.", new Piece[]
     {
-        Sea(-7),
+        Sea(-4.5f),
         Ground(0, 0, 20),
         Breakable(-12, 0, 4, 1),
         Breakable(12, 0, 4, 1),

@@ -8,7 +8,7 @@ public static class Map28
 {
     public static readonly ArenaLayout Layout = new("Map28", "Sky Tower", "A tower of ledges under a tall sky, with no walls anywhere.", new Piece[]
     {
-        Lava(-7),
+        Lava(-5.5f),
         Ground(0, 0, 24),
         Ground(-10, 7, 9, 1.2f),
         Ground(10, 13, 9, 1.2f),

@@ -9,7 +9,7 @@ public static class Map4
     public static readonly ArenaLayout Layout = new("Map4", "Bounce Pads", "Green pads at both ends throw a fighter high, and the lava waits beyond.", new Piece[]
     {
         Far(Hill(0, -6, 60, 8, new Color(0.2f, 0.35f, 0.2f, 0.5f))),
-        Lava(-6),
+        Lava(-5),
         Ground(0, 0, 24),
         Bouncy(-15, 0, 6, 1.6f),
         Bouncy(15, 0, 6, 1.6f),

@@ -8,7 +8,7 @@ public static class Map9
 {
     public static readonly ArenaLayout Layout = new("Map9", "Hourglass", "Sandstone ends that shrink away once touched: the arena gets smaller as you fight.", new Piece[]
     {
-        Lava(-6),
+        Lava(-5),
         Ground(0, 0, 20),
         Shrinking(-13.6f, 0),
         Shrinking(13.6f, 0),

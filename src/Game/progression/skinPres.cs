@@ -1,8 +1,0 @@
-using Hingefight.Engine;
-
-namespace Hingefight.Game.Progression;
-
-/// <summary>Marks an accessory picture kept for show.</summary>
-public sealed class skinPres : Component
-{
-}
