@@ -73,7 +73,8 @@ public static class MenuCustomize
         if (red)
         {
             Text("Text Player2", t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
-            var partner = Text("Survival Partner", t, cx, StageTop + 24, "Player 2 joins the run", 18, Palette.RedLight);
+            // After the "Player 2" caption, clear of the weapon.
+            var partner = Text("Survival Partner", t, x + 104, StageTop + StageHeight - 29, "joins the run", 18, Palette.RedLight, TextAnchor.MiddleLeft);
             partner.GameObject.AddComponent<skip>();
             partner.GameObject.SetActive(false);
         }
