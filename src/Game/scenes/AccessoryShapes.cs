@@ -18,12 +18,12 @@ public static class AccessoryShapes
     // Four are free; every other one is won (skin bits 1 to 22).
     static readonly Accessory[] table =
     {
-        new(0, "None", 0, false), new(1, "Cap", 0, false), new(2, "Headband", 0, false), new(3, "Party hat", 0, false),
-        new(4, "Crown", 1, false), new(5, "Top hat", 2, false), new(6, "Cowboy hat", 3, false), new(7, "Viking", 4, false),
-        new(8, "Knight", 5, false), new(9, "Wizard hat", 6, false), new(10, "Halo", 7, false), new(11, "Horns", 8, false),
-        new(12, "Cat ears", 9, false), new(13, "Bunny ears", 10, false), new(14, "Shades", 11, false), new(15, "Eye patch", 12, false),
+        new(0, "None", 0, false), new(1, "Cap", 0, false), new(2, "Headband", 0, false), new(3, "Party", 0, false),
+        new(4, "Crown", 1, false), new(5, "Top hat", 2, false), new(6, "Stetson", 3, false), new(7, "Viking", 4, false),
+        new(8, "Knight", 5, false), new(9, "Wizard", 6, false), new(10, "Halo", 7, false), new(11, "Horns", 8, false),
+        new(12, "Cat ears", 9, false), new(13, "Bunny", 10, false), new(14, "Shades", 11, false), new(15, "Eye patch", 12, false),
         new(16, "Moustache", 13, false), new(17, "Beanie", 14, false), new(18, "Chef hat", 15, false), new(19, "Propeller", 16, false),
-        new(20, "Cape", 17, true), new(21, "Scarf", 18, false), new(22, "Antlers", 19, false), new(23, "Pirate hat", 20, false),
+        new(20, "Cape", 17, true), new(21, "Scarf", 18, false), new(22, "Antlers", 19, false), new(23, "Pirate", 20, false),
         new(24, "Laurels", 21, false), new(25, "Tiara", 22, false),
     };
 

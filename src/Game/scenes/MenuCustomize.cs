@@ -73,7 +73,8 @@ public static class MenuCustomize
         if (red)
         {
             Text("Text Player2", t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
-            var partner = Text("Survival Partner", t, cx, StageTop + 24, "Player 2 joins the run", 18, Palette.RedLight);
+            // After the "Player 2" caption, clear of the weapon.
+            var partner = Text("Survival Partner", t, x + 104, StageTop + StageHeight - 29, "joins the run", 18, Palette.RedLight, TextAnchor.MiddleLeft);
             partner.GameObject.AddComponent<skip>();
             partner.GameObject.SetActive(false);
         }
@@ -119,12 +120,17 @@ public static class MenuCustomize
         bound.text = gm => AccessoryShapes.Get(pick(gm)).Name;
         bound.color = gm => locked(gm) ? Palette.Padlock : Palette.Text;
 
-        var padlock = Node("Padlock", field, At(x + 92 + 100, y));
-        Draw(padlock, LockShapes.Padlock(U, 18), Color.White, LabelOrder);
-        var hint = Text("Unlock Hint", field, x + 92, y + 17, "win rounds", 13, Palette.TextMuted, TextAnchor.MiddleLeft);
-        var shows = field.GameObject.AddComponent<BoundVisibility>();
-        shows.shown = locked;
-        shows.targets = [padlock, hint.GameObject];
+        // Locked, the caption slot says so and how to win it.
+        var padlock = Node("Padlock", field, At(x + 100, y - 7));
+        Draw(padlock, LockShapes.Padlock(U, 16), Color.White, LabelOrder);
+        var lockedText = Text("Locked", field, x + 112, y - 7, "Locked", 16, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var hint = Text("Unlock Hint", field, x + 92, y + 13, "win a round", 12, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var lockedView = field.GameObject.AddComponent<BoundVisibility>();
+        lockedView.shown = locked;
+        lockedView.targets = [padlock, lockedText.GameObject, hint.GameObject];
+        var captionView = field.GameObject.AddComponent<BoundVisibility>();
+        captionView.shown = gm => !locked(gm);
+        captionView.targets = [field.Find("Caption")!.GameObject];
     }
 
     static bool Owned(GameManager gm, int bit) => bit is >= 0 and < 31 && (gm.SkinNumber & (1 << bit)) != 0;

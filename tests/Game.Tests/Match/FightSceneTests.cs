@@ -168,4 +168,41 @@ public class FightSceneTests
         Assert.Null(host.Scenes.ActiveScene.Find("Resume"));
         host.Steps(5);
     }
+
+    static void Press(EngineHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Frame();
+        host.Input.SetKey(key, false);
+        host.Frame();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_from_the_pause_card_home_by_keys_or_to_the_weapons_by_a_tap(bool weapons)
+    {
+        using var host = Fight(1);
+        host.Steps(100);
+        Press(host, Key.P);
+        if (weapons)
+        {
+            var button = host.Scenes.ActiveScene.Find("Weaponize")!;
+            host.Input.BeginTouch(5, Camera.Main!.WorldToScreen(button.Transform.Position));
+            host.Frame();
+            host.Input.EndTouch(5);
+        }
+        else
+        {
+            Press(host, Key.Down);
+            Press(host, Key.Down);
+            Press(host, Key.Enter);
+        }
+        var gm = GameManager.instance!;
+        Assert.False(host.Paused); // the countdown runs in physics steps
+        Assert.True(gm.TransitionTimerHome > 0);
+        Assert.Equal(weapons, gm.CharCustomize);
+        while (host.Scenes.ActiveScene.Name != "Menu" && host.Clock.StepCount < 1000) host.Frame();
+        Assert.Equal("Menu", host.Scenes.ActiveScene.Name);
+    }
 }
