@@ -28,7 +28,7 @@ public static class WeaponBuilder
 {
     // Scene values, chosen by playing.
     public const float SwordDash = 36f;          // speed2: world units per second per unit of Powerhit
-    public const float HammerSpin = 9000f;       // speed2: spin force
+    public const float HammerSpin = 40000f;      // speed2: spin force, enough to whirl the fighter round its hammer
     public const float HammerSteer = 2400f;      // maniment
     public const float GaugeWidth = 0.16f;
     public const float GaugeScale = 0.45f;       // a full gauge (3.4) stands about 1.5 units tall
@@ -111,7 +111,7 @@ public static class WeaponBuilder
         hinge.Anchor = Vector2.Zero;
         hinge.ConnectedAnchor = Vector2.Zero;
         hinge.Limits = new JointLimits(-row.HingeLimit, row.HingeLimit);
-        hinge.UseLimits = true;
+        hinge.UseLimits = row.HingeLimit < 180f;
 
         var look = weapon.AddComponent<SpriteRenderer>();
         look.Sprite = WeaponLook.InHand(row);
