@@ -15,7 +15,7 @@ public sealed record WeaponRow(
     float HeadLength,
     float HeadWidth,
     float Mass,
-    float HingeLimit,          // degrees either way from straight out of the hand
+    float HingeLimit,          // degrees either way from straight out of the hand; 180 turns freely
     float DAMAGE,
     float chocpowerWeapon,
     float chocpowerTete,
@@ -41,7 +41,7 @@ public static class WeaponTable
     public static readonly WeaponRow[] Rows =
     {
         R(1, 2.3f, 0.16f, 0f, 0f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f, PowerIndicator.Gauge),             // Sword
-        R(2, 1.6f, 0.14f, 0.55f, 0.9f, 0.70f, 90f, 0.045f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge),      // Hammer
+        R(2, 1.6f, 0.14f, 0.55f, 0.9f, 0.70f, 180f, 0.045f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge),      // Hammer
         R(3, 1.3f, 0.12f, 0.35f, 0.6f, 0.35f, 90f, 0.021f, 7f, 2.0f, 2.0f, 2.0f),                              // Grapnel
         R(4, 1.1f, 0.28f, 0f, 0f, 0.35f, 60f, 0.017f, 6f, 2.0f, 1.5f, 1.5f),                                   // Gun
         R(5, 1.6f, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.021f, 6f, 2.0f, 1.5f, 1.5f),                               // Scepter

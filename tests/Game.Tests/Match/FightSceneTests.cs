@@ -64,6 +64,8 @@ public class FightSceneTests
             Assert.NotEqual("none", cause);
             if (!healthBars) Assert.Equal("knockout", cause);
             Assert.Equal(round, gm.GaucheVictory + gm.DroiteVictory);
+            Assert.Equal(round, host.Audio.Played.Count(p => p.ClipName == Sounds.RoundEnd.Name));
+            Assert.Contains(host.Audio.Played, p => p.ClipName.StartsWith("thud") || p.ClipName.StartsWith("clang"));
 
             // The next round starts from a fresh scene that shows the score.
             int loads = host.Scenes.LoadCount;
