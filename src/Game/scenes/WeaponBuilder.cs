@@ -33,7 +33,7 @@ public static class WeaponBuilder
     public static readonly Vector2 DiscBeside = new(0.8f, 0.9f);    // from the hand, forward and up: clear of the body
     public const float DiscRadius = 0.42f;       // 21 px of a fighter at fight scale
     public const float OutlineWidth = 0.06f;
-    public const float ImpactLife = 18;          // physics steps a hit flash stays
+    public const int ImpactLife = 18;            // physics steps a hit flash stays
 
     public static SideWeapons Build(WeaponWiring w)
     {
@@ -71,7 +71,7 @@ public static class WeaponBuilder
         ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
         ps.EndSizeFactor = 0.3f;
         ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = (int)ImpactLife;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = ImpactLife;
         fx.SetActive(false);
         return fx;
     }
