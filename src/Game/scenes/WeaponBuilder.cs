@@ -33,7 +33,7 @@ public static class WeaponBuilder
     public static readonly Vector2 DiscBeside = new(0.8f, 0.9f);    // from the hand, forward and up: clear of the body
     public const float DiscRadius = 0.42f;       // 21 px of a fighter at fight scale
     public const float OutlineWidth = 0.06f;
-    public const float ImpactLife = 18;          // physics steps a hit flash stays
+    public const int ImpactLife = 18;            // physics steps a hit flash stays
 
     public static SideWeapons Build(WeaponWiring w)
     {
@@ -71,7 +71,7 @@ public static class WeaponBuilder
         ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
         ps.EndSizeFactor = 0.3f;
         ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = (int)ImpactLife;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = ImpactLife;
         fx.SetActive(false);
         return fx;
     }
@@ -93,14 +93,15 @@ public static class WeaponBuilder
         var body = weapon.AddComponent<Body>();
         body.Mass = row.Mass * FighterBones.Density;
         body.IsBullet = true;
+        float shaftLength = WeaponLook.Reach(row.Number) - row.HeadLength;
         var shaft = weapon.AddComponent<BoxCollider>();
-        shaft.Size = new Vector2(row.Length, row.Width);
-        shaft.Offset = new Vector2(row.Length / 2f, 0f);
+        shaft.Size = new Vector2(shaftLength, row.Width);
+        shaft.Offset = new Vector2(shaftLength / 2f, 0f);
         if (row.HeadLength > 0f)
         {
             var head = weapon.AddComponent<BoxCollider>();
             head.Size = new Vector2(row.HeadLength, row.HeadWidth);
-            head.Offset = new Vector2(row.Length + row.HeadLength / 2f, 0f);
+            head.Offset = new Vector2(shaftLength + row.HeadLength / 2f, 0f);
         }
 
         var hinge = weapon.AddComponent<HingeJoint>();
@@ -111,7 +112,7 @@ public static class WeaponBuilder
         hinge.UseLimits = row.HingeLimit < 180f;
 
         var look = weapon.AddComponent<SpriteRenderer>();
-        look.Sprite = WeaponLook.InHand(row);
+        look.Sprite = WeaponLook.InHand(row.Number);
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
@@ -247,7 +248,7 @@ public static class WeaponBuilder
         sword.leftJoystick = w.Left;
         sword.rightJoystick = w.Right;
         sword.SwordCharge = gauge;
-        sword.Gaz = Jet(weapon, WeaponTable.Row(1).Length);
+        sword.Gaz = Jet(weapon, WeaponLook.Reach(1));
         sword.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
         sword.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
         sword.PowerAbility = Sounds.Dash;
@@ -265,7 +266,7 @@ public static class WeaponBuilder
         hammer.leftJoystick = w.Left;
         hammer.rightJoystick = w.Right;
         hammer.SwordCharge = gauge;
-        hammer.Gaz = Jet(weapon, row.Length + row.HeadLength);
+        hammer.Gaz = Jet(weapon, WeaponLook.Reach(2));
         hammer.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
         hammer.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
         hammer.PowerAbility = Sounds.Spin;
@@ -273,7 +274,7 @@ public static class WeaponBuilder
         // Switched on and off by the knock-back effects, never by the hammer itself.
         var field = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
         field.Transform.SetParent(weapon.Transform, false);
-        field.Transform.LocalPosition = new Vector3(row.Length + row.HeadLength / 2f, 0f, 0f);
+        field.Transform.LocalPosition = new Vector3(WeaponLook.Reach(2) - row.HeadLength / 2f, 0f, 0f);
         var trigger = field.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
         var push = field.AddComponent<PointEffector>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Match;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
@@ -206,5 +207,28 @@ public class FightSceneTests
         Assert.Equal(weapons, gm.CharCustomize);
         while (host.Scenes.ActiveScene.Name != "Menu" && host.Clock.StepCount < 1000) host.Frame();
         Assert.Equal("Menu", host.Scenes.ActiveScene.Name);
+    }
+
+    public static IEnumerable<object[]> EveryWeapon() => Enumerable.Range(1, WeaponObjects.Count).Select(w => new object[] { w });
+
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void Every_weapon_is_held_by_its_hand_and_strikes_the_other_fighters_bar(int weapon)
+    {
+        using var host = Fight(1, gm => (gm.weaponB, gm.weaponR) = (weapon, weapon));
+        host.Steps(150);
+        var scene = host.Scenes.ActiveScene;
+        foreach (var (red, hand, otherBar) in new[] { (false, "main 2", "Barre rouge"), (true, "main 2d", "Barre vert") })
+        {
+            var held = scene.Find(WeaponObjects.Names(weapon, red)[0])!;
+            Assert.Equal("arme", held.Tag);
+            Assert.Contains(held.Layer, new[] { 9, 12, 18, 19 });
+            var hinge = held.GetComponent<HingeJoint>()!;
+            Assert.Same(scene.Find(hand)!.GetComponent<Body>(), hinge.ConnectedBody);
+            Assert.Equal(otherBar, held.GetComponent<CollisionWeapon>()!.AutreJoueur!.GameObject.Name);
+            var grip = held.GetComponent<Body>()!.Position;
+            Assert.False(float.IsNaN(grip.X) || float.IsNaN(grip.Y));
+            Assert.True(Vector2.Distance(grip, scene.Find(hand)!.Transform.Position) < 0.3f, $"weapon {weapon} came off the hand");
+        }
     }
 }
