@@ -19,18 +19,22 @@ static class FightBenchmark
         Console.WriteLine($"fight scene \"{series.FightScene}\", sword against hammer, computer level 5, health bars on; windows of {WindowSteps} steps");
         StepsUntil(series, WarmupSteps);
 
-        var (us, bytes, reloads) = Measure(series, null);
+        var world = new WorldTimes();
+        var (us, bytes, reloads) = Measure(series, null, world);
         Report("blue bot on", us, bytes, reloads);
+        Console.WriteLine($"{"",-12}  of the frame time: {world.Describe()}");
         // Sampling allocations slows the run down: a pass of its own, after the timed one.
         using (var sampler = new AllocationSampler())
         {
-            Measure(series, sampler);
+            Measure(series, sampler, null);
             Console.WriteLine("allocated types (sampled about every 100 KB): " +
                 string.Join(", ", sampler.Top(10).Select(t => $"{t.Type} {t.Bytes / 1024} KB")));
         }
         series.LiftFingers();
-        var (idleUs, idleBytes, idleReloads) = Measure(series, null);
+        var idleWorld = new WorldTimes();
+        var (idleUs, idleBytes, idleReloads) = Measure(series, null, idleWorld);
         Report("blue idle", idleUs, idleBytes, idleReloads);
+        Console.WriteLine($"{"",-12}  of the frame time: {idleWorld.Describe()}");
     }
 
     static void Report(string what, List<double> us, List<double> bytes, int reloads)
@@ -43,7 +47,7 @@ static class FightBenchmark
     /// Only frames of a round in full swing count: from a while after the scene loaded (its first
     /// frames build the arena) until the round is decided.
     /// </summary>
-    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler)
+    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler, WorldTimes? world)
     {
         var us = new List<double>();
         var bytes = new List<double>();
@@ -73,6 +77,7 @@ static class FightBenchmark
             }
             if (sinceLoad < SettleFrames || gm.GaucheVictory + gm.DroiteVictory != score) continue;
             windowUs += frameUs;
+            world?.Add(host.Physics.World, host.Clock.StepCount - steps0, frameUs);
             windowBytes += frameBytes;
             windowSteps += host.Clock.StepCount - steps0;
             if (windowSteps < WindowSteps) continue;
@@ -88,5 +93,33 @@ static class FightBenchmark
     {
         long target = series.Host.Clock.StepCount + steps;
         while (series.Host.Clock.StepCount < target) series.Frame();
+    }
+
+    /// <summary>
+    /// The physics library times each of its steps; a frame of 1/60 s holds at most one step of
+    /// 1/50 s, so the last step's times are that frame's.
+    /// </summary>
+    sealed class WorldTimes
+    {
+        double frameUs, worldUs, solveUs, contactsUs, newContactsUs, continuousUs;
+
+        public void Add(nkast.Aether.Physics2D.Dynamics.World w, long steps, double us)
+        {
+            frameUs += us;
+            if (steps != 1) return;
+            worldUs += Us(w.UpdateTime);
+            solveUs += Us(w.SolveUpdateTime);
+            contactsUs += Us(w.ContactsUpdateTime);
+            newContactsUs += Us(w.NewContactsTime);
+            continuousUs += Us(w.ContinuousPhysicsTime);
+        }
+
+        // The library fills its times with stopwatch ticks, not time-span ticks.
+        static double Us(TimeSpan t) => t.Ticks * 1e6 / Stopwatch.Frequency;
+
+        public string Describe() =>
+            $"physics library step {Share(worldUs)} (solver {Share(solveUs)}, contact updates {Share(contactsUs)}, new contacts {Share(newContactsUs)}, bullets' time of impact {Share(continuousUs)}); the rest, game and engine, {Share(frameUs - worldUs)}";
+
+        string Share(double us) => $"{100 * us / frameUs:0}%";
     }
 }

@@ -30,7 +30,7 @@ static class LevelBenchmark
             }
             rows[level] = (blue, red, draws);
         });
-        Console.WriteLine($"{Rounds} rounds a level, the same random arenas and weapons at every level, health bars on, {MaxSeconds:0} s a round at most, seed {Seed}");
+        Console.WriteLine($"{Rounds} rounds a level, the same random arenas and weapons at every level, one weapon for both sides, health bars on, {MaxSeconds:0} s a round at most, seed {Seed}");
         Console.WriteLine("| level | computer wins | bot wins | draws | computer win rate |");
         Console.WriteLine("|---|---|---|---|---|");
         for (int level = 1; level <= 9; level++)
@@ -50,7 +50,9 @@ static class LevelBenchmark
             int map;
             do map = random.Next(0, SimOptions.Arenas + 1);
             while (map == SimOptions.RandomArena);
-            picks[i] = (map, random.Next(1, SimOptions.Weapons + 1), random.Next(1, SimOptions.Weapons + 1));
+            // The same weapon on both sides: what is measured is the fighting, not the draw of weapons.
+            int weapon = random.Next(1, SimOptions.Weapons + 1);
+            picks[i] = (map, weapon, weapon);
         }
         return picks;
     }

@@ -22,7 +22,8 @@ public sealed class Series : IDisposable
     const int FightBuildIndex = 1;
     const int MenuFrames = 600;     // frames the menu may take to hand over to the fight
     const int ReloadSteps = 400;    // a won round must reload within this; the game takes 198
-    const int BlueFinger = 1, RedFinger = 2;
+    const int BlueFinger = 1, RedFinger = 2, MenuFinger = 0;
+    const string MenuScene = "Menu";
 
     readonly SimOptions options;
     readonly GameManager gm;
@@ -38,11 +39,9 @@ public sealed class Series : IDisposable
         Host = new EngineHost(new EngineOptions { Seed = options.Seed, DataDir = options.DataDir, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         GameSetup.Register(Host);
         gm = OpenMenu();
-        Pick();
-        FightScene = Host.Scenes.NameOf(FightBuildIndex) ?? TrainingScene.Name;
+        FightScene = Host.Scenes.NameOf(FightBuildIndex) ?? throw new SimFault("the game has no fight scene");
         loadsSeen = Host.Scenes.LoadCount;
-        if (Host.Scenes.NameOf(FightBuildIndex) != null) gm.TransitionTimerFight = GameManager.TransitionSteps; // what "Go" does
-        else Host.Scenes.LoadScene(TrainingScene.Name); // no fight scene in this build: the fighters' fixture stands in
+        StartFromMenu();
         WaitForLoad(MenuFrames * EngineHost.MaxStepsPerFrame);
     }
 
@@ -109,28 +108,43 @@ public sealed class Series : IDisposable
 
     GameManager OpenMenu()
     {
-        if (Host.Scenes.IsRegistered("Menu"))
+        if (!Host.Scenes.IsRegistered(MenuScene)) throw new SimFault("the game has no \"Menu\" scene");
+        Host.Scenes.LoadScene(MenuScene);
+        for (int i = 0; i < MenuFrames; i++)
         {
-            Host.Scenes.LoadScene("Menu");
-            for (int i = 0; i < MenuFrames; i++)
-            {
-                Host.Frame();
-                if (GameObject.Find("GameManager")?.GetComponent<GameManager>() is { } found) return found;
-            }
-            throw new SimFault("the menu scene has no \"GameManager\"");
+            Host.Frame();
+            if (GameObject.Find("GameManager")?.GetComponent<GameManager>() is { } found) return found;
         }
-        var made = GameManagerPrefab.Build();
-        Host.Frame();
-        return made;
+        throw new SimFault("the menu scene has no \"GameManager\"");
     }
 
-    /// <summary>The picks a player makes on the customisation screen before "Go".</summary>
+    /// <summary>As a player starts a duel: the title screen's mode button, the picks, then "Go".</summary>
+    void StartFromMenu()
+    {
+        string mode = options.Bots == 1 ? "Player1" : "Player2";
+        Tap(o => o.Tag == mode, $"the mode button tagged \"{mode}\"");
+        if (!gm.CharCustomize) throw new SimFault($"the mode button tagged \"{mode}\" did not open the customisation screen");
+        Pick();
+        Host.Frame();
+        Tap(o => o.Name == "Go", "\"Go\"");
+        if (gm.TransitionTimerFight <= 0) throw new SimFault("\"Go\" did not start the countdown to the fight");
+    }
+
+    /// <summary>A finger down and up on the middle of the first shown button that matches.</summary>
+    void Tap(Func<GameObject, bool> which, string what)
+    {
+        var button = Host.Scenes.ActiveScene.FindAllObjects().FirstOrDefault(o => which(o) && o.GetComponent<Collider>() is { Enabled: true })
+            ?? throw new SimFault($"the menu shows no {what}");
+        var camera = Camera.Main ?? throw new SimFault("the menu has no main camera");
+        var point = camera.WorldToScreen(button.GetComponent<Collider>()!.WorldCenter);
+        Host.Input.BeginTouch(MenuFinger, point);
+        Host.Input.EndTouch(MenuFinger);
+        Host.Frame();
+    }
+
+    /// <summary>The picks a player makes on the customisation screen before "Go", set as its buttons set them.</summary>
     void Pick()
     {
-        gm.CharCustomize = true;
-        gm.OnePlayer = options.Bots == 1;
-        gm.Survival = false;
-        gm.TwoPlayerSurvival = false;
         gm.AiLevel = options.Level;
         gm.player2Te = gm.OnePlayer ? "AI Lv" + options.Level : "Player 2";
         gm.HealthBar = options.HealthBars;

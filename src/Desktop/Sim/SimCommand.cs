@@ -8,6 +8,11 @@ public static class SimCommand
 {
     public static int Run(string[] args)
     {
+        if (args is ["--help" or "-h"])
+        {
+            Console.WriteLine(SimOptions.Usage);
+            return 0;
+        }
         var (options, error) = SimOptions.Parse(args);
         if (options == null)
         {

@@ -14,11 +14,11 @@ namespace Hingefight.Desktop.Sim;
 public sealed class StickBot
 {
     const float Reach = 3.5f;         // world units from the hand to the other chest where swinging starts
-    const float SwingAngle = 1.2f;    // radians either side of the straight line to the target
+    const float SwingAngle = 0.9f;    // radians either side of the line to the target: wider swings miss more than they gain
     const float ThreatRange = 3f;     // world units from the other hand to this head
     const float ThreatSpeed = 4f;     // world units per second of the other hand closing in
     const int PoseFrames = 60;        // a pose must hold 45 steps, 54 frames
-    const int PoseRest = 180;         // frames between two poses
+    const int PoseRest = 600;         // frames between two poses: a pose leaves the fighter open while it charges
     const float Deflection = 0.1245f; // of the stick's width: a vector just inside the 0.25 rim
 
     enum Mode { Fight, Release, Shield, Jump }

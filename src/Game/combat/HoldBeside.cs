@@ -7,13 +7,12 @@ namespace Hingefight.Game.Combat;
 public sealed class HoldBeside : Component
 {
     public Transform? target;
-    public Vector2 offset;          // world units from the target
-    public float uprightRotation;   // degrees
+    public Vector2 offset; // world units from the target
 
     protected override void OnLateFrame()
     {
         if (target == null) return;
         Transform.Position = target.Position + offset;
-        Transform.Rotation = uprightRotation;
+        Transform.Rotation = 0f;
     }
 }

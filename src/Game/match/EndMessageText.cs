@@ -2,17 +2,24 @@ using Hingefight.Engine;
 
 namespace Hingefight.Game.Match;
 
-/// <summary>The words on the round's end message: who took the round, told by the message's colour.</summary>
+/// <summary>
+/// The words on the round's end message, who took the round as told by the message's colour, and
+/// the round's closing chime when the message first shows.
+/// </summary>
 public sealed class EndMessageText : Component
 {
     public SpriteRenderer? message;
     public TextMesh? text;
+    public AudioClip? chime;
+    bool shown;
 
     protected override void OnLateFrame()
     {
         if (message == null || text == null) return;
         text.Enabled = message.Enabled;
         if (!message.Enabled) return;
+        if (!shown && chime != null) GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
+        shown = true;
         var c = message.Color;
         text.Text = Same(c, RoundEnd.HeadColor("Tete")) ? "BLUE WINS THE ROUND"
             : Same(c, RoundEnd.HeadColor("Tete (3)")) ? "RED WINS THE ROUND"

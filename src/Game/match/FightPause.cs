@@ -6,9 +6,9 @@ namespace Hingefight.Game.Match;
 
 /// <summary>
 /// The desktop pause: Esc or P stops the fight and shows Resume, Weapons and Home, which the
-/// keyboard can pick too (up and down, then Enter): the pick becomes a tap of a virtual finger on
-/// the button, so it goes the way a real tap goes. Weapons and Home let the fight run again for
-/// the game state's 40-step countdown.
+/// keyboard can pick too (up and down, then Enter): the pick is handed to the game state as a tap
+/// at the button, the way a finger's tap goes. Weapons and Home let the fight run again for the
+/// game state's 40-step countdown.
 /// </summary>
 public sealed class FightPause : Component
 {
@@ -25,8 +25,6 @@ public sealed class FightPause : Component
     public bool paused;
     public int focus;
     GameManager? gm;
-    const int KeyFinger = 19; // the virtual finger of a keyboard pick
-    bool fingerDown;
 
     protected override void OnStart()
     {
@@ -38,11 +36,6 @@ public sealed class FightPause : Component
     {
         // The fight handles back itself: Esc pauses here rather than closing the game.
         Input.ClaimBack();
-        if (fingerDown)
-        {
-            EngineHost.Current.Input.EndTouch(KeyFinger);
-            fingerDown = false;
-        }
         if (Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P)) Set(!paused);
         else if (paused) Keys();
 
@@ -64,11 +57,7 @@ public sealed class FightPause : Component
         var chosen = buttons.Length > 0 ? buttons[focus] : null;
         if (chosen == null) return;
         if (chosen.Name == ResumeName) Set(false);
-        else if (Camera.Main is { } cam)
-        {
-            EngineHost.Current.Input.BeginTouch(KeyFinger, cam.WorldToScreen(chosen.Transform.Position));
-            fingerDown = true;
-        }
+        else if (Camera.Main is { } cam) gm?.checkTouch(new Vector3(cam.WorldToScreen(chosen.Transform.Position), 0f));
     }
 
     public void Set(bool pause)

@@ -88,7 +88,9 @@ public sealed class GameBegin : Component
                 SwordCharge.Transform.LocalScale = SurvivalSkyScale;
             }
             foreach (var wall in LimiteDeLaMap) wall.SetActive(false);
-            if (SurvivalMap != null) ArenaInstance = Engine.Scenes.ActiveScene.Instantiate(SurvivalMap, Vector2.Zero);
+            // Until the survival course is built a run is fought on the fallback ground, not in the void.
+            var course = SurvivalMap ?? FallbackArena;
+            if (course != null) ArenaInstance = Engine.Scenes.ActiveScene.Instantiate(course, Vector2.Zero);
         }
         else
         {

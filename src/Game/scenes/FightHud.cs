@@ -149,5 +149,6 @@ public static class FightHud
         var label = holder.AddComponent<EndMessageText>();
         label.message = banner;
         label.text = words;
+        label.chime = Sounds.RoundEnd;
     }
 }

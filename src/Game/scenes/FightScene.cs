@@ -41,7 +41,7 @@ public static class FightScene
 
     public static void Build(Scene scene)
     {
-        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
+        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? StandAloneGameManager();
 
         var camera = Camera();
         var sky = Sky();
@@ -107,6 +107,16 @@ public static class FightScene
         pick.PiocheBleu = blueWeapons.Pickaxes;
         pick.PiocheRouge = redWeapons.Pickaxes;
         _ = scene;
+    }
+
+    /// <summary>Opened without the menu (a test, a tool, --scene game): the menu's game state, with its sounds.</summary>
+    static GameManager StandAloneGameManager()
+    {
+        var gm = GameManagerPrefab.Build();
+        gm.clickSound = Sounds.Click;
+        gm.wrongSound = Sounds.Refusal;
+        gm.successSound = Sounds.NewSkin;
+        return gm;
     }
 
     static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;

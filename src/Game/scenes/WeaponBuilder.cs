@@ -28,15 +28,12 @@ public static class WeaponBuilder
 {
     // Scene values, chosen by playing.
     public const float SwordDash = 36f;          // speed2: world units per second per unit of Powerhit
-    public const float HammerSpin = 9000f;       // speed2: spin force
+    public const float HammerSpin = 40000f;      // speed2: spin force, enough to whirl the fighter round its hammer
     public const float HammerSteer = 2400f;      // maniment
-    public const float GaugeWidth = 0.16f;
-    public const float GaugeScale = 0.45f;       // a full gauge (3.4) stands about 1.5 units tall
-    public static readonly Vector2 GaugeBeside = new(-0.8f, -1.4f); // from the chest, toward the back
-    public static readonly Vector2 DiscAbove = new(0f, 1.1f);       // from the hand
-    public const float DiscRadius = 0.36f;
+    public static readonly Vector2 DiscBeside = new(0.8f, 0.9f);    // from the hand, forward and up: clear of the body
+    public const float DiscRadius = 0.42f;       // 21 px of a fighter at fight scale
     public const float OutlineWidth = 0.06f;
-    public const float ImpactLife = 18;          // physics steps a hit flash stays
+    public const int ImpactLife = 18;            // physics steps a hit flash stays
 
     public static SideWeapons Build(WeaponWiring w)
     {
@@ -74,7 +71,7 @@ public static class WeaponBuilder
         ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
         ps.EndSizeFactor = 0.3f;
         ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = (int)ImpactLife;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = ImpactLife;
         fx.SetActive(false);
         return fx;
     }
@@ -96,14 +93,15 @@ public static class WeaponBuilder
         var body = weapon.AddComponent<Body>();
         body.Mass = row.Mass * FighterBones.Density;
         body.IsBullet = true;
+        float shaftLength = WeaponLook.Reach(row.Number) - row.HeadLength;
         var shaft = weapon.AddComponent<BoxCollider>();
-        shaft.Size = new Vector2(row.Length, row.Width);
-        shaft.Offset = new Vector2(row.Length / 2f, 0f);
+        shaft.Size = new Vector2(shaftLength, row.Width);
+        shaft.Offset = new Vector2(shaftLength / 2f, 0f);
         if (row.HeadLength > 0f)
         {
             var head = weapon.AddComponent<BoxCollider>();
             head.Size = new Vector2(row.HeadLength, row.HeadWidth);
-            head.Offset = new Vector2(row.Length + row.HeadLength / 2f, 0f);
+            head.Offset = new Vector2(shaftLength + row.HeadLength / 2f, 0f);
         }
 
         var hinge = weapon.AddComponent<HingeJoint>();
@@ -111,10 +109,10 @@ public static class WeaponBuilder
         hinge.Anchor = Vector2.Zero;
         hinge.ConnectedAnchor = Vector2.Zero;
         hinge.Limits = new JointLimits(-row.HingeLimit, row.HingeLimit);
-        hinge.UseLimits = true;
+        hinge.UseLimits = row.HingeLimit < 180f;
 
         var look = weapon.AddComponent<SpriteRenderer>();
-        look.Sprite = WeaponLook.InHand(row);
+        look.Sprite = WeaponLook.InHand(row.Number);
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
@@ -152,7 +150,7 @@ public static class WeaponBuilder
         }
 
         var power = new PowerParts(w, weapon, body, null, null);
-        if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator) };
+        if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator, hand) };
         if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
         if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
 
@@ -171,33 +169,33 @@ public static class WeaponBuilder
         [11] = Boots,
     };
 
-    static LineRenderer Gauge(WeaponWiring w, GameObject holder)
+    /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
+    static LineRenderer Gauge(WeaponWiring w, GameObject holder, GameObject hand)
     {
-        var chest = w.Root.Transform.FindDeep(w.Side.NameOf("chest"))!;
-        var follow = holder.AddComponent<HoldBeside>();
-        follow.target = chest;
-        follow.offset = new Vector2(GaugeBeside.X * w.Side.Facing, GaugeBeside.Y);
-        // Turned over: the gauge's charge runs down its local y, so it grows upward on screen.
-        follow.uprightRotation = 180f;
-        holder.Transform.LocalScale = new Vector3(GaugeScale, GaugeScale, 1f);
-
-        var track = new GameObject("gauge track") { Layer = Layers.Ghost };
-        track.Transform.SetParent(holder.Transform, false);
-        var trackLine = track.AddComponent<LineRenderer>();
-        trackLine.UseWorldSpace = false;
-        trackLine.SetPositions(new[] { Vector2.Zero, new Vector2(0, Combat.Weapons.Gauge.Full) });
-        trackLine.StartColor = trackLine.EndColor = Palette.Ink.WithAlpha(0.84f);
-        trackLine.StartWidth = trackLine.EndWidth = GaugeWidth + 0.12f;
-        trackLine.SortingLayer = SortingLayers.Foreground;
-
         var line = holder.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
         line.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
-        line.StartColor = Palette.Accent;
-        line.EndColor = Palette.Accent;
-        line.StartWidth = line.EndWidth = GaugeWidth;
-        line.SortingLayer = SortingLayers.Foreground;
-        line.SortingOrder = 1;
+        line.StartColor = line.EndColor = Palette.Accent;
+        line.Enabled = false;
+
+        Disc(w, holder, hand);
+        var ring = new GameObject("gauge ring") { Layer = Layers.Ghost };
+        ring.Transform.SetParent(holder.Transform, false);
+        var ringSprite = ring.AddComponent<SpriteRenderer>();
+        ringSprite.SortingLayer = SortingLayers.Foreground;
+        ringSprite.SortingOrder = 1;
+
+        var dial = holder.AddComponent<GaugeDial>();
+        dial.line = line;
+        dial.full = -Combat.Weapons.Gauge.Full;
+        dial.ring = ringSprite;
+        dial.bolt = holder.Transform.Find("symboleUlt")!.GameObject.GetComponent<SpriteRenderer>();
+        dial.outer = DiscRadius * 19f / 21f;
+        dial.inner = DiscRadius * 14f / 21f;
+        dial.fill = Palette.Accent;
+        dial.spent = Palette.SteelDark;
+        dial.boltLit = Palette.Accent;
+        dial.boltDim = Color.White;
         return line;
     }
 
@@ -205,7 +203,7 @@ public static class WeaponBuilder
     {
         var follow = holder.AddComponent<HoldBeside>();
         follow.target = hand.Transform;
-        follow.offset = DiscAbove;
+        follow.offset = new Vector2(DiscBeside.X * w.Side.Facing, DiscBeside.Y);
         var disc = holder.AddComponent<SpriteRenderer>();
         disc.Sprite = Sprite.Circle(DiscRadius);
         disc.Color = Palette.Ink.WithAlpha(0.82f);
@@ -214,7 +212,7 @@ public static class WeaponBuilder
         var bolt = new GameObject("symboleUlt") { Layer = Layers.Ghost };
         bolt.Transform.SetParent(holder.Transform, false);
         var symbol = bolt.AddComponent<SpriteRenderer>();
-        symbol.Sprite = WeaponLook.Bolt(DiscRadius * 0.6f);
+        symbol.Sprite = WeaponLook.Bolt(DiscRadius * 0.5f);
         symbol.Color = w.Side.PlayerOneOrTwo ? ControllerCycle.RedReady : ControllerCycle.BlueReady;
         symbol.SortingLayer = SortingLayers.Foreground;
         symbol.SortingOrder = 1;
@@ -250,7 +248,7 @@ public static class WeaponBuilder
         sword.leftJoystick = w.Left;
         sword.rightJoystick = w.Right;
         sword.SwordCharge = gauge;
-        sword.Gaz = Jet(weapon, WeaponTable.Row(1).Length);
+        sword.Gaz = Jet(weapon, WeaponLook.Reach(1));
         sword.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
         sword.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
         sword.PowerAbility = Sounds.Dash;
@@ -268,7 +266,7 @@ public static class WeaponBuilder
         hammer.leftJoystick = w.Left;
         hammer.rightJoystick = w.Right;
         hammer.SwordCharge = gauge;
-        hammer.Gaz = Jet(weapon, row.Length + row.HeadLength);
+        hammer.Gaz = Jet(weapon, WeaponLook.Reach(2));
         hammer.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
         hammer.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
         hammer.PowerAbility = Sounds.Spin;
@@ -276,7 +274,7 @@ public static class WeaponBuilder
         // Switched on and off by the knock-back effects, never by the hammer itself.
         var field = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
         field.Transform.SetParent(weapon.Transform, false);
-        field.Transform.LocalPosition = new Vector3(row.Length + row.HeadLength / 2f, 0f, 0f);
+        field.Transform.LocalPosition = new Vector3(WeaponLook.Reach(2) - row.HeadLength / 2f, 0f, 0f);
         var trigger = field.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
         var push = field.AddComponent<PointEffector>();

@@ -6,16 +6,15 @@ namespace Hingefight.Game.Scenes;
 /// <summary>How a weapon in the hand is drawn: its shaft and head, along its own x axis from the grip.</summary>
 public static class WeaponLook
 {
-    /// <summary>
-    /// The weapon's picture from the menu's definitions, scaled so its tip reaches the end of the
-    /// weapon's colliders and turned from pointing up to pointing along the weapon.
-    /// </summary>
-    public static Sprite InHand(WeaponRow row)
-    {
-        float reach = WeaponShapes.Of(row.Number, 1f).BoundsMax.Y; // pixels from the grip to the tip
-        var picture = WeaponShapes.Of(row.Number, (row.Length + row.HeadLength) / reach);
-        return Sprite.Group(SpritePart.Of(picture, Color.White, Vector2.Zero, -90f));
-    }
+    /// <summary>World units per pixel of the weapon pictures: their pixels are a fighter's at fight scale.</summary>
+    public const float UnitsPerPixel = 0.02f;
+
+    /// <summary>The weapon's picture from the menu's definitions, turned from pointing up to pointing along the weapon.</summary>
+    public static Sprite InHand(int weapon) =>
+        Sprite.Group(SpritePart.Of(WeaponShapes.Of(weapon, UnitsPerPixel), Color.White, Vector2.Zero, -90f));
+
+    /// <summary>How far the weapon reaches from the grip: its picture's tip.</summary>
+    public static float Reach(int weapon) => WeaponShapes.Of(weapon, UnitsPerPixel).BoundsMax.Y;
 
     /// <summary>The power bolt drawn on an indicator disc: two convex halves.</summary>
     public static Sprite Bolt(float size) => Sprite.Group(

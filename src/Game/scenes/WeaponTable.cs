@@ -4,18 +4,18 @@ namespace Hingefight.Game.Scenes;
 public enum PowerIndicator { None, Disc, Gauge }
 
 /// <summary>
-/// One weapon in the hand: its striking shape (a shaft of Length × Width from the grip, with an
-/// optional head at its far end, or a disc), mass, hinge, hit factors, indicator and projectile pool.
-/// Lengths are world units along the weapon from the hand; the fighter stands about 3.8 tall.
+/// One weapon in the hand: its striking shape (a shaft of Width from the grip, with an optional
+/// head at its far end), mass, hinge, hit factors, indicator and projectile pool. The weapon's
+/// reach is its picture's (WeaponShapes, at the fighters' scale); widths and head lengths are
+/// world units, the fighter standing about 3.8 tall.
 /// </summary>
 public sealed record WeaponRow(
     int Number,
-    float Length,
     float Width,
     float HeadLength,
     float HeadWidth,
     float Mass,
-    float HingeLimit,          // degrees either way from straight out of the hand
+    float HingeLimit,          // degrees either way from straight out of the hand; 180 turns freely
     float DAMAGE,
     float chocpowerWeapon,
     float chocpowerTete,
@@ -33,41 +33,41 @@ public sealed record WeaponRow(
 /// </summary>
 public static class WeaponTable
 {
-    static WeaponRow R(int n, float len, float w, float headLen, float headW, float mass, float limit,
+    static WeaponRow R(int n, float w, float headLen, float headW, float mass, float limit,
         float damage, float weapon, float tete, float member, float small, PowerIndicator ind = PowerIndicator.Disc,
         int pool = 0, float poolRadius = 0.2f, bool axeLayers = false) =>
-        new(n, len, w, headLen, headW, mass, limit, damage, weapon, tete, member, small, ind, pool, poolRadius, axeLayers);
+        new(n, w, headLen, headW, mass, limit, damage, weapon, tete, member, small, ind, pool, poolRadius, axeLayers);
 
     public static readonly WeaponRow[] Rows =
     {
-        R(1, 2.3f, 0.16f, 0f, 0f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f, PowerIndicator.Gauge),             // Sword
-        R(2, 1.6f, 0.14f, 0.55f, 0.9f, 0.70f, 90f, 0.045f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge),      // Hammer
-        R(3, 1.3f, 0.12f, 0.35f, 0.6f, 0.35f, 90f, 0.021f, 7f, 2.0f, 2.0f, 2.0f),                              // Grapnel
-        R(4, 1.1f, 0.28f, 0f, 0f, 0.35f, 60f, 0.017f, 6f, 2.0f, 1.5f, 1.5f),                                   // Gun
-        R(5, 1.6f, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.021f, 6f, 2.0f, 1.5f, 1.5f),                               // Scepter
-        R(6, 1.4f, 0.10f, 0.5f, 0.5f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f),                              // Flail
-        R(7, 1.4f, 0.14f, 0f, 0f, 0.30f, 60f, 0.014f, 5f, 1.5f, 1.5f, 1.5f, PowerIndicator.Disc, 5, 0.12f),    // Bow
-        R(8, 1.2f, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f),                                   // Boomerang
-        R(9, 0.5f, 0.50f, 0f, 0f, 0.40f, 40f, 0.032f, 9f, 3.5f, 3.0f, 3.0f),                                   // Gauntlet
-        R(10, 1.1f, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.017f, 5f, 2.0f, 1.5f, 1.5f),                            // Ice cream
-        R(11, 0.7f, 0.40f, 0f, 0f, 0.45f, 45f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, axeLayers: true),                                  // Boot
-        R(12, 0.9f, 0.12f, 0f, 0f, 0.20f, 90f, 0.025f, 6f, 2.0f, 2.0f, 2.0f),                                  // Dagger
-        R(13, 1.9f, 0.20f, 0.6f, 0.7f, 0.55f, 90f, 0.038f, 10f, 3.5f, 3.0f, 3.0f),                             // Guitar
-        R(14, 2.6f, 0.12f, 0f, 0f, 0.40f, 90f, 0.038f, 9f, 3.0f, 2.5f, 2.5f),                                  // Katana
-        R(15, 0.9f, 0.12f, 0.5f, 0.5f, 0.40f, 90f, 0.021f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.Disc, 3, 0.3f),// Bomb
-        R(16, 1.1f, 0.30f, 0f, 0f, 0.35f, 60f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Portal Gun
-        R(17, 1.8f, 0.12f, 0.5f, 0.8f, 0.45f, 90f, 0.038f, 9f, 3.5f, 3.0f, 3.0f),                              // Sickle
-        R(18, 0.9f, 0.12f, 0.8f, 0.8f, 0.50f, 90f, 0.032f, 9f, 3.0f, 2.5f, 2.5f),                              // Circular Saw
-        R(19, 1.8f, 0.12f, 0.5f, 0.7f, 0.60f, 90f, 0.045f, 11f, 4.0f, 3.5f, 3.5f),                             // Axe
-        R(20, 3.0f, 0.10f, 0.4f, 0.3f, 0.55f, 60f, 0.035f, 10f, 3.0f, 3.0f, 3.0f),                             // Lance
-        R(21, 1.9f, 0.16f, 0f, 0f, 0.45f, 45f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Sniper
-        R(22, 0.3f, 0.12f, 0.2f, 1.5f, 0.70f, 45f, 0.01f, 14f, 3.0f, 3.0f, 3.0f),                             // Shield
-        R(23, 0.5f, 0.50f, 0f, 0f, 0.40f, 40f, 0.028f, 9f, 3.5f, 3.0f, 3.0f),                                  // Infinity Gauntlet
-        R(24, 2.8f, 0.10f, 0.45f, 0.3f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f),                             // Spear
-        R(25, 2.4f, 0.14f, 0f, 0f, 0.30f, 90f, 0.042f, 8f, 3.0f, 2.5f, 2.5f),                                  // Lightsaber
-        R(26, 1.8f, 0.32f, 0f, 0f, 0.60f, 45f, 0.017f, 8f, 2.5f, 2.0f, 2.0f),                                  // Bazooka
-        R(27, 1.6f, 0.12f, 0.3f, 1.0f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f, PowerIndicator.Disc, 3, 0.25f), // Pickaxe
-        R(28, 0.6f, 0.60f, 0f, 0f, 0.20f, 90f, 0.021f, 6f, 2.0f, 2.0f, 2.0f),                                  // Shuriken
+        R(1, 0.16f, 0f, 0f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f, PowerIndicator.Gauge),             // Sword
+        R(2, 0.14f, 0.55f, 0.9f, 0.70f, 180f, 0.045f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge),      // Hammer
+        R(3, 0.12f, 0.35f, 0.6f, 0.35f, 90f, 0.021f, 7f, 2.0f, 2.0f, 2.0f),                              // Grapnel
+        R(4, 0.28f, 0f, 0f, 0.35f, 60f, 0.017f, 6f, 2.0f, 1.5f, 1.5f),                                   // Gun
+        R(5, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.021f, 6f, 2.0f, 1.5f, 1.5f),                               // Scepter
+        R(6, 0.10f, 0.5f, 0.5f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f),                              // Flail
+        R(7, 0.14f, 0f, 0f, 0.30f, 60f, 0.014f, 5f, 1.5f, 1.5f, 1.5f, PowerIndicator.Disc, 5, 0.12f),    // Bow
+        R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f),                                   // Boomerang
+        R(9, 0.50f, 0f, 0f, 0.40f, 40f, 0.032f, 9f, 3.5f, 3.0f, 3.0f),                                   // Gauntlet
+        R(10, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.017f, 5f, 2.0f, 1.5f, 1.5f),                            // Ice cream
+        R(11, 0.40f, 0f, 0f, 0.45f, 45f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, axeLayers: true),                                  // Boot
+        R(12, 0.12f, 0f, 0f, 0.20f, 90f, 0.025f, 6f, 2.0f, 2.0f, 2.0f),                                  // Dagger
+        R(13, 0.20f, 0.6f, 0.7f, 0.55f, 90f, 0.038f, 10f, 3.5f, 3.0f, 3.0f),                             // Guitar
+        R(14, 0.12f, 0f, 0f, 0.40f, 90f, 0.038f, 9f, 3.0f, 2.5f, 2.5f),                                  // Katana
+        R(15, 0.12f, 0.5f, 0.5f, 0.40f, 90f, 0.021f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.Disc, 3, 0.3f),// Bomb
+        R(16, 0.30f, 0f, 0f, 0.35f, 60f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Portal Gun
+        R(17, 0.12f, 0.5f, 0.8f, 0.45f, 90f, 0.038f, 9f, 3.5f, 3.0f, 3.0f),                              // Sickle
+        R(18, 0.12f, 1.0f, 1.0f, 0.50f, 90f, 0.032f, 9f, 3.0f, 2.5f, 2.5f),                              // Circular Saw
+        R(19, 0.12f, 0.5f, 0.7f, 0.60f, 90f, 0.045f, 11f, 4.0f, 3.5f, 3.5f),                             // Axe
+        R(20, 0.10f, 0.4f, 0.3f, 0.55f, 60f, 0.035f, 10f, 3.0f, 3.0f, 3.0f),                             // Lance
+        R(21, 0.16f, 0f, 0f, 0.45f, 45f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Sniper
+        R(22, 0.12f, 0.85f, 1.3f, 0.70f, 45f, 0.01f, 14f, 3.0f, 3.0f, 3.0f),                             // Shield
+        R(23, 0.50f, 0f, 0f, 0.40f, 40f, 0.028f, 9f, 3.5f, 3.0f, 3.0f),                                  // Infinity Gauntlet
+        R(24, 0.10f, 0.45f, 0.3f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f),                             // Spear
+        R(25, 0.14f, 0f, 0f, 0.30f, 90f, 0.042f, 8f, 3.0f, 2.5f, 2.5f),                                  // Lightsaber
+        R(26, 0.32f, 0f, 0f, 0.60f, 45f, 0.017f, 8f, 2.5f, 2.0f, 2.0f),                                  // Bazooka
+        R(27, 0.12f, 0.3f, 1.0f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f, PowerIndicator.Disc, 3, 0.25f), // Pickaxe
+        R(28, 0.2f, 0.9f, 1.1f, 0.20f, 90f, 0.021f, 6f, 2.0f, 2.0f, 2.0f),                                  // Shuriken
     };
 
     public static WeaponRow Row(int number) => Rows[number - 1];

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Match;
+using Hingefight.Game.Scenes.Arenas;
 
 namespace Hingefight.Game.Tests.Arena;
 
@@ -46,6 +48,26 @@ public class ArenaHazardTests
     }
 
     [Fact]
+    public void A_body_left_on_the_lower_track_is_knocked_out_by_the_train()
+    {
+        var (host, root) = Arena("Map21");
+        var stray = new GameObject("Stray") { Layer = 8 };
+        stray.Transform.Position = new Vector2(20, -5.5f);
+        stray.AddComponent<Body>();
+        stray.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
+        var train = Child(root, "Train Bas").GetComponent<endgame>()!;
+        int steps = 0;
+        while (!train.STOP && steps < 1000)
+        {
+            host.Steps(1);
+            steps++;
+        }
+        Assert.True(train.STOP);
+        // The lower train waits 400 steps at x = 180, then runs at 1.2 units a step.
+        Assert.InRange(steps, Station.LowerWait + 100, Station.LowerWait + 150);
+    }
+
+    [Fact]
     public void The_foundry_crates_appear_at_their_markers_and_fall()
     {
         var (host, root) = Arena("Map15");
@@ -72,5 +94,24 @@ public class ArenaHazardTests
         Assert.InRange(crate.Transform.Position.X, -12f, 12f);
         Assert.Equal("sol", crate.Tag);
         Assert.NotNull(crate.GetComponent<Body>());
+    }
+}
+
+public class SpinnerTests
+{
+    [Fact]
+    public void The_mill_sail_keeps_still_for_three_seconds_then_its_collider_turns_with_it()
+    {
+        GameObject root = null!;
+        using var host = ArenaFixture.Scene(scene => root = scene.Instantiate(ArenaCatalog.Template("Map12")!, Vector2.Zero));
+        var sail = root.Transform.Children.Select(c => c.GameObject).First(g => g.Name == "Spinner");
+        host.Steps(150);
+        Assert.Equal(0f, sail.Transform.Rotation, 3);
+        Assert.Equal(sail, Physics.OverlapPoint(new Vector2(6.5f, 9.5f))?.GameObject);
+
+        host.Steps(75); // a quarter turn at 1.2 degrees a step
+        Assert.InRange(MathF.Abs(sail.Transform.Rotation) % 360f, 89f, 91f);
+        Assert.Equal(sail, Physics.OverlapPoint(new Vector2(0f, 9.5f + 6.5f))?.GameObject);
+        Assert.Null(Physics.OverlapPoint(new Vector2(6.5f, 9.5f)));
     }
 }

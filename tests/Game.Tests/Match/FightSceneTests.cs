@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Match;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
@@ -64,6 +65,8 @@ public class FightSceneTests
             Assert.NotEqual("none", cause);
             if (!healthBars) Assert.Equal("knockout", cause);
             Assert.Equal(round, gm.GaucheVictory + gm.DroiteVictory);
+            Assert.Equal(round, host.Audio.Played.Count(p => p.ClipName == Sounds.RoundEnd.Name));
+            Assert.Contains(host.Audio.Played, p => p.ClipName.StartsWith("thud") || p.ClipName.StartsWith("clang"));
 
             // The next round starts from a fresh scene that shows the score.
             int loads = host.Scenes.LoadCount;
@@ -167,5 +170,65 @@ public class FightSceneTests
         Assert.False(host.Paused);
         Assert.Null(host.Scenes.ActiveScene.Find("Resume"));
         host.Steps(5);
+    }
+
+    static void Press(EngineHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Frame();
+        host.Input.SetKey(key, false);
+        host.Frame();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_from_the_pause_card_home_by_keys_or_to_the_weapons_by_a_tap(bool weapons)
+    {
+        using var host = Fight(1);
+        host.Steps(100);
+        Press(host, Key.P);
+        if (weapons)
+        {
+            var button = host.Scenes.ActiveScene.Find("Weaponize")!;
+            host.Input.BeginTouch(5, Camera.Main!.WorldToScreen(button.Transform.Position));
+            host.Frame();
+            host.Input.EndTouch(5);
+        }
+        else
+        {
+            Press(host, Key.Down);
+            Press(host, Key.Down);
+            Press(host, Key.Enter);
+        }
+        var gm = GameManager.instance!;
+        Assert.False(host.Paused); // the countdown runs in physics steps
+        Assert.True(gm.TransitionTimerHome > 0);
+        Assert.Equal(weapons, gm.CharCustomize);
+        while (host.Scenes.ActiveScene.Name != "Menu" && host.Clock.StepCount < 1000) host.Frame();
+        Assert.Equal("Menu", host.Scenes.ActiveScene.Name);
+    }
+
+    public static IEnumerable<object[]> EveryWeapon() => Enumerable.Range(1, WeaponObjects.Count).Select(w => new object[] { w });
+
+    [Theory]
+    [MemberData(nameof(EveryWeapon))]
+    public void Every_weapon_is_held_by_its_hand_and_strikes_the_other_fighters_bar(int weapon)
+    {
+        using var host = Fight(1, gm => (gm.weaponB, gm.weaponR) = (weapon, weapon));
+        host.Steps(150);
+        var scene = host.Scenes.ActiveScene;
+        foreach (var (red, hand, otherBar) in new[] { (false, "main 2", "Barre rouge"), (true, "main 2d", "Barre vert") })
+        {
+            var held = scene.Find(WeaponObjects.Names(weapon, red)[0])!;
+            Assert.Equal("arme", held.Tag);
+            Assert.Contains(held.Layer, new[] { 9, 12, 18, 19 });
+            var hinge = held.GetComponent<HingeJoint>()!;
+            Assert.Same(scene.Find(hand)!.GetComponent<Body>(), hinge.ConnectedBody);
+            Assert.Equal(otherBar, held.GetComponent<CollisionWeapon>()!.AutreJoueur!.GameObject.Name);
+            var grip = held.GetComponent<Body>()!.Position;
+            Assert.False(float.IsNaN(grip.X) || float.IsNaN(grip.Y));
+            Assert.True(Vector2.Distance(grip, scene.Find(hand)!.Transform.Position) < 0.3f, $"weapon {weapon} came off the hand");
+        }
     }
 }

@@ -7,18 +7,22 @@ namespace Hingefight.Game.Tests.Match;
 public class KnockOutTests
 {
     [Theory]
-    [InlineData(11, "Corps d", 1, 0)]
-    [InlineData(8, "Corps", 0, 1)]
-    [InlineData(11, endgame.NotAKnockOut, 0, 0)]
-    [InlineData(8, endgame.NotAKnockOut, 0, 0)]
-    [InlineData(10, "Crate", 0, 0)]
-    public void A_body_on_the_knock_out_scores_for_the_other_side(int layer, string name, int blue, int red)
+    [InlineData(11, "Corps d", false, 1, 0)]
+    [InlineData(8, "Corps", false, 0, 1)]
+    [InlineData(11, endgame.NotAKnockOut, false, 0, 0)]
+    [InlineData(8, endgame.NotAKnockOut, false, 0, 0)]
+    [InlineData(10, "Crate", false, 0, 0)]
+    [InlineData(19, "Chaussure2", true, 1, 0)]  // the red boots score for blue
+    [InlineData(18, "Chaussure1", true, 0, 1)]  // the blue boots for red
+    [InlineData(12, "Chaussure2", true, 1, 1)]  // boots on neither boot layer score for both
+    public void A_body_on_the_knock_out_scores_for_the_other_side(int layer, string name, bool boot, int blue, int red)
     {
         GameObject faller = null!;
         using var f = new MatchFixture(_ =>
         {
             MatchFixture.KnockOut();
             faller = MatchFixture.Faller(name, layer);
+            if (boot) faller.AddComponent<Hingefight.Game.Combat.Weapons.Boot>().Enabled = false;
         });
 
         f.Drop(faller);
@@ -30,10 +34,13 @@ public class KnockOutTests
     [Fact]
     public void A_knock_out_ends_the_round_once_and_reloads_on_the_198th_step()
     {
-        GameObject red = null!, blue = null!;
+        GameObject red = null!, blue = null!, fade = null!;
         endgame first = null!, second = null!;
         using var f = new MatchFixture(_ =>
         {
+            fade = new GameObject("Fade");
+            fade.AddComponent<SpriteRenderer>();
+            fade.AddComponent<Hingefight.Game.Levels.TransisionScene>();
             first = MatchFixture.KnockOut("Lava left", -10f);
             second = MatchFixture.KnockOut("Lava right", 10f);
             red = MatchFixture.Faller("Corps d", 11);
@@ -57,7 +64,14 @@ public class KnockOutTests
         Assert.Equal((1, 0), (f.Gm.GaucheVictory, f.Gm.DroiteVictory));
 
         int reloads = f.ReloadCount;
-        while (f.ReloadCount == reloads) f.Host.Steps(1);
+        while (f.ReloadCount == reloads)
+        {
+            f.Host.Steps(1);
+            long after = f.Host.Clock.StepCount - ended;
+            // The fades switch off 160 steps after the touch.
+            if (after == 159) Assert.True(fade.ActiveSelf);
+            if (after == 160) Assert.False(fade.ActiveSelf);
+        }
         Assert.Equal(198, f.Host.Clock.StepCount - ended);
     }
 

@@ -46,9 +46,9 @@ public static class ArenaBuilder
         var rim = PieceLook.Rim(p);
         if (rim != null)
         {
-            var back = new GameObject("Rim");
-            back.Transform.SetParent(go.Transform, false);
-            var r = back.AddComponent<SpriteRenderer>();
+            var over = new GameObject("Rim");
+            over.Transform.SetParent(go.Transform, false);
+            var r = over.AddComponent<SpriteRenderer>();
             r.Sprite = rim;
             r.SortingOrder = sprite.SortingOrder + 1;
         }
@@ -80,43 +80,33 @@ public static class ArenaBuilder
             _ => "Untagged",
         };
         if (p.Kinematic) go.AddComponent<Body>().Kind = BodyKind.Kinematic;
+        var loose = p.Kind == PieceKind.Crate ? go.AddComponent<Body>() : null;
+        if (p.Kind is not (PieceKind.Backdrop or PieceKind.Mound or PieceKind.Lamp))
+            go.AddComponent<BoxCollider>().Size = p.Kind == PieceKind.Shrinking ? Vector2.One : p.Size; // a shrinking block's scale is its size
+        if (loose != null) loose.Mass = CrateMass;
+
         switch (p.Kind)
         {
-            case PieceKind.Ground:
-            case PieceKind.Wall:
-            case PieceKind.Spinner:
-            case PieceKind.Lava:
-            case PieceKind.Spikes:
-            case PieceKind.Sea:
-                go.AddComponent<BoxCollider>().Size = p.Size;
-                break;
             case PieceKind.Bouncy:
-                go.AddComponent<BoxCollider>().Size = p.Size;
                 go.AddComponent<blockrepul>();
                 break;
             case PieceKind.Breakable:
-                go.AddComponent<BoxCollider>().Size = p.Size;
+            case PieceKind.Crate: // a smashed crate is free again for its dropper
                 go.AddComponent<BlockDes>().AppBlock = go.GetComponent<SpriteRenderer>();
                 break;
             case PieceKind.Shrinking:
-                go.AddComponent<BoxCollider>().Size = Vector2.One; // the object's scale gives the size
                 go.AddComponent<chutebloc>();
                 break;
-            case PieceKind.Crate:
-                var crate = go.AddComponent<Body>();
-                go.AddComponent<BoxCollider>().Size = p.Size;
-                crate.Mass = CrateMass;
-                go.AddComponent<BlockDes>().AppBlock = go.GetComponent<SpriteRenderer>(); // smashing one frees it for its dropper
-                break;
-            case PieceKind.Marker:
+            case PieceKind.Lava:
+            case PieceKind.Spikes:
             case PieceKind.Train:
-                go.AddComponent<BoxCollider>().Size = p.Size;
+                go.AddComponent<endgame>();
+                break;
+            case PieceKind.Sea:
+                go.AddComponent<endgame>();
+                go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
                 break;
         }
-        if (p.Kind is PieceKind.Lava or PieceKind.Spikes or PieceKind.Sea or PieceKind.Train)
-            go.AddComponent<endgame>();
-        if (p.Kind == PieceKind.Sea)
-            go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
         p.Hazard?.Invoke(go);
         if (p.Hidden) go.SetActive(false);
         return go;

@@ -12,7 +12,7 @@ public static class Map8
         Far(Hill(20, -10, 36, 11, new Color(0.12f, 0.35f, 0.18f, 0.6f))),
         Spikes(0, PitFloor, 200),
         Ground(0, 0, 20),
-        Ground(-15, -2.5f, 10, 2),
-        Ground(15, -2.5f, 10, 2),
+        Ground(-15, -2.5f, 6, 2),
+        Ground(15, -2.5f, 6, 2),
     });
 }

@@ -18,6 +18,8 @@ public static class PieceLook
     public static readonly Color WaterTop = new(0.24f, 0.56f, 0.86f);
     public static readonly Color WaterDeep = new(0.1f, 0.3f, 0.6f);
     public static readonly Color WaterCrest = new(0.75f, 0.9f, 1f);
+    public static readonly Color Fin = new(0.42f, 0.47f, 0.58f);
+    public static readonly Color FinShade = new(0.3f, 0.34f, 0.45f);
     public static readonly Color WoodLight = new(0.69f, 0.46f, 0.28f);
     public static readonly Color Sand = new(0.86f, 0.7f, 0.45f);
     public static readonly Color SandShade = new(0.7f, 0.53f, 0.3f);
@@ -129,9 +131,23 @@ public static class PieceLook
         return Sprite.Group(parts.ToArray());
     }
 
-    static Sprite Water(float w, float h) => Sprite.Group(
-        SpritePart.Of(Sprite.Box(w, h), WaterDeep),
-        SpritePart.Of(Sprite.Box(w, h * 0.4f), WaterTop, new Vector2(0, h * 0.3f)));
+    // Fins cut the surface every so often: calm water would not read as a knock-out.
+    static Sprite Water(float w, float h)
+    {
+        var parts = new List<SpritePart>
+        {
+            SpritePart.Of(Sprite.Box(w, h), WaterDeep),
+            SpritePart.Of(Sprite.Box(w, h * 0.4f), WaterTop, new Vector2(0, h * 0.3f)),
+        };
+        const float finEvery = 15f; // world units
+        for (float x = -w / 2f + finEvery * 0.6f; x < w / 2f - 1f; x += finEvery)
+        {
+            float y = h / 2f - 0.2f;
+            parts.Add(SpritePart.Of(Sprite.Polygon(new(x - 0.9f, y), new(x + 0.8f, y), new(x - 0.3f, y + 2f)), Fin));
+            parts.Add(SpritePart.Of(Sprite.Polygon(new(x - 0.05f, y), new(x + 0.8f, y), new(x - 0.3f, y + 2f)), FinShade));
+        }
+        return Sprite.Group(parts.ToArray());
+    }
 
     /// <summary>The wave on top of water, drawn <see cref="WaveScale"/> times too narrow's inverse: its object breathes around that scale.</summary>
     public static Sprite Wave(float w)
@@ -154,10 +170,12 @@ public static class PieceLook
     static Sprite Wood(float w, float h)
     {
         float inset = MathF.Min(0.3f, MathF.Min(w, h) / 5f);
+        float iw = w - 2f * inset, ih = h - 2f * inset;
         return Sprite.Group(
             SpritePart.Of(Sprite.RoundedBox(w, h, 0.15f), Palette.Wood),
-            SpritePart.Of(Sprite.Box(w - 2 * inset, h - 2 * inset), WoodLight),
-            SpritePart.Of(Sprite.Box(MathF.Sqrt(w * w + h * h) - 2 * inset, inset), Palette.Wood, default, MathF.Atan2(h, w) * 180f / MathF.PI));
+            SpritePart.Of(Sprite.Box(iw, ih), WoodLight),
+            // The brace runs corner to corner of the inner panel, short of the corners by its own thickness.
+            SpritePart.Of(Sprite.Box(MathF.Sqrt(iw * iw + ih * ih) - 2f * inset, inset), Palette.Wood, default, MathF.Atan2(ih, iw) * 180f / MathF.PI));
     }
 
     static Sprite Train(float w, float h)
