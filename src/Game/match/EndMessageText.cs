@@ -10,6 +10,7 @@ public sealed class EndMessageText : Component
 {
     public SpriteRenderer? message;
     public TextMesh? text;
+    public SpriteRenderer? rim;
     public AudioClip? chime;
     bool shown;
 
@@ -17,6 +18,7 @@ public sealed class EndMessageText : Component
     {
         if (message == null || text == null) return;
         text.Enabled = message.Enabled;
+        if (rim != null) rim.Enabled = message.Enabled;
         if (!message.Enabled) return;
         if (!shown && chime != null) GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
         shown = true;

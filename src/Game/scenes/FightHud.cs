@@ -139,9 +139,11 @@ public static class FightHud
     {
         var holder = Anchored("EndMessage holder", Vector2.Zero, new Vector2(0f, 150f));
         var size = new Vector2(620f, 110f) * Px;
+        // The ink rim is a plate behind the banner: the banner's own colour is the winner's.
+        var rim = 4 * Px;
+        var plate = Shape(holder, "EndMessage rim", Sprite.RoundedBox(size.X + 2 * rim, size.Y + 2 * rim, size.Y / 2f + rim), Palette.Ink, 4);
+        plate.Enabled = false;
         var banner = Shape(holder, "EndMessage", Sprite.RoundedBox(size.X, size.Y, size.Y / 2f), Color.White, 5);
-        banner.OutlineColor = Palette.Ink;
-        banner.OutlineWidth = 4 * Px;
         banner.Enabled = false;
         var words = Text(holder, "EndMessage text", "", 44f, Palette.Text, TextAnchor.MiddleCenter);
         words.SortingOrder = 6;
@@ -149,6 +151,7 @@ public static class FightHud
         var label = holder.AddComponent<EndMessageText>();
         label.message = banner;
         label.text = words;
+        label.rim = plate;
         label.chime = Sounds.RoundEnd;
     }
 }
