@@ -61,10 +61,10 @@ sealed class DesktopApp : IDisposable
         OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
-        var renderer = new SceneRenderer(fonts);
+        using var renderer = new SceneRenderer(fonts);
         if (options.BenchDraw) return DrawBench.Run(host, renderer);
         host.Scenes.LoadScene(name);
-        return Loop(renderer, new PlatformCards(fonts));
+        return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
     void OpenWindow()

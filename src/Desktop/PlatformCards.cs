@@ -19,7 +19,7 @@ sealed class PlatformCards
 
     readonly TextDrawer texts;
 
-    public PlatformCards(Fonts fonts) => texts = new TextDrawer(fonts);
+    public PlatformCards(TextDrawer texts) => this.texts = texts;
 
     /// <summary>The player's answer this frame: Enter takes the main button, Esc closes, a click takes the button under it.</summary>
     public void HandleInput(StandInPlatform platform, PlatformCard card, bool enter, bool escape, Vector2? click)

@@ -5,21 +5,25 @@ using Color = Hingefight.Engine.Color;
 namespace Hingefight.Desktop.Drawing;
 
 /// <summary>Draws a frame: the world through the main camera, then the screen overlay.</summary>
-sealed class SceneRenderer
+sealed class SceneRenderer : IDisposable
 {
     static readonly Color NoCameraColor = Color.FromBytes(23, 27, 43);
 
+    readonly ShapeBatch batch = new();
     readonly WorldRenderer world;
     readonly UiRenderer ui;
 
+    /// <summary>Once the window is open.</summary>
     public SceneRenderer(Fonts fonts)
     {
-        ShapeDrawer.UseShapesTexture();
-        var shapes = new ShapeDrawer();
-        var texts = new TextDrawer(fonts);
-        world = new WorldRenderer(shapes, texts);
-        ui = new UiRenderer(shapes, texts);
+        var shapes = new ShapeDrawer(batch);
+        Texts = new TextDrawer(fonts, batch);
+        world = new WorldRenderer(shapes, Texts);
+        ui = new UiRenderer(batch, shapes, Texts);
     }
+
+    /// <summary>Text drawing that keeps its place among the shapes.</summary>
+    public TextDrawer Texts { get; }
 
     public void Draw(EngineHost host)
     {
@@ -28,5 +32,8 @@ sealed class SceneRenderer
         Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraColor).ToRaylib());
         if (camera != null) world.Draw(host.Render, camera, width, height);
         ui.Draw(host.Ui, height);
+        batch.Flush();
     }
+
+    public void Dispose() => batch.Dispose();
 }

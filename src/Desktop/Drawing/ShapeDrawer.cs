@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Raylib_cs;
 using Color = Hingefight.Engine.Color;
 
 namespace Hingefight.Desktop.Drawing;
@@ -8,11 +7,18 @@ namespace Hingefight.Desktop.Drawing;
 /// <summary>
 /// Draws shape pictures through a matrix that takes the picture's own units to window pixels
 /// (y down). An outline is drawn under every shape of the picture first, so the shapes of a group
-/// merge into one silhouette.
+/// merge into one silhouette. Every shape becomes triangles in the batch; curves take their
+/// points from precomputed tables.
 /// </summary>
 sealed class ShapeDrawer
 {
-    Vector2[] points = new Vector2[64];
+    public const int MaxSegments = 96;
+
+    readonly ShapeBatch batch;
+    Vector2[] points = new Vector2[2 * MaxSegments + 4];
+    Vector2[] grown = new Vector2[2 * MaxSegments + 4];
+
+    public ShapeDrawer(ShapeBatch batch) => this.batch = batch;
 
     public void Draw(Sprite sprite, Matrix3x2 toPixels, Color tint, float outlinePixels, Color outlineColor)
     {
@@ -31,8 +37,9 @@ sealed class ShapeDrawer
             }
             return;
         }
-        var color = tint.ToRaylib();
-        if (color.A == 0) return;
+        var rgba = tint.ToRaylib();
+        if (rgba.A == 0) return;
+        uint color = ShapeBatch.Pack(rgba);
         switch (sprite.Shape)
         {
             case SpriteShape.Circle:
@@ -55,9 +62,9 @@ sealed class ShapeDrawer
                 break;
             case SpriteShape.Polygon:
                 var list = sprite.Points;
-                Span<Vector2> poly = list.Count <= 64 ? stackalloc Vector2[list.Count] : new Vector2[list.Count];
-                for (int i = 0; i < list.Count; i++) poly[i] = list[i];
-                Polygon(poly, m, grow, color);
+                var poly = Room(list.Count);
+                for (int i = 0; i < list.Count; i++) poly[i] = Vector2.Transform(list[i], m);
+                FillConvex(poly.AsSpan(0, list.Count), grow, color);
                 break;
         }
     }
@@ -66,27 +73,58 @@ sealed class ShapeDrawer
     static float Scale(Matrix3x2 m) =>
         (MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) + MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)) / 2f;
 
-    static void Circle(Matrix3x2 m, float radius, float grow, Raylib_cs.Color color)
+    Vector2[] Room(int n)
     {
-        float r = radius * Scale(m) + grow;
-        if (r <= 0f) return;
-        Raylib.DrawCircleSector(Vector2.Transform(Vector2.Zero, m), r, 0f, 360f, Segments(r, 360f), color);
+        if (points.Length < n)
+        {
+            points = new Vector2[n];
+            grown = new Vector2[n];
+        }
+        return points;
     }
 
-    static void Capsule(Matrix3x2 m, Sprite s, float grow, Raylib_cs.Color color)
+    void Circle(Matrix3x2 m, float radius, float grow, uint color)
+    {
+        float r = radius * Scale(m) + grow;
+        if (r > 0f) Disc(Vector2.Transform(Vector2.Zero, m), r, color);
+    }
+
+    /// <summary>A round dot of a pixel radius; a circle keeps its shape under any stretch, as a wheel would.</summary>
+    public void Disc(Vector2 centre, float r, uint color)
+    {
+        int n = Segments(r, 360f);
+        var unit = UnitCircle.Points(n);
+        var p = Room(n);
+        for (int i = 0; i < n; i++) p[i] = centre + unit[i] * r;
+        batch.Fan(p.AsSpan(0, n), color);
+    }
+
+    /// <summary>Two half circles joined by straight sides, as one convex outline.</summary>
+    void Capsule(Matrix3x2 m, Sprite s, float grow, uint color)
     {
         float half = s.Size.Y / 2f - s.Radius;
         var a = Vector2.Transform(new Vector2(0, -half), m);
         var b = Vector2.Transform(new Vector2(0, half), m);
         float r = s.Radius * Scale(m) + grow;
         if (r <= 0f) return;
-        Band(a, b, r, r, color, color);
-        int seg = Segments(r, 360f);
-        Raylib.DrawCircleSector(a, r, 0f, 360f, seg, color);
-        Raylib.DrawCircleSector(b, r, 0f, 360f, seg, color);
+        var along = Vector2.TransformNormal(Vector2.UnitY, m);
+        if (along.LengthSquared() < 1e-12f) return;
+        along = Vector2.Normalize(along);
+        var across = new Vector2(along.Y, -along.X);
+        int n = (Segments(r, 360f) + 1) / 2 * 2;
+        var unit = UnitCircle.Points(n);
+        var p = Room(n + 2);
+        // Round the far end from one side to the other, then round the near end back.
+        for (int i = 0; i <= n / 2; i++)
+        {
+            var u = unit[i];
+            p[i] = b + (across * u.X + along * u.Y) * r;
+            p[n / 2 + 1 + i] = a - (across * u.X + along * u.Y) * r;
+        }
+        batch.Fan(p.AsSpan(0, n + 2), color);
     }
 
-    static void Arc(Matrix3x2 m, Sprite s, float grow, Raylib_cs.Color color)
+    void Arc(Matrix3x2 m, Sprite s, float grow, uint color)
     {
         var centre = Vector2.Transform(Vector2.Zero, m);
         float scale = Scale(m);
@@ -95,20 +133,32 @@ sealed class ShapeDrawer
         if (outer <= 0f) return;
         if (s.Shape == SpriteShape.Ring)
         {
-            Raylib.DrawRing(centre, inner, outer, 0f, 360f, Segments(outer, 360f), color);
+            var unit = UnitCircle.Points(Segments(outer, 360f));
+            for (int i = 0; i + 1 < unit.Length; i++)
+                Band(centre + unit[i] * inner, centre + unit[i] * outer, centre + unit[i + 1] * outer, centre + unit[i + 1] * inner, color);
             return;
         }
         // The picture's angles run counter-clockwise with y up; find where its two ends land on screen.
         float a0 = ScreenAngle(m, s.StartAngle);
         float a1 = ScreenAngle(m, s.StartAngle + s.SweepAngle);
-        float sweep = s.SweepAngle;
-        // Unmirrored pictures have y flipped on the way to the screen: counter-clockwise stays
-        // counter-clockwise to the eye, which is backwards for raylib, so the sweep starts at the far end.
+        // Unmirrored pictures have y flipped on the way to the screen: counter-clockwise to the eye
+        // is clockwise in window pixels, so the sweep starts at the far end.
         float start = Determinant(m) < 0f ? a1 : a0;
-        float pad = grow > 0f ? grow / MathF.Max(1f, (outer + inner) / 2f) * 180f / MathF.PI : 0f;
-        // raylib's angles grow clockwise on screen (y down).
-        Raylib.DrawRing(centre, inner, outer, start - pad, start + sweep + pad, Segments(outer, sweep), color);
+        float pad = grow > 0f ? grow / MathF.Max(1f, (outer + inner) / 2f) : 0f;
+        float from = start * MathF.PI / 180f - pad;
+        float sweep = s.SweepAngle * MathF.PI / 180f + 2f * pad;
+        int n = Segments(outer, s.SweepAngle);
+        var last = new Vector2(MathF.Cos(from), MathF.Sin(from));
+        for (int i = 1; i <= n; i++)
+        {
+            float a = from + sweep * i / n;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Band(centre + last * inner, centre + last * outer, centre + d * outer, centre + d * inner, color);
+            last = d;
+        }
     }
+
+    void Band(Vector2 a, Vector2 b, Vector2 c, Vector2 d, uint color) => batch.Quad(a, color, b, color, c, color, d, color);
 
     static float ScreenAngle(Matrix3x2 m, float degrees)
     {
@@ -119,44 +169,47 @@ sealed class ShapeDrawer
 
     static float Determinant(Matrix3x2 m) => m.M11 * m.M22 - m.M12 * m.M21;
 
-    void RoundedBox(Matrix3x2 m, Sprite s, float grow, Raylib_cs.Color color)
+    void RoundedBox(Matrix3x2 m, Sprite s, float grow, uint color)
     {
         var h = s.Size / 2f;
         float r = s.Radius;
         int perCorner = Math.Clamp((int)(r * Scale(m) / 2f), 2, 12);
-        int n = 4 * (perCorner + 1);
-        Span<Vector2> outline = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
-        int k = 0;
+        var unit = UnitCircle.Points(4 * perCorner);
+        var p = Room(4 * (perCorner + 1));
         Span<Vector2> centres = stackalloc Vector2[] { new(h.X - r, h.Y - r), new(-h.X + r, h.Y - r), new(-h.X + r, -h.Y + r), new(h.X - r, -h.Y + r) };
+        int k = 0;
         for (int c = 0; c < 4; c++)
-        {
             for (int i = 0; i <= perCorner; i++)
-            {
-                float a = (c * 90f + 90f * i / perCorner) * MathF.PI / 180f;
-                outline[k++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            }
-        }
-        Polygon(outline, m, grow, color);
+                p[k++] = Vector2.Transform(centres[c] + unit[c * perCorner + i] * r, m);
+        FillConvex(p.AsSpan(0, k), grow, color);
     }
 
-    /// <summary>A convex polygon; for an outline, grown by moving each corner out along its bisector.</summary>
-    void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 m, float grow, Raylib_cs.Color color)
+    void Polygon(ReadOnlySpan<Vector2> local, Matrix3x2 m, float grow, uint color)
     {
-        int n = local.Length;
-        if (points.Length < n) points = new Vector2[Math.Max(n, points.Length * 2)];
-        for (int i = 0; i < n; i++) points[i] = Vector2.Transform(local[i], m);
-        if (grow > 0f) Grow(points.AsSpan(0, n), grow);
-        Raylib.DrawTriangleFan(points, n, color);
+        var p = Room(local.Length);
+        for (int i = 0; i < local.Length; i++) p[i] = Vector2.Transform(local[i], m);
+        FillConvex(p.AsSpan(0, local.Length), grow, color);
+    }
+
+    /// <summary>A convex polygon in pixels; for an outline, grown first.</summary>
+    void FillConvex(Span<Vector2> p, float grow, uint color)
+    {
+        if (grow > 0f)
+        {
+            var g = grown.AsSpan(0, p.Length);
+            Grow(p, g, grow);
+            p = g;
+        }
+        batch.Fan(p, color);
     }
 
     /// <summary>Moves every edge of a convex polygon outwards by a distance, whatever its winding.</summary>
-    static void Grow(Span<Vector2> p, float by)
+    static void Grow(ReadOnlySpan<Vector2> p, Span<Vector2> grown, float by)
     {
         int n = p.Length;
         float area = 0f;
         for (int i = 0; i < n; i++) area += p[i].X * p[(i + 1) % n].Y - p[(i + 1) % n].X * p[i].Y;
         float side = area > 0f ? 1f : -1f;
-        Span<Vector2> grown = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
         for (int i = 0; i < n; i++)
         {
             var prev = p[(i + n - 1) % n];
@@ -168,7 +221,6 @@ sealed class ShapeDrawer
             // Very sharp corners would shoot out; cap the mitre at four times the width.
             grown[i] = p[i] + Vector2.Normalize(bisector) * MathF.Min(by / MathF.Max(cos, 1e-3f), 4f * by);
         }
-        grown.CopyTo(p);
     }
 
     static Vector2 Outward(Vector2 a, Vector2 b, float side)
@@ -180,46 +232,20 @@ sealed class ShapeDrawer
         return new Vector2(d.Y, -d.X) / len * side;
     }
 
-    /// <summary>
-    /// A straight band from a to b whose half width and colour change along it. It is drawn as a
-    /// quad on the shapes texture like raylib's own shapes, so a frame of shapes stays one batch
-    /// (raylib's thick lines are triangles, and every switch between the two costs a draw call).
-    /// </summary>
-    public static void Band(Vector2 a, Vector2 b, float ha, float hb, Raylib_cs.Color ca, Raylib_cs.Color cb)
+    /// <summary>A straight band from a to b whose half width and colour change along it.</summary>
+    public void Band(Vector2 a, Vector2 b, float ha, float hb, uint ca, uint cb)
     {
         var d = b - a;
         float len = d.Length();
         if (len < 1e-4f) return;
         var n = new Vector2(-d.Y, d.X) / len;
-        Rlgl.SetTexture(shapesTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.TexCoord2f(shapesU, shapesV);
-        Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
-        Rlgl.Vertex2f(a.X + n.X * ha, a.Y + n.Y * ha);
-        Rlgl.Vertex2f(a.X - n.X * ha, a.Y - n.Y * ha);
-        Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
-        Rlgl.Vertex2f(b.X - n.X * hb, b.Y - n.Y * hb);
-        Rlgl.Vertex2f(b.X + n.X * hb, b.Y + n.Y * hb);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    static Texture2D shapesTexture;
-    static float shapesU, shapesV;
-
-    /// <summary>Once the window is open: where the plain white of raylib's shapes is.</summary>
-    public static void UseShapesTexture()
-    {
-        shapesTexture = Raylib.GetShapesTexture();
-        var r = Raylib.GetShapesTextureRectangle();
-        shapesU = (r.X + r.Width / 2f) / shapesTexture.Width;
-        shapesV = (r.Y + r.Height / 2f) / shapesTexture.Height;
+        batch.Quad(a + n * ha, ca, a - n * ha, ca, b - n * hb, cb, b + n * hb, cb);
     }
 
     /// <summary>Enough segments that a curve of this pixel radius looks round, and no more.</summary>
     public static int Segments(float radiusPixels, float sweepDegrees)
     {
-        int full = Math.Clamp((int)(MathF.Sqrt(radiusPixels) * 6f), 12, 96);
+        int full = Math.Clamp((int)(MathF.Sqrt(radiusPixels) * 6f), 12, MaxSegments);
         return Math.Max(3, (int)MathF.Ceiling(full * sweepDegrees / 360f));
     }
 }

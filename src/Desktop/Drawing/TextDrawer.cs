@@ -9,8 +9,13 @@ namespace Hingefight.Desktop.Drawing;
 sealed class TextDrawer
 {
     readonly Fonts fonts;
+    readonly ShapeBatch batch;
 
-    public TextDrawer(Fonts fonts) => this.fonts = fonts;
+    public TextDrawer(Fonts fonts, ShapeBatch batch)
+    {
+        this.fonts = fonts;
+        this.batch = batch;
+    }
 
     public Vector2 Measure(string text, float pixelSize, bool bold, float spacing)
     {
@@ -28,6 +33,7 @@ sealed class TextDrawer
         if (text.Length == 0 || pixelSize < 1f) return;
         var c = color.ToRaylib();
         if (c.A == 0) return;
+        batch.Flush();
         var font = fonts.Get(Fonts.LoadSize(pixelSize), bold);
         var size = Raylib.MeasureTextEx(font, text, pixelSize, spacing);
         var origin = new Vector2(anchorX * size.X, (1f - anchorY) * size.Y);

@@ -7,11 +7,13 @@ namespace Hingefight.Desktop.Drawing;
 /// <summary>The screen overlay, drawn over the world in the overlay's own order.</summary>
 sealed class UiRenderer
 {
+    readonly ShapeBatch batch;
     readonly ShapeDrawer shapes;
     readonly TextDrawer texts;
 
-    public UiRenderer(ShapeDrawer shapes, TextDrawer texts)
+    public UiRenderer(ShapeBatch batch, ShapeDrawer shapes, TextDrawer texts)
     {
+        this.batch = batch;
         this.shapes = shapes;
         this.texts = texts;
     }
@@ -49,6 +51,7 @@ sealed class UiRenderer
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         float radius = image.CornerRadius * unitScale;
         var fill = image.Color.ToRaylib();
+        batch.Flush();
         if (radius > 0f)
         {
             float roundness = Math.Clamp(2f * radius / MathF.Min(rect.Width, rect.Height), 0f, 1f);
@@ -78,12 +81,17 @@ sealed class UiRenderer
         bool clip = image.FillAmount < 1f;
         if (clip)
         {
+            batch.Flush();
             var f = ToWindow(image.FilledScreenRect, height);
             Raylib.BeginScissorMode((int)MathF.Floor(f.X), (int)MathF.Floor(f.Y), (int)MathF.Ceiling(f.Width), (int)MathF.Ceiling(f.Height));
         }
         float outline = image.OutlineWidth * (MathF.Abs(image.RectTransform!.UnitScale.Y));
         shapes.Draw(sprite, toPixels, image.Color, outline, image.OutlineColor);
-        if (clip) Raylib.EndScissorMode();
+        if (clip)
+        {
+            batch.Flush();
+            Raylib.EndScissorMode();
+        }
     }
 
     void DrawText(UiText text, RectTransform rt, int height)

@@ -45,7 +45,7 @@ sealed class WorldRenderer
         }
     }
 
-    static void DrawLine(LineRenderer line, Matrix3x2 view, float ppu)
+    void DrawLine(LineRenderer line, Matrix3x2 view, float ppu)
     {
         int n = line.Points.Count;
         if (n < 2) return;
@@ -66,19 +66,19 @@ sealed class WorldRenderer
             var a = Vector2.Transform(wa, view);
             var b = Vector2.Transform(wb, view);
             float ha = line.WidthAt(ta) * ppu / 2f, hb = line.WidthAt(tb) * ppu / 2f;
-            var ca = line.ColorAt(ta).ToRaylib();
-            var cb = line.ColorAt(tb).ToRaylib();
-            ShapeDrawer.Band(a, b, ha, hb, ca, cb);
+            uint ca = ShapeBatch.Pack(line.ColorAt(ta).ToRaylib());
+            uint cb = ShapeBatch.Pack(line.ColorAt(tb).ToRaylib());
+            shapes.Band(a, b, ha, hb, ca, cb);
             if (line.RoundCaps || i > 0) Dot(a, ha, ca);
         }
         if (line.RoundCaps && !line.Loop)
-            Dot(Vector2.Transform(line.WorldPoint(n - 1), view), line.WidthAt(1f) * ppu / 2f, line.ColorAt(1f).ToRaylib());
+            Dot(Vector2.Transform(line.WorldPoint(n - 1), view), line.WidthAt(1f) * ppu / 2f, ShapeBatch.Pack(line.ColorAt(1f).ToRaylib()));
     }
 
-    static void Dot(Vector2 p, float r, Raylib_cs.Color c)
+    void Dot(Vector2 p, float r, uint color)
     {
         // Below a pixel and a half a round end cannot be told from a square one.
-        if (r >= 1.5f) Raylib.DrawCircleSector(p, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
+        if (r >= 1.5f) shapes.Disc(p, r, color);
     }
 
     void DrawText(TextMesh t, Matrix3x2 view, float ppu)
@@ -90,7 +90,7 @@ sealed class WorldRenderer
         texts.Draw(t.Text, at, pixels, t.Bold, 0f, fx, fy, -t.Transform.Rotation, t.Color);
     }
 
-    static void DrawParticles(ParticleSystem p, Matrix3x2 view, float ppu)
+    void DrawParticles(ParticleSystem p, Matrix3x2 view, float ppu)
     {
         var toPixels = p.WorldSpace ? view : p.WorldMatrix * view;
         var particles = p.Particles;
@@ -101,7 +101,7 @@ sealed class WorldRenderer
             float r = q.Size / 2f * ppu;
             if (c.A == 0 || r < 0.25f) continue;
             var at = Vector2.Transform(q.Position, toPixels);
-            Raylib.DrawCircleSector(at, r, 0f, 360f, ShapeDrawer.Segments(r, 360f), c);
+            shapes.Disc(at, r, ShapeBatch.Pack(c));
         }
     }
 }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Hingefight.Desktop.Drawing;
+
+/// <summary>
+/// Flat-coloured triangles in window pixels, gathered and drawn in one call with a shader that
+/// samples no texture. raylib's immediate mode costs a native call per vertex and a texture fetch
+/// per pixel; under software rendering both show. Anything drawn through raylib in between must
+/// call <see cref="Flush"/> first, so the two keep their order.
+/// </summary>
+sealed unsafe class ShapeBatch : IDisposable
+{
+    [StructLayout(LayoutKind.Sequential)]
+    struct Vertex
+    {
+        public Vector2 Position;
+        public uint Color;
+    }
+
+    const int Capacity = 3 * 32768; // vertices per draw call
+    const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+    const int PositionAttribute = 0, ColorAttribute = 3; // where raylib binds vertexPosition and vertexColor
+
+    const string VertexShader = """
+        #version 330
+        in vec2 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
+        }
+        """;
+
+    const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    readonly Vertex[] vertices = new Vertex[Capacity];
+    readonly Shader shader;
+    readonly int mvpLocation;
+    readonly uint vao, vbo;
+    int count;
+
+    /// <summary>Once the window is open.</summary>
+    public ShapeBatch()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        vbo = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vertex), true);
+        Rlgl.SetVertexAttribute(PositionAttribute, 2, GlFloat, false, sizeof(Vertex), 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, sizeof(Vertex), sizeof(Vector2));
+        Rlgl.EnableVertexAttribute(ColorAttribute);
+        Rlgl.DisableVertexArray();
+    }
+
+    public static uint Pack(Raylib_cs.Color c) => c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, uint color) => Triangle(a, color, b, color, c, color);
+
+    public void Triangle(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc)
+    {
+        if (count + 3 > Capacity) Flush();
+        // raylib's own batch holds whatever was drawn before this run of triangles.
+        if (count == 0) Rlgl.DrawRenderBatchActive();
+        ref var v = ref vertices[count];
+        v.Position = a;
+        v.Color = ca;
+        vertices[count + 1] = new Vertex { Position = b, Color = cb };
+        vertices[count + 2] = new Vertex { Position = c, Color = cc };
+        count += 3;
+    }
+
+    /// <summary>A convex polygon as a fan from its first corner.</summary>
+    public void Fan(ReadOnlySpan<Vector2> points, uint color)
+    {
+        for (int i = 1; i + 1 < points.Length; i++) Triangle(points[0], points[i], points[i + 1], color);
+    }
+
+    /// <summary>A four-cornered band, corners in order round it.</summary>
+    public void Quad(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc, Vector2 d, uint cd)
+    {
+        Triangle(a, ca, b, cb, c, cc);
+        Triangle(a, ca, c, cc, d, cd);
+    }
+
+    public void Flush()
+    {
+        if (count == 0) return;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.EnableVertexArray(vao);
+        fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(vbo, data, count * sizeof(Vertex), 0);
+        Rlgl.DrawVertexArray(0, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        count = 0;
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexBuffer(vbo);
+        Rlgl.UnloadVertexArray(vao);
+        Raylib.UnloadShader(shader);
+    }
+}
