@@ -155,6 +155,9 @@ public class FightSceneTests
         host.Input.SetKey(Key.Escape, false);
         Assert.True(host.Paused);
         Assert.NotNull(host.Scenes.ActiveScene.Find("Resume"));
+        var joysticks = host.Scenes.ActiveScene.FindAll<Canvas>();
+        Assert.NotEmpty(joysticks);
+        Assert.All(joysticks, c => Assert.False(c.Enabled)); // nothing of the overlay over the card
         var head = host.Scenes.ActiveScene.Find("Tete")!.Transform.Position;
         long steps = host.Clock.StepCount;
         host.Frames(30);
@@ -169,6 +172,7 @@ public class FightSceneTests
         host.Frame();
         Assert.False(host.Paused);
         Assert.Null(host.Scenes.ActiveScene.Find("Resume"));
+        Assert.All(joysticks, c => Assert.True(c.Enabled));
         host.Steps(5);
     }
 
