@@ -57,9 +57,9 @@ static class FightBenchmark
         int loads = host.Scenes.LoadCount, sinceLoad = 0, score = gm.GaucheVictory + gm.DroiteVictory;
         double windowUs = 0;
         long windowBytes = 0, windowSteps = 0;
-        if (sampler != null) sampler.Recording = true;
         while (us.Count < Windows)
         {
+            var began = DateTime.UtcNow;
             long steps0 = host.Clock.StepCount;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
@@ -77,6 +77,7 @@ static class FightBenchmark
             }
             if (sinceLoad < SettleFrames || gm.GaucheVictory + gm.DroiteVictory != score) continue;
             windowUs += frameUs;
+            sampler?.Count(began, DateTime.UtcNow);
             world?.Add(host.Physics.World, host.Clock.StepCount - steps0, frameUs);
             windowBytes += frameBytes;
             windowSteps += host.Clock.StepCount - steps0;
@@ -85,7 +86,6 @@ static class FightBenchmark
             bytes.Add(windowBytes / (double)windowSteps);
             windowUs = windowBytes = windowSteps = 0;
         }
-        if (sampler != null) sampler.Recording = false;
         return (us, bytes, skipped);
     }
 

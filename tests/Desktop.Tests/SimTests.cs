@@ -57,6 +57,26 @@ public sealed class SimTests
     }
 
     [Fact]
+    public void The_command_prints_a_line_per_round_then_the_summary_and_exits_0()
+    {
+        var dir = Directory.CreateTempSubdirectory("hingefight-sim-").FullName;
+        try
+        {
+            var r = GameProcess.Run(new[] { "sim", "--rounds", "2", "--max-seconds", "5", "--seed", "2" }, withDisplay: false, dir);
+            Assert.Equal(0, r.ExitCode);
+            var lines = r.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(3, lines.Length);
+            Assert.StartsWith("{\"round\":1,", lines[0]);
+            Assert.StartsWith("{\"round\":2,", lines[1]);
+            Assert.StartsWith("{\"summary\":true,\"rounds\":2,", lines[2]);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_rounds()
     {
         var options = new SimOptions { Rounds = 2, MaxSeconds = 8f, Seed = 11, Map = null, Blue = null, Red = null };

@@ -210,5 +210,10 @@ public sealed class Series : IDisposable
 
     static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Saves a changed store, as the game does when it closes, then lets the host go.</summary>
+    public void Dispose()
+    {
+        if (Host.Prefs.IsDirty) Host.Prefs.Save();
+        Host.Dispose();
+    }
 }

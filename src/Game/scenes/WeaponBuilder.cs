@@ -81,11 +81,51 @@ public static class WeaponBuilder
         var side = w.Side;
         var names = WeaponObjects.Names(row.Number, side.PlayerOneOrTwo);
         var hand = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
+        var built = new List<GameObject>();
+        GameObject weapon;
+        GameObject? indicator = null;
+        if (row.OnFeet)
+        {
+            // A pair: one on each foot, the power on the front one.
+            weapon = Striker(w, row, names[0], w.Root.Transform.FindDeep(side.NameOf("foot"))!.GameObject);
+            built.Add(weapon);
+            if (names.Count > 1) built.Add(Striker(w, row, names[1], w.Root.Transform.FindDeep(side.NameOf("backFoot"))!.GameObject));
+        }
+        else
+        {
+            weapon = Striker(w, row, names[0], hand);
+            built.Add(weapon);
+            if (names.Count > 1)
+            {
+                indicator = new GameObject(names[1]) { Layer = Layers.Ghost };
+                indicator.Transform.SetParent(w.Root.Transform, false);
+                indicator.AddComponent<Effacable>();
+                built.Add(indicator);
+            }
+            else if (row.Indicator != PowerIndicator.None)
+            {
+                indicator = new GameObject(names[0] + " power") { Layer = Layers.Ghost };
+                indicator.Transform.SetParent(weapon.Transform, false);
+            }
+        }
 
+        var power = new PowerParts(w, weapon, weapon.GetComponent<Body>()!, null, null);
+        if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator, hand) };
+        if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
+        if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
+
+        foreach (var go in built) go.SetActive(false);
+        return built.ToArray();
+    }
+
+    /// <summary>A striking body hinged to a part of the fighter, drawn from its picture, hitting the other fighter.</summary>
+    static GameObject Striker(WeaponWiring w, WeaponRow row, string name, GameObject holder)
+    {
+        var side = w.Side;
         int layer = row.AxeLayers ? (side.PlayerOneOrTwo ? Layers.AxeRedWeapon : Layers.AxeBlueWeapon) : side.WeaponLayer;
-        var weapon = new GameObject(names[0]) { Tag = "arme", Layer = layer };
+        var weapon = new GameObject(name) { Tag = "arme", Layer = layer };
         weapon.Transform.SetParent(w.Root.Transform, false);
-        weapon.Transform.Position = hand.Transform.Position;
+        weapon.Transform.Position = holder.Transform.Position;
         // The weapon's own x axis runs from the grip to its tip, pointing the way the fighter faces.
         weapon.Transform.Rotation = side.Facing > 0 ? 0f : 180f;
         weapon.AddComponent<Effacable>();
@@ -105,7 +145,7 @@ public static class WeaponBuilder
         }
 
         var hinge = weapon.AddComponent<HingeJoint>();
-        hinge.ConnectedBody = hand.GetComponent<Body>();
+        hinge.ConnectedBody = holder.GetComponent<Body>();
         hinge.Anchor = Vector2.Zero;
         hinge.ConnectedAnchor = Vector2.Zero;
         hinge.Limits = new JointLimits(-row.HingeLimit, row.HingeLimit);
@@ -133,29 +173,7 @@ public static class WeaponBuilder
         hit.CoupStickman1 = Sounds.Thud3[0];
         hit.CoupStickman2 = Sounds.Thud3[1];
         hit.CoupStickman3 = Sounds.Thud3[2];
-
-        var built = new List<GameObject> { weapon };
-        GameObject? indicator = null;
-        if (names.Count > 1)
-        {
-            indicator = new GameObject(names[1]) { Layer = Layers.Ghost };
-            indicator.Transform.SetParent(w.Root.Transform, false);
-            indicator.AddComponent<Effacable>();
-            built.Add(indicator);
-        }
-        else if (row.Indicator != PowerIndicator.None)
-        {
-            indicator = new GameObject(names[0] + " power") { Layer = Layers.Ghost };
-            indicator.Transform.SetParent(weapon.Transform, false);
-        }
-
-        var power = new PowerParts(w, weapon, body, null, null);
-        if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator, hand) };
-        if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
-        if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
-
-        foreach (var go in built) go.SetActive(false);
-        return built.ToArray();
+        return weapon;
     }
 
     /// <summary>What a weapon's power component is wired to.</summary>

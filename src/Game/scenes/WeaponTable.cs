@@ -24,7 +24,8 @@ public sealed record WeaponRow(
     PowerIndicator Indicator,
     int PoolSize = 0,          // projectiles made ahead of time (bow, bomb, pickaxe)
     float PoolRadius = 0.2f,
-    bool AxeLayers = false);   // on the further weapon layers (18 blue, 19 red), as the boots are
+    bool AxeLayers = false,    // on the further weapon layers (18 blue, 19 red), as the boots are
+    bool OnFeet = false);      // a pair worn on the feet instead of one weapon in the hand
 
 /// <summary>
 /// Every weapon as a row, so that a weapon is added by adding a line. Factors were tuned by
@@ -35,8 +36,8 @@ public static class WeaponTable
 {
     static WeaponRow R(int n, float w, float headLen, float headW, float mass, float limit,
         float damage, float weapon, float tete, float member, float small, PowerIndicator ind = PowerIndicator.Disc,
-        int pool = 0, float poolRadius = 0.2f, bool axeLayers = false) =>
-        new(n, w, headLen, headW, mass, limit, damage, weapon, tete, member, small, ind, pool, poolRadius, axeLayers);
+        int pool = 0, float poolRadius = 0.2f, bool axeLayers = false, bool onFeet = false) =>
+        new(n, w, headLen, headW, mass, limit, damage, weapon, tete, member, small, ind, pool, poolRadius, axeLayers, onFeet);
 
     public static readonly WeaponRow[] Rows =
     {
@@ -50,7 +51,7 @@ public static class WeaponTable
         R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f),                                   // Boomerang
         R(9, 0.50f, 0f, 0f, 0.40f, 40f, 0.032f, 9f, 3.5f, 3.0f, 3.0f),                                   // Gauntlet
         R(10, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.017f, 5f, 2.0f, 1.5f, 1.5f),                            // Ice cream
-        R(11, 0.40f, 0f, 0f, 0.45f, 45f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, axeLayers: true),                                  // Boot
+        R(11, 0.30f, 0f, 0f, 0.05f, 20f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, PowerIndicator.None, axeLayers: true, onFeet: true), // Boot
         R(12, 0.12f, 0f, 0f, 0.20f, 90f, 0.025f, 6f, 2.0f, 2.0f, 2.0f),                                  // Dagger
         R(13, 0.20f, 0.6f, 0.7f, 0.55f, 90f, 0.038f, 10f, 3.5f, 3.0f, 3.0f),                             // Guitar
         R(14, 0.12f, 0f, 0f, 0.40f, 90f, 0.038f, 9f, 3.0f, 2.5f, 2.5f),                                  // Katana

@@ -155,6 +155,9 @@ public class FightSceneTests
         host.Input.SetKey(Key.Escape, false);
         Assert.True(host.Paused);
         Assert.NotNull(host.Scenes.ActiveScene.Find("Resume"));
+        var joysticks = host.Scenes.ActiveScene.FindAll<Canvas>();
+        Assert.NotEmpty(joysticks);
+        Assert.All(joysticks, c => Assert.False(c.Enabled)); // nothing of the overlay over the card
         var head = host.Scenes.ActiveScene.Find("Tete")!.Transform.Position;
         long steps = host.Clock.StepCount;
         host.Frames(30);
@@ -169,6 +172,7 @@ public class FightSceneTests
         host.Frame();
         Assert.False(host.Paused);
         Assert.Null(host.Scenes.ActiveScene.Find("Resume"));
+        Assert.All(joysticks, c => Assert.True(c.Enabled));
         host.Steps(5);
     }
 
@@ -213,12 +217,13 @@ public class FightSceneTests
 
     [Theory]
     [MemberData(nameof(EveryWeapon))]
-    public void Every_weapon_is_held_by_its_hand_and_strikes_the_other_fighters_bar(int weapon)
+    public void Every_weapon_is_held_by_its_fighter_and_strikes_the_other_fighters_bar(int weapon)
     {
         using var host = Fight(1, gm => (gm.weaponB, gm.weaponR) = (weapon, weapon));
         host.Steps(150);
         var scene = host.Scenes.ActiveScene;
-        foreach (var (red, hand, otherBar) in new[] { (false, "main 2", "Barre rouge"), (true, "main 2d", "Barre vert") })
+        bool feet = WeaponTable.Row(weapon).OnFeet;
+        foreach (var (red, hand, otherBar) in new[] { (false, feet ? "pied" : "main 2", "Barre rouge"), (true, feet ? "pied d" : "main 2d", "Barre vert") })
         {
             var held = scene.Find(WeaponObjects.Names(weapon, red)[0])!;
             Assert.Equal("arme", held.Tag);
@@ -228,7 +233,7 @@ public class FightSceneTests
             Assert.Equal(otherBar, held.GetComponent<CollisionWeapon>()!.AutreJoueur!.GameObject.Name);
             var grip = held.GetComponent<Body>()!.Position;
             Assert.False(float.IsNaN(grip.X) || float.IsNaN(grip.Y));
-            Assert.True(Vector2.Distance(grip, scene.Find(hand)!.Transform.Position) < 0.3f, $"weapon {weapon} came off the hand");
+            Assert.True(Vector2.Distance(grip, scene.Find(hand)!.Transform.Position) < 0.3f, $"weapon {weapon} came off its holder");
         }
     }
 }

@@ -16,12 +16,12 @@ public static class Map21
         Ground(0, -6.5f, 320, 3),
         Station.Train("Train Haut", -Station.TrackEnd, 10.6f, 1),
         Station.Train("Train Bas", Station.TrackEnd, -4.7f, -1),
-        Ground(0, 0, 28),
+        Ground(0, 0, 22),
         Wall(-36, -6.5f, 26, 4),
         Wall(36, -6.5f, 26, 4),
-        Block(-12, 0, 0.4f, 6, Palette.PlatformUnder),
-        Block(12, 0, 0.4f, 6, Palette.PlatformUnder),
-        new Piece(PieceKind.Lamp, -12, 6.8f, 3, 3) { Name = "Alarme Haut" },
-        new Piece(PieceKind.Lamp, 12, 6.8f, 3, 3) { Name = "Alarme Bas" },
+        Block(-10, 0, 0.4f, 6, Palette.PlatformUnder),
+        Block(10, 0, 0.4f, 6, Palette.PlatformUnder),
+        new Piece(PieceKind.Lamp, -10, 6.8f, 3, 3) { Name = "Alarme Haut" },
+        new Piece(PieceKind.Lamp, 10, 6.8f, 3, 3) { Name = "Alarme Bas" },
     }) { Wire = Station.Wire };
 }

@@ -10,7 +10,7 @@ public static class Map24
     {
         Spikes(0, PitFloor, 200),
         Ground(0, 0, 20),
-        Shuttle(Ground(-14.5f, 0, 8, 1.2f), new(0, -2.5f), 80, 60),
-        Shuttle(Ground(14.5f, 0, 8, 1.2f), new(0, -2.5f), 80, 60),
+        Shuttle(Ground(-13, 0, 5, 1.2f), new(0, -2.5f), 80, 60),
+        Shuttle(Ground(13, 0, 5, 1.2f), new(0, -2.5f), 80, 60),
     });
 }

@@ -11,7 +11,7 @@ public static class Map4
         Far(Hill(0, -6, 60, 8, new Color(0.2f, 0.35f, 0.2f, 0.5f))),
         Lava(-5),
         Ground(0, 0, 24),
-        Bouncy(-15, 0, 6, 1.6f),
-        Bouncy(15, 0, 6, 1.6f),
+        Bouncy(-13.5f, 0, 3, 1.6f),
+        Bouncy(13.5f, 0, 3, 1.6f),
     });
 }

@@ -11,7 +11,7 @@ public static class Station
     public const float TrainSpeed = 60f;  // world units per second
     public const int CrossingSteps = 300; // one run from one end to the other: 360 units at 60 per second
     public const int UpperWait = 150;     // the upper train's first run passes about five seconds in
-    public const int LowerWait = 400;     // the lower one comes later, so the two rarely meet at the platform
+    public const int LowerWait = 250;     // the lower one comes a little later, so the two rarely meet at the platform
 
     /// <summary>A train car waiting at one end of its track; <paramref name="heading"/> +1 runs right first.</summary>
     public static Piece Train(string name, float x, float y, int heading) =>

@@ -1,0 +1,69 @@
+using Hingefight.Engine;
+using Hingefight.Game.Match;
+
+namespace Hingefight.Game.Tests.Match;
+
+public class SurvivalBarTests
+{
+    static (MatchFixture f, barre bar, GameObject replay, GameObject video) Run(int continues)
+    {
+        barre bar = null!;
+        GameObject replay = null!, video = null!;
+        var f = new MatchFixture(_ =>
+        {
+            bar = new GameObject("Barre vert").AddComponent<barre>();
+            bar.SurvivalModeOff = false;
+            bar.NumberReset = continues;
+            bar.score = new GameObject("score").AddComponent<TextMesh>();
+            bar.highScore = new GameObject("best").AddComponent<TextMesh>();
+            new GameObject("Text Score").AddComponent<TextMesh>();
+            new GameObject("Best Text Score").AddComponent<TextMesh>();
+            replay = new GameObject("Replay Survival");
+            replay.AddComponent<SpriteRenderer>();
+            replay.SetActive(false);
+            video = new GameObject("Watch Video");
+            video.AddComponent<SpriteRenderer>();
+            video.SetActive(false);
+        });
+        return (f, bar, replay, video);
+    }
+
+    [Fact]
+    public void The_run_shows_its_score_rounded_half_to_even_and_the_end_screen_the_exact_record()
+    {
+        var (f, bar, replay, video) = Run(continues: 0);
+        using var _ = f;
+        bar.TimeRecord = 12.5f;
+        f.Host.Steps(1);
+        Assert.Equal("12", bar.score!.Text);
+
+        bar.Hp = 0f;
+        f.Host.Steps(1);
+        Assert.Equal("Score : 12.5", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("Best Score : 12.5", f.Host.Scenes.ActiveScene.Find("Best Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(12.5f, f.Host.Prefs.GetFloat("HighScore", 0f));
+        Assert.True(replay.ActiveSelf);
+        Assert.False(video.ActiveSelf); // no continue left
+        Assert.Equal(0, bar.timeToReset); // the player chooses: no reload
+        Assert.Equal(0f, bar.score.Color.A);
+    }
+
+    [Fact]
+    public void A_rewarded_continue_fills_every_bar_and_keeps_the_runs_record()
+    {
+        var (f, bar, replay, video) = Run(continues: 1);
+        using var _ = f;
+        bar.TimeRecord = 7f;
+        bar.Hp = 0f;
+        f.Host.Steps(1);
+        Assert.True(video.ActiveSelf);
+        Assert.Equal(0, bar.NumberReset);
+
+        bar.RewardDisplay = true;
+        f.Host.Steps(1);
+        Assert.Equal((1f, false), (bar.Hp, bar.STOP));
+        Assert.Equal(7f, bar.TimeRecord);
+        Assert.False(replay.ActiveSelf || video.ActiveSelf);
+        Assert.Equal(1f, bar.score!.Color.A);
+    }
+}
