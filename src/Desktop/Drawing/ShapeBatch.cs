@@ -8,7 +8,8 @@ namespace Hingefight.Desktop.Drawing;
 /// Flat-coloured triangles in window pixels, gathered and drawn in one call with a shader that
 /// samples no texture. raylib's immediate mode costs a native call per vertex and a texture fetch
 /// per pixel; under software rendering both show. Anything drawn through raylib in between must
-/// call <see cref="Flush"/> first, so the two keep their order.
+/// call <see cref="Flush"/> first, so the two keep their order. Runs of opaque triangles are
+/// drawn without blending, which spares the rasteriser reading back every sample it covers.
 /// </summary>
 sealed unsafe class ShapeBatch : IDisposable
 {
@@ -20,6 +21,7 @@ sealed unsafe class ShapeBatch : IDisposable
     }
 
     const int Capacity = 3 * 32768; // vertices per draw call
+    const int MinOpaqueRun = 3 * 512; // vertices an opaque run needs to be worth a draw call of its own
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
     const int PositionAttribute = 0, ColorAttribute = 3; // where raylib binds vertexPosition and vertexColor
 
@@ -48,6 +50,7 @@ sealed unsafe class ShapeBatch : IDisposable
     readonly int mvpLocation;
     readonly uint vao, vbo;
     int count;
+    bool opaque;
 
     /// <summary>Once the window is open.</summary>
     public ShapeBatch()
@@ -71,8 +74,19 @@ sealed unsafe class ShapeBatch : IDisposable
     public void Triangle(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc)
     {
         if (count + 3 > Capacity) Flush();
-        // raylib's own batch holds whatever was drawn before this run of triangles.
-        if (count == 0) Rlgl.DrawRenderBatchActive();
+        if (count == 0)
+        {
+            // raylib's own batch holds whatever was drawn before this run of triangles.
+            Rlgl.DrawRenderBatchActive();
+            opaque = true;
+        }
+        if (opaque && (ca & cb & cc) < 0xFF000000u)
+        {
+            // A see-through triangle needs blending: a long opaque run goes first without it,
+            // a short one is not worth a draw call and blends along.
+            if (count >= MinOpaqueRun) Flush();
+            opaque = false;
+        }
         ref var v = ref vertices[count];
         v.Position = a;
         v.Color = ca;
@@ -101,7 +115,9 @@ sealed unsafe class ShapeBatch : IDisposable
         Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(vao);
         fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(vbo, data, count * sizeof(Vertex), 0);
+        if (opaque) Rlgl.DisableColorBlend();
         Rlgl.DrawVertexArray(0, count);
+        if (opaque) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         count = 0;

@@ -25,6 +25,8 @@ public sealed class FightPause : Component
     public bool paused;
     public int focus;
     GameManager? gm;
+    // The overlay (the joysticks) draws over the world, so it hides while the card shows.
+    readonly List<Canvas> hiddenOverlays = new();
 
     protected override void OnStart()
     {
@@ -65,7 +67,25 @@ public sealed class FightPause : Component
         paused = pause;
         EngineHost.Current.Paused = pause;
         panel?.SetActive(pause);
+        ShowOverlays(!pause);
         if (pause) Focus(0);
+    }
+
+    void ShowOverlays(bool show)
+    {
+        if (show)
+        {
+            foreach (var c in hiddenOverlays)
+                if (!c.IsDestroyed) c.Enabled = true;
+            hiddenOverlays.Clear();
+            return;
+        }
+        foreach (var c in GameObject.FindAll<Canvas>())
+            if (c.Enabled)
+            {
+                c.Enabled = false;
+                hiddenOverlays.Add(c);
+            }
     }
 
     void Focus(int index)

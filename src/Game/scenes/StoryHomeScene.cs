@@ -10,10 +10,25 @@ public static class StoryHomeScene
 {
     public const string StoryHome = "MyHome";
     public const int StoryHomeIndex = 20;
+    public const string GameOver = "GameOver";
+    public const int GameOverIndex = 21;
+    public const string Win = "Win";
+    public const int WinIndex = 22;
 
     public static void Register(EngineHost host)
     {
         host.Scenes.Register(StoryHome, StoryHomeIndex, BuildStoryHome);
+        // A story level ends on one of these; until the levels exist they lead back home.
+        host.Scenes.Register(GameOver, GameOverIndex, _ => BuildEnd("Game over", "The level beat you this time."));
+        host.Scenes.Register(Win, WinIndex, _ => BuildEnd("Level cleared", "Well fought."));
+    }
+
+    static void BuildEnd(string heading, string line)
+    {
+        var root = Screen(heading);
+        Text("Line", root, 640, 330, line, 30, Palette.Text);
+        var back = Button("Back", root, 460, 520, 360, 64, tag: "home");
+        Label(back, "Back to the title", 30, Palette.Text);
     }
 
     static Transform Screen(string heading)
