@@ -173,6 +173,20 @@ public class FightSceneTests
         Assert.DoesNotContain(scene.FindAll<SkinRouge>(includeInactive: true), s => s.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_score_pill_and_the_names_belong_to_duels(bool survival)
+    {
+        using var host = Fight(1, gm => gm.Survival = survival);
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        Assert.Equal(!survival, scene.Find("Score") != null);
+        Assert.Equal(!survival, scene.Find("ScoreGauche") != null);
+        Assert.Equal(!survival, scene.Find("Nom bleu") != null);
+        Assert.Equal(!survival, scene.Find("Nom rouge") != null);
+    }
+
     [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
