@@ -48,6 +48,7 @@ public sealed class GameBegin : Component
     static readonly Vector3 TallSkyPosition = new(11, 116, 27.9f);
     const float SunShift = 5f; // world units either way on each axis
     const float RaisedWall = 5f;
+    const float BackShade = 0.78f; // back arm and leg of a picked colour, as the menu's picture draws them
 
     protected override void OnStart()
     {
@@ -105,6 +106,8 @@ public sealed class GameBegin : Component
             if (ScoreDroite != null) ScoreDroite.Text = gm.DroiteVictory.ToString(CultureInfo.InvariantCulture);
         }
 
+        Paint(Player1, rbjoueur1, gm.skinColor);
+        Paint(Player2, rbjoueur2, gm.skinColor2);
         Outlines(Player1, gm.Outline1, gm.skinColor);
         Outlines(Player2, gm.Outline2, gm.skinColor2);
 
@@ -167,6 +170,18 @@ public sealed class GameBegin : Component
     {
         NuageSystem?.SetActive(true);
         Soleil?.SetActive(true);
+    }
+
+    /// <summary>A picked colour replaces the side's: the chest's fill says which pieces are front ones, the rest are shaded as on the menu's picture.</summary>
+    static void Paint(GameObject? player, Body? chest, Color picked)
+    {
+        var sideFill = chest?.GetComponent<SpriteRenderer>()?.Color;
+        if (player == null || sideFill == null || picked == sideFill) return;
+        var shade = new Color(picked.R * BackShade, picked.G * BackShade, picked.B * BackShade, picked.A);
+        // Every bone carries its outline as a child; the bone's own sprite is the fill.
+        foreach (var piece in player.GetComponentsInChildren<Articulation>(includeInactive: true))
+            if (piece.Transform.Parent?.GameObject.GetComponent<SpriteRenderer>() is { } fill)
+                fill.Color = fill.Color == sideFill ? picked : shade;
     }
 
     static void Outlines(GameObject? player, bool outline, Color skin)

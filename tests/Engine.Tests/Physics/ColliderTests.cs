@@ -123,4 +123,51 @@ public class ColliderTests
         Assert.NotNull(Physics.OverlapPoint(new Vector2(0f, 0.5f)));
         Assert.Null(Physics.OverlapPoint(new Vector2(0f, 1.5f)));
     }
+
+    [Fact]
+    public void A_box_rescaled_in_play_gets_exactly_the_shape_a_new_box_would_and_allocates_nothing()
+    {
+        GameObject? holder = null;
+        var boxes = new List<BoxCollider>();
+        using var host = TestHost.WithScene(_ =>
+        {
+            holder = new GameObject("Holder");
+            holder.Transform.Position = new Vector2(1, 2);
+            holder.Transform.Rotation = 20f;
+            holder.AddComponent<Body>().GravityScale = 0f;
+            // Quarter turns put two corners level (the corner order's tie); the rest are arbitrary.
+            foreach (var turn in new[] { 0f, 90f, 180f, -90f, 33f, 135f, -160f })
+            {
+                var part = new GameObject("Part " + turn);
+                part.Transform.SetParent(holder.Transform);
+                part.Transform.LocalPosition = new Vector3(turn / 100f, 0.5f, 0);
+                part.Transform.LocalRotation = turn - 20f;
+                var box = part.AddComponent<BoxCollider>();
+                box.Size = new Vector2(0.3f, 1.7f);
+                box.Offset = new Vector2(0.1f, -0.2f);
+                boxes.Add(box);
+            }
+        });
+        holder!.Transform.LocalScale = new Vector3(1.5f, 0.8f, 1f); // warms the path up
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        holder.Transform.LocalScale = new Vector3(2.25f, 0.6f, 1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        foreach (var box in boxes)
+        {
+            var refitted = Snapshot(box);
+            box.Rebuild();
+            Assert.Equal(Snapshot(box), refitted);
+        }
+    }
+
+    static string Snapshot(BoxCollider box)
+    {
+        var shape = (nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)box.FixtureShape(0);
+        var m = shape.MassData;
+        // Round-trip formatting: equal strings are equal bits.
+        return string.Join(" ", shape.Vertices.Concat(shape.Normals).Select(v => $"{v.X:R},{v.Y:R}")) +
+            $" | {m.Area:R} {m.Mass:R} {m.Centroid.X:R},{m.Centroid.Y:R} {m.Inertia:R}";
+    }
 }

@@ -146,6 +146,22 @@ public class FightSceneTests
     }
 
     [Fact]
+    public void A_picked_colour_paints_the_fighter_and_an_unpicked_side_keeps_its_own()
+    {
+        var green = new Color(0, 1, 0);
+        using var host = Fight(1, gm => gm.skinColor = green);
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        Color Fill(string bone) => scene.Find(bone)!.GetComponent<SpriteRenderer>()!.Color;
+        Assert.Equal(green, Fill("Corps"));
+        Assert.Equal(green, Fill("bras"));
+        var back = Fill("jambe 2");
+        Assert.True(back.G is > 0.5f and < 1f && back.R == 0 && back.B == 0, $"back leg {back}");
+        Assert.Equal(Palette.Red, Fill("Corps d"));
+        Assert.Equal(Palette.RedShade, Fill("jambe 2 d"));
+    }
+
+    [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
         using var host = Fight(1);
