@@ -162,6 +162,18 @@ public class FightSceneTests
     }
 
     [Fact]
+    public void Each_fighter_wears_the_picked_accessory_on_its_head_and_only_that_one()
+    {
+        using var host = Fight(1, gm => (gm.AccesorieB, gm.AccesorieR) = (3, 0));
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        var worn = scene.FindAll<SkinBleu>(includeInactive: true).Where(s => s.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(3, Assert.Single(worn).num);
+        Assert.Same(scene.Find("Tete")!.Transform, worn[0].Transform.Parent);
+        Assert.DoesNotContain(scene.FindAll<SkinRouge>(includeInactive: true), s => s.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
         using var host = Fight(1);
