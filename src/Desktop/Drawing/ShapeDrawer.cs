@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Color = Hingefight.Engine.Color;
 
 namespace Hingefight.Desktop.Drawing;
 

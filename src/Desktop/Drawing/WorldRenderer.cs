@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Raylib_cs;
-using Color = Hingefight.Engine.Color;
 
 namespace Hingefight.Desktop.Drawing;
 

@@ -172,16 +172,23 @@ public sealed class GameBegin : Component
         Soleil?.SetActive(true);
     }
 
-    /// <summary>A picked colour replaces the side's: the chest's fill says which pieces are front ones, the rest are shaded as on the menu's picture.</summary>
+    /// <summary>
+    /// A picked colour replaces the side's: whatever is drawn in the chest's colour takes it, and
+    /// the other bone fills (back arm and leg) take it shaded, as on the menu's picture.
+    /// </summary>
     static void Paint(GameObject? player, Body? chest, Color picked)
     {
         var sideFill = chest?.GetComponent<SpriteRenderer>()?.Color;
         if (player == null || sideFill == null || picked == sideFill) return;
         var shade = new Color(picked.R * BackShade, picked.G * BackShade, picked.B * BackShade, picked.A);
         // Every bone carries its outline as a child; the bone's own sprite is the fill.
-        foreach (var piece in player.GetComponentsInChildren<Articulation>(includeInactive: true))
-            if (piece.Transform.Parent?.GameObject.GetComponent<SpriteRenderer>() is { } fill)
-                fill.Color = fill.Color == sideFill ? picked : shade;
+        var fills = player.GetComponentsInChildren<Articulation>(includeInactive: true)
+            .Select(piece => piece.Transform.Parent?.GameObject.GetComponent<SpriteRenderer>()).ToHashSet();
+        foreach (var sprite in player.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (sprite.Color == sideFill) sprite.Color = picked;
+            else if (fills.Contains(sprite)) sprite.Color = shade;
+        }
     }
 
     static void Outlines(GameObject? player, bool outline, Color skin)

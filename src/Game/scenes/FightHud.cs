@@ -28,9 +28,13 @@ public static class FightHud
     {
         var (blueFrame, blueBar) = HealthBar("Barre vert", red: false);
         var (redFrame, redBar) = HealthBar("Barre rouge", red: true);
-        Name(gm.OnePlayer ? "YOU" : "BLUE", red: false);
-        Name(gm.OnePlayer ? "CPU LV " + gm.AiLevel : "RED", red: true);
-        var (blueScore, redScore) = Score();
+        // A survival run has neither a series score nor a named duel: the pill would stand empty.
+        if (!gm.Survival)
+        {
+            Name(gm.OnePlayer ? "YOU" : "BLUE", red: false);
+            Name(gm.OnePlayer ? "CPU LV " + gm.AiLevel : "RED", red: true);
+        }
+        var (blueScore, redScore) = Score(shown: !gm.Survival);
         EndMessage();
         FightPauseCard.Build();
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
@@ -121,10 +125,11 @@ public static class FightHud
     }
 
     /// <summary>The series score: each digit is its own object, shown by the round set-up in duels.</summary>
-    static (TextMesh blue, TextMesh red) Score()
+    static (TextMesh blue, TextMesh red) Score(bool shown)
     {
         var centre = new Vector2(0f, -(PillTop + PillSize.Y / 2f));
         var pill = Anchored("Score", new Vector2(0f, 1f), centre);
+        pill.SetActive(shown);
         Shape(pill, "pill", Sprite.RoundedBox(PillSize.X * Px, PillSize.Y * Px, PillSize.Y * Px / 2f), Palette.Ink.WithAlpha(0.84f), 0);
         Shape(pill, "dash", Sprite.RoundedBox(14 * Px, 6 * Px, 3 * Px), Palette.Text, 1);
         var blue = Text(pill, "ScoreGauche", "0", 48f, Palette.BlueLight, TextAnchor.MiddleCenter, new Vector2(-DigitGap, 0f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Combat.Effects;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Game.Scenes;
 
@@ -47,6 +48,7 @@ public static class FighterBuilder
         AddFoot(objects["backFoot"], steer);
 
         AddFace(side, objects["head"], steer);
+        AddAccessories(side, objects["head"], steer);
         steer.AbilityBarre = AddAbilityBar(side, objects["head"]);
         steer.Shield = AddShield(side, root);
         return root;
@@ -133,6 +135,31 @@ public static class FighterBuilder
         look.dir = steer;
         look.orientation = 1f;
         look.direction = new Vector2(side.Facing, 0f);
+    }
+
+    /// <summary>Every accessory on the head, switched off: the round set-up switches on the picked one.</summary>
+    static void AddAccessories(FighterSide side, GameObject head, PlayerDirection steer)
+    {
+        foreach (var a in AccessoryShapes.All)
+        {
+            if (AccessoryShapes.Of(a.Num, FighterLook.AccessoryPixel) is not { } picture) continue;
+            var go = new GameObject(a.Name) { Layer = side.BodyLayer };
+            go.Transform.SetParent(head.Transform, false);
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.Sprite = picture;
+            // The cap is drawn in white parts to take the body's colour.
+            if (a.Num == 1) sprite.Color = side.Fill;
+            sprite.FlipX = side.Facing < 0f;
+            sprite.OutlineWidth = AccessoryShapes.OutlineWidth * FighterLook.AccessoryPixel;
+            sprite.OutlineColor = Palette.Ink;
+            sprite.SortingOrder = side.SortingBase + (a.Behind ? FighterLook.CapeOrder : FighterLook.AccessoryOrder);
+            var look = go.AddComponent<SkinOrientation>();
+            look.dir = steer;
+            look.direction = new Vector2(side.Facing, 0f);
+            if (side.PlayerOneOrTwo) go.AddComponent<SkinRouge>().num = a.Num;
+            else go.AddComponent<SkinBleu>().num = a.Num;
+            go.SetActive(false);
+        }
     }
 
     static SpriteRenderer AddAbilityBar(FighterSide side, GameObject head)

@@ -23,7 +23,10 @@ public static class FighterLook
     public static int OutlineOrder(BoneLayer layer) => layer == BoneLayer.FrontArm ? FrontArmOrders : OutlineOrders + (int)layer;
 
     public const int WeaponOrder = 20;
-    public const int FaceOrder = FillOrders + 9;
+    public const int FaceOrder = FillOrders + 8;
+    public const int AccessoryOrder = FillOrders + 9; // over the eyes: shades and eye patches cover them
+    public const int CapeOrder = OutlineOrders - 1;   // behind the whole fighter
+    public const float AccessoryPixel = HeadRadius / 23f; // accessory pictures are drawn for a head of radius 23
 
     public static Color FillColor(FighterSide side, BoneLayer layer) =>
         layer is BoneLayer.BackArm or BoneLayer.BackLeg ? side.Shade : side.Fill;

@@ -162,6 +162,32 @@ public class FightSceneTests
     }
 
     [Fact]
+    public void Each_fighter_wears_the_picked_accessory_on_its_head_and_only_that_one()
+    {
+        using var host = Fight(1, gm => (gm.AccesorieB, gm.AccesorieR) = (3, 0));
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        var worn = scene.FindAll<SkinBleu>(includeInactive: true).Where(s => s.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(3, Assert.Single(worn).num);
+        Assert.Same(scene.Find("Tete")!.Transform, worn[0].Transform.Parent);
+        Assert.DoesNotContain(scene.FindAll<SkinRouge>(includeInactive: true), s => s.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_score_pill_and_the_names_belong_to_duels(bool survival)
+    {
+        using var host = Fight(1, gm => gm.Survival = survival);
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        Assert.Equal(!survival, scene.Find("Score") != null);
+        Assert.Equal(!survival, scene.Find("ScoreGauche") != null);
+        Assert.Equal(!survival, scene.Find("Nom bleu") != null);
+        Assert.Equal(!survival, scene.Find("Nom rouge") != null);
+    }
+
+    [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
         using var host = Fight(1);
