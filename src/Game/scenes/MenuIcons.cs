@@ -51,7 +51,8 @@ public static class MenuIcons
 
     public static Sprite Swatch(Color c, bool selected) => selected
         ? ShapeKit.Group(K.Circle(12, White), K.Circle(10, c))
-        : ShapeKit.Group(K.Circle(9, Palette.Divider), K.Circle(8, c));
+        // A light rim keeps the dark colours (navy, maroon, black) in sight on the field.
+        : ShapeKit.Group(K.Circle(9.5f, Palette.Padlock), K.Circle(8, c));
 
     public static Sprite Die() => ShapeKit.Group(
         K.RBox(44, 44, 9, White), K.Circle(4, Ink, -11, 11), K.Circle(4, Ink, 11, 11), K.Circle(4, Ink, 0, 0),
