@@ -49,7 +49,7 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
-    internal IReadOnlyList<Component> Components => components;
+    internal List<Component> Components => components;
 
     public void SetActive(bool value)
     {

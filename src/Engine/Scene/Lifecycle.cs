@@ -71,8 +71,11 @@ internal sealed class Lifecycle
         {
             // Its own state holds, but children may have been waiting for it.
             if (should)
-                foreach (var child in go.Transform.Children)
-                    if (ShouldBeActive(child.GameObject) != child.GameObject.activeInHierarchy) RefreshActive(child.GameObject);
+                for (int i = 0; i < go.Transform.ChildCount; i++)
+                {
+                    var child = go.Transform.GetChild(i).GameObject;
+                    if (ShouldBeActive(child) != child.activeInHierarchy) RefreshActive(child);
+                }
             return;
         }
         scratch.Clear();
@@ -80,13 +83,32 @@ internal sealed class Lifecycle
         else Deactivate(go);
     }
 
+    // Pools switch effects on and off all round long; the lists of one switch are reused, and a
+    // switch made from inside another's moments takes lists of its own.
+    readonly Stack<List<GameObject>> objectLists = new();
+    readonly Stack<List<Component>> componentLists = new();
+
+    List<GameObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new();
+    List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new();
+
+    void Return(List<GameObject> changed, List<Component> comps)
+    {
+        changed.Clear();
+        comps.Clear();
+        objectLists.Push(changed);
+        componentLists.Push(comps);
+    }
+
+    static readonly Comparison<Component> ActivationFirst = (a, b) => a.ActivationOrder.CompareTo(b.ActivationOrder);
+    static readonly Comparison<Component> ActivationLast = (a, b) => b.ActivationOrder.CompareTo(a.ActivationOrder);
+
     void Activate(GameObject root)
     {
-        var changed = new List<GameObject>();
+        var changed = RentObjects();
         MarkActive(root, changed);
-        var comps = new List<Component>();
+        var comps = RentComponents();
         foreach (var go in changed) comps.AddRange(go.Components);
-        comps.Sort((a, b) => a.ActivationOrder.CompareTo(b.ActivationOrder));
+        comps.Sort(ActivationFirst);
         foreach (var c in comps)
             if (!c.destroyed && c.GameObject.activeInHierarchy) c.EngineActivate();
         foreach (var c in comps)
@@ -101,6 +123,7 @@ internal sealed class Lifecycle
                 c.enabledCalled = true;
                 c.CallEnable();
             }
+        Return(changed, comps);
     }
 
     static void MarkActive(GameObject go, List<GameObject> changed)
@@ -112,12 +135,12 @@ internal sealed class Lifecycle
             go.everActive = true;
             changed.Add(go);
         }
-        foreach (var child in go.Transform.Children) MarkActive(child.GameObject, changed);
+        for (int i = 0; i < go.Transform.ChildCount; i++) MarkActive(go.Transform.GetChild(i).GameObject, changed);
     }
 
     void Deactivate(GameObject root)
     {
-        var changed = new List<GameObject>();
+        var changed = RentObjects();
         CollectActive(root, changed);
         foreach (var go in changed)
             foreach (var c in go.Components)
@@ -126,18 +149,19 @@ internal sealed class Lifecycle
                     c.enabledCalled = false;
                     c.CallDisable();
                 }
-        var comps = new List<Component>();
+        var comps = RentComponents();
         foreach (var go in changed) comps.AddRange(go.Components);
-        comps.Sort((a, b) => b.ActivationOrder.CompareTo(a.ActivationOrder));
+        comps.Sort(ActivationLast);
         foreach (var c in comps) c.EngineDeactivate();
         foreach (var go in changed) go.activeInHierarchy = false;
+        Return(changed, comps);
     }
 
     static void CollectActive(GameObject go, List<GameObject> list)
     {
         if (!go.activeInHierarchy) return;
         list.Add(go);
-        foreach (var child in go.Transform.Children) CollectActive(child.GameObject, list);
+        for (int i = 0; i < go.Transform.ChildCount; i++) CollectActive(go.Transform.GetChild(i).GameObject, list);
     }
 
     void WakeAndEnable(Component c)

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Hingefight.Engine;
+
+namespace Hingefight.Engine.Tests;
+
+public class StepAllocationTests
+{
+    /// <summary>What a round does every step: pools an effect on and off, rescales a button, pushes one ball into another.</summary>
+    sealed class Churn : Component
+    {
+        public GameObject? pooled;
+        public Transform? button;
+        public Body? pusher;
+        public int steps, switches, calls;
+
+        protected override void OnStart() => InvokeRepeating(Tick, 0.1f, 0.1f);
+
+        void Tick() => calls++;
+
+        protected override void OnStep()
+        {
+            steps++;
+            if (steps % 7 == 0)
+            {
+                pooled!.SetActive(!pooled.ActiveSelf);
+                switches++;
+            }
+            float k = 1f + steps % 10 * 0.05f;
+            button!.LocalScale = new Vector3(k, k, 1f);
+            // Back and forth: the pusher meets the other ball, then leaves it.
+            pusher!.MovePosition(new Vector2(-1.1f + 0.5f * MathF.Sin(steps * 0.1f), 0f));
+        }
+    }
+
+    sealed class Bumps : Component
+    {
+        public int begun, ended;
+        protected override void OnContact(Contact c) => begun++;
+        protected override void OnContactEnd(Contact c) => ended++;
+    }
+
+    sealed class Flicker : Component
+    {
+        public int enables;
+        protected override void OnEnable() => enables++;
+        protected override void OnFrame() => Transform.Rotation += 1f;
+        protected override void OnLateFrame() => Transform.LocalPosition += new Vector3(0.001f, 0f, 0f);
+    }
+
+    // Nothing here is static or a bullet: the physics library's own continuous-collision pass
+    // allocates once those share the world with touching bodies, and this weighs the engine alone.
+    [Fact]
+    public void Steps_frames_contacts_pooling_and_rescaling_allocate_nothing_once_warm()
+    {
+        Churn? churn = null;
+        Bumps? bumps = null;
+        Flicker? flicker = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            EngineHost.Current.Physics.Gravity = Vector2.Zero;
+            var pusher = PhysicsFixture.Ball(new Vector2(-1.2f, 0), 0.5f, name: "Pusher");
+            var other = PhysicsFixture.Ball(new Vector2(0.2f, 0), 0.5f, name: "Other");
+            other.GameObject.AddComponent<HingeJoint>(); // pinned to the world where it stands
+            bumps = other.GameObject.AddComponent<Bumps>();
+            var arm = PhysicsFixture.Box(new Vector2(-1.2f, 1.5f), new Vector2(0.2f, 1f), "Arm");
+            var hinge = arm.GameObject.AddComponent<HingeJoint>();
+            hinge.ConnectedBody = pusher;
+            hinge.Anchor = new Vector2(0f, -0.75f);
+
+            var effect = new GameObject("Effect");
+            flicker = effect.AddComponent<Flicker>();
+            var spark = new GameObject("Spark");
+            spark.Transform.SetParent(effect.Transform);
+            spark.AddComponent<SpriteRenderer>().Sprite = Sprite.Circle(0.1f);
+            spark.AddComponent<ParticleSystem>().EmissionRate = 50f;
+
+            var hud = new GameObject("Hud");
+            hud.Transform.Position = new Vector2(0, 20);
+            hud.AddComponent<Body>(); // not static: see above
+            var button = new GameObject("Button");
+            button.Transform.SetParent(hud.Transform);
+            button.AddComponent<BoxCollider>().Size = new Vector2(2f, 1f);
+
+            churn = new GameObject("Churn").AddComponent<Churn>();
+            churn.pooled = effect;
+            churn.button = hud.Transform;
+            churn.pusher = pusher;
+        });
+        host.Steps(600); // lists, pools and the library's contact pool reach their size
+
+        int begun = bumps!.begun, ended = bumps.ended, switches = churn!.switches, calls = churn.calls, enables = flicker!.enables;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Steps(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // The measured stretch did what a round does.
+        Assert.True(bumps.begun - begun >= 5, $"{bumps.begun - begun} contacts began");
+        Assert.True(bumps.ended - ended >= 5);
+        Assert.True(churn.switches - switches > 50);
+        Assert.True(flicker.enables - enables > 25);
+        Assert.True(churn.calls - calls > 50);
+    }
+}
