@@ -11,6 +11,7 @@ namespace Hingefight.Game.Combat;
 public sealed class GaugeDial : Component
 {
     const float Lit = 0.75f; // the bolt takes the accent colour from three quarters full
+    const int Degrees = 360; // the ring is drawn to the nearest degree, finer than a dial this size shows
 
     public LineRenderer? line;
     public float full = 3.4f;
@@ -23,6 +24,14 @@ public sealed class GaugeDial : Component
     public Color boltLit;
     public Color boltDim;
     float shown = -1f;
+    // Every ring the dial can show, made before the round: the charge moves every step of a power.
+    Sprite[] arcs = [];
+
+    protected override void OnStart()
+    {
+        arcs = new Sprite[Degrees + 1];
+        for (int d = 0; d <= Degrees; d++) arcs[d] = Sprite.Arc(outer, inner, 90f - d, d);
+    }
 
     protected override void OnLateFrame()
     {
@@ -34,6 +43,6 @@ public sealed class GaugeDial : Component
         if (charge == shown) return;
         shown = charge;
         ring.Enabled = charge > 0.005f;
-        if (ring.Enabled) ring.Sprite = Sprite.Arc(outer, inner, 90f - 360f * charge, 360f * charge);
+        if (ring.Enabled) ring.Sprite = arcs[(int)MathF.Round(charge * Degrees)];
     }
 }

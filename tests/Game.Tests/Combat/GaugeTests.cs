@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Scenes;
@@ -61,6 +62,50 @@ public class GaugeTests
         }
 
         public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void The_dial_fills_clockwise_from_twelve_to_the_nearest_degree_and_follows_a_draining_gauge_without_allocating()
+    {
+        using var host = GameHost.Empty();
+        var holder = new GameObject("dial");
+        var line = holder.AddComponent<LineRenderer>();
+        line.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
+        var ring = new GameObject("gauge ring").AddComponent<SpriteRenderer>();
+        var dial = holder.AddComponent<GaugeDial>();
+        dial.line = line;
+        dial.full = -Gauge.Full;
+        dial.ring = ring;
+        dial.outer = 0.5f;
+        dial.inner = 0.4f;
+
+        Gauge.Show(line, Gauge.Full * 0.3f);
+        host.Frame();
+        Assert.True(ring.Enabled);
+        Assert.Equal(SpriteShape.Arc, ring.Sprite!.Shape);
+        Assert.Equal(108f, ring.Sprite.SweepAngle, 3);
+        Assert.Equal(90f - 108f, ring.Sprite.StartAngle, 3);
+        Assert.Equal(0.5f, ring.Sprite.Radius);
+
+        Gauge.Show(line, Gauge.Full);
+        host.Frame();
+        Assert.Equal(SpriteShape.Ring, ring.Sprite.Shape);
+
+        // A power drains the gauge a little every step.
+        float propulsion = Gauge.Full;
+        var shown = new Sprite?[40];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < shown.Length; i++)
+        {
+            propulsion += Gauge.Drain;
+            Gauge.Show(line, propulsion);
+            host.Frame();
+            shown[i] = ring.Sprite;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(shown.Length, shown.Distinct().Count());
+        float charge = -propulsion / -Gauge.Full;
+        Assert.InRange(ring.Sprite!.SweepAngle, 360f * charge - 0.5f, 360f * charge + 0.5f);
     }
 
     [Fact]
