@@ -6,7 +6,9 @@ namespace Hingefight.Game.Match;
 /// <summary>
 /// Holds a world-space overlay (health bars, score, messages, the pause card) at a fixed place
 /// on the screen however the fight camera moves and zooms. Its content is built at the camera's
-/// reference size, in units of one reference pixel of a 720-line screen.
+/// reference size, in units of one reference pixel of a 720-line screen. On a window narrower
+/// than 16:9 the layout shrinks to the window's width, as the menus do, so that the two health
+/// bars leave the score between them.
 /// </summary>
 public sealed class HudAnchor : Component
 {
@@ -15,6 +17,7 @@ public sealed class HudAnchor : Component
     /// <summary>From that point, in reference pixels.</summary>
     public Vector2 pixels;
     public float referenceSize = cameraDualJoystick.ReferenceSize;
+    public float designAspect = 16f / 9f;
 
     /// <summary>World units per reference pixel at the reference size.</summary>
     public static float Pixel => 2f * cameraDualJoystick.ReferenceSize / 720f;
@@ -23,7 +26,8 @@ public sealed class HudAnchor : Component
     {
         var cam = Camera.Main;
         if (cam == null) return;
-        float k = cam.OrthographicSize / referenceSize;
+        float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        float k = cam.OrthographicSize / referenceSize * MathF.Min(1f, aspect / designAspect);
         var half = cam.HalfExtents(Screen.Width, Screen.Height);
         Transform.Position = cam.Transform.Position + anchor * half + pixels * Pixel * k;
         Transform.LocalScale = new Vector3(k, k, 1f);

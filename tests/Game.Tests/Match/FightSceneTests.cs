@@ -187,6 +187,33 @@ public class FightSceneTests
         Assert.Equal(!survival, scene.Find("Nom rouge") != null);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 450)]
+    [InlineData(2560, 1080)]
+    public void The_health_bars_leave_the_score_between_them_and_stay_on_screen(int width, int height)
+    {
+        using var host = Fight(1);
+        host.SetScreenSize(width, height);
+        host.Frames(3);
+        var scene = host.Scenes.ActiveScene;
+        var cam = Camera.Main!;
+        (float left, float right) Span(string name, float designWidth)
+        {
+            var t = scene.Find(name)!.Transform;
+            float half = designWidth / 2f * HudAnchor.Pixel * t.LocalScale.X;
+            return (cam.WorldToScreen(t.Position - new Vector2(half, 0)).X, cam.WorldToScreen(t.Position + new Vector2(half, 0)).X);
+        }
+        var blue = Span("Barre vert frame", FightHud.BarSize.X);
+        var pill = Span("Score", FightHud.PillSize.X);
+        var red = Span("Barre rouge frame", FightHud.BarSize.X);
+        Assert.True(blue.left >= 0 && blue.right < pill.left, $"blue bar {blue}, score {pill}");
+        Assert.True(pill.right < red.left && red.right <= width, $"score {pill}, red bar {red}");
+    }
+
     [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
