@@ -107,6 +107,15 @@ public sealed class ParticleSystem : Renderer
         if (PlayOnEnable) Play();
     }
 
+    // Effects made switched off for a pool would otherwise grow their particles mid-round, on first use.
+    internal override void EngineBuilt()
+    {
+        float peak = EmissionRate * StartLifetime.Max + 1f;
+        foreach (var burst in Bursts) peak += burst.Count;
+        int size = Math.Min(MaxParticles, (int)MathF.Ceiling(peak));
+        if (particles.Length < size) Array.Resize(ref particles, size);
+    }
+
     internal override void EngineActivate()
     {
         base.EngineActivate();

@@ -69,6 +69,8 @@ public abstract class Component
     // object's state; game components never see them.
     internal virtual int ActivationOrder => 1;
     internal virtual void EngineActivate() { }
+    /// <summary>Once, when the scene that built this object has been built (switched on or not).</summary>
+    internal virtual void EngineBuilt() { }
     internal virtual void EngineDeactivate() { }
     internal virtual void EngineLayerChanged() { }
     internal virtual void EngineScaleChanged() { }

@@ -50,6 +50,8 @@ internal sealed class Lifecycle
         var list = new List<GameObject>(pendingActivation);
         pendingActivation.Clear();
         foreach (var go in list) go.pending = false;
+        foreach (var go in list)
+            foreach (var c in go.Components) c.EngineBuilt();
         // Roots first: activating a root activates its whole subtree at once.
         foreach (var go in list)
             if (!go.destroyed && (go.Transform.Parent == null || go.Transform.Parent.GameObject.activeInHierarchy))

@@ -20,6 +20,31 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Effects_built_switched_off_for_a_pool_have_room_for_their_particles_before_first_use()
+    {
+        ParticleSystem? burst = null, jet = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            burst = Sparks();
+            burst.GameObject.SetActive(false);
+            jet = new GameObject("jet").AddComponent<ParticleSystem>();
+            jet.EmissionRate = 60f;
+            jet.StartLifetime = new FloatRange(0.2f, 0.4f);
+            jet.GameObject.SetActive(false);
+        });
+        var burstRoom = burst!.Particles;
+        var jetRoom = jet!.Particles;
+
+        burst.GameObject.SetActive(true);
+        jet.GameObject.SetActive(true);
+        host.Frames(60);
+
+        Assert.True(jet.ParticleCount > 15, $"{jet.ParticleCount} particles out");
+        Assert.Same(burstRoom, burst.Particles);
+        Assert.Same(jetRoom, jet.Particles);
+    }
+
+    [Fact]
     public void A_burst_lives_out_its_lifetime_and_the_system_dies_after_it_stops()
     {
         using var host = new EngineHost(new EngineOptions { Seed = 3 });
