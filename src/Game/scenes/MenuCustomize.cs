@@ -19,7 +19,7 @@ public static class MenuCustomize
     const float RowTop = 464, RowPitch = 72, RowHeight = 56;
     const float ArrowWidth = 52, FieldWidth = 248;
     const float ThumbWidth = 264; // design pixels, 16:9
-    const float OptionsTop = 336, OptionHeight = 48;
+    const float OptionsTop = 328, OptionHeight = 48; // 8 px clear of the arena card above and the level slot below
     const float SlotTop = 544, SlotHeight = 48;
     const int Pips = 9;
     const int StageLabelOrder = 20; // over the preview fighter's shadow
@@ -149,12 +149,13 @@ public static class MenuCustomize
 
     static void ArenaCard(Transform t)
     {
-        Rect("Arena Card", t, 448, 96, 384, 224, 20, Palette.Panel, PanelOrder);
-        var title = Text("Arena Title", t, 640, 122, "Arena", 24, Palette.Text, bold: true);
+        // Level with the side cards' tops.
+        Rect("Arena Card", t, 448, 104, 384, 216, 20, Palette.Panel, PanelOrder);
+        var title = Text("Arena Title", t, 640, 128, "Arena", 24, Palette.Text, bold: true);
         title.GameObject.AddComponent<BoundText>().text = ArenaTitle;
 
         float thumbHeight = ThumbWidth * 9f / 16f;
-        float top = 146;
+        float top = 152;
         Rect("Frame", t, 640 - ThumbWidth / 2 - 3, top - 3, ThumbWidth + 6, thumbHeight + 6, 12, Palette.Divider, FieldOrder);
         var pictures = Node("Arena Pictures", t, At(640, top + thumbHeight / 2));
         for (int n = ArenaTable.SurvivalArena; n <= ArenaTable.HighestArena; n++)
@@ -172,9 +173,9 @@ public static class MenuCustomize
         }
 
         var arrows = Node("Arena Arrows", t);
-        var less = Button("map-", arrows.Transform, 456, 190, 40, 64);
+        var less = Button("map-", arrows.Transform, 456, 194, 40, 64);
         Icon(less, "Chevron", MenuIcons.ChevronLeft(Palette.Text));
-        var more = Button("map+", arrows.Transform, 784, 190, 40, 64);
+        var more = Button("map+", arrows.Transform, 784, 194, 40, 64);
         Icon(more, "Chevron", MenuIcons.ChevronRight(Palette.Text));
         // Survival is always fought on its own course: its arena cannot be changed.
         var shows = Node("Arena Arrows View", t).AddComponent<BoundVisibility>();
