@@ -8,7 +8,7 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class Contact
 {
-    internal readonly List<Vector2> points = new(2);
+    internal readonly ContactPoints points = new();
 
     /// <summary>The other side's collider.</summary>
     public Collider Collider { get; internal set; } = null!;
@@ -18,9 +18,27 @@ public sealed class Contact
     /// <summary>This side's collider.</summary>
     public Collider OwnCollider { get; internal set; } = null!;
     /// <summary>World contact points in the order the solver found them; empty when the touch ends.</summary>
-    public IReadOnlyList<Vector2> Points => points;
+    public ContactPoints Points => points;
     /// <summary>The other side's velocity minus this side's, at the contact, at first touch.</summary>
     public Vector2 RelativeVelocity { get; internal set; }
     /// <summary>Unit normal pointing from the other collider towards this one.</summary>
     public Vector2 Normal { get; internal set; }
+}
+
+/// <summary>
+/// A contact's points. Hit handlers walk them on every touch; <c>foreach</c> over this type takes
+/// the list's own enumerator, where one over the interface would allocate a boxed one.
+/// </summary>
+public sealed class ContactPoints : IReadOnlyList<Vector2>
+{
+    readonly List<Vector2> points = new(2);
+
+    public int Count => points.Count;
+    public Vector2 this[int index] => points[index];
+    public List<Vector2>.Enumerator GetEnumerator() => points.GetEnumerator();
+    IEnumerator<Vector2> IEnumerable<Vector2>.GetEnumerator() => points.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => points.GetEnumerator();
+
+    internal void Clear() => points.Clear();
+    internal void Add(Vector2 p) => points.Add(p);
 }

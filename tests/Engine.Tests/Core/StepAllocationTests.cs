@@ -34,8 +34,14 @@ public class StepAllocationTests
 
     sealed class Bumps : Component
     {
-        public int begun, ended;
-        protected override void OnContact(Contact c) => begun++;
+        public int begun, ended, points;
+
+        protected override void OnContact(Contact c)
+        {
+            begun++;
+            foreach (var p in c.Points) points++; // as hit handlers walk them
+        }
+
         protected override void OnContactEnd(Contact c) => ended++;
     }
 
@@ -97,6 +103,7 @@ public class StepAllocationTests
         // The measured stretch did what a round does.
         Assert.True(bumps.begun - begun >= 5, $"{bumps.begun - begun} contacts began");
         Assert.True(bumps.ended - ended >= 5);
+        Assert.True(bumps.points >= bumps.begun);
         Assert.True(churn.switches - switches > 50);
         Assert.True(flicker.enables - enables > 25);
         Assert.True(churn.calls - calls > 50);
