@@ -12,7 +12,13 @@ public sealed class EndMessageText : Component
     public TextMesh? text;
     public SpriteRenderer? rim;
     public AudioClip? chime;
+    /// <summary>The words' colour on a dark banner, and on a light one (a fighter painted white, yellow, cyan...).</summary>
+    public Color lightText = Color.White;
+    public Color darkText = Color.Black;
     bool shown;
+
+    // Below 3:1 against white, the words go dark: the side colours keep white words, pale picks do not.
+    const float DarkWordsAbove = 0.3f; // relative luminance of the banner
 
     protected override void OnLateFrame()
     {
@@ -23,9 +29,20 @@ public sealed class EndMessageText : Component
         if (!shown && chime != null) GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
         shown = true;
         var c = message.Color;
-        text.Text = Same(c, RoundEnd.HeadColor("Tete")) ? "BLUE WINS THE ROUND"
-            : Same(c, RoundEnd.HeadColor("Tete (3)")) ? "RED WINS THE ROUND"
+        var blue = RoundEnd.HeadColor("Tete");
+        var red = RoundEnd.HeadColor("Tete (3)");
+        // Two fighters painted alike leave the colour saying nothing about who won.
+        text.Text = Same(blue, red) ? "K.O."
+            : Same(c, blue) ? "BLUE WINS THE ROUND"
+            : Same(c, red) ? "RED WINS THE ROUND"
             : "K.O.";
+        text.Color = Luminance(c) > DarkWordsAbove ? darkText : lightText;
+    }
+
+    static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
     }
 
     static bool Same(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.01f;

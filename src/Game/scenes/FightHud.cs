@@ -158,5 +158,6 @@ public static class FightHud
         label.text = words;
         label.rim = plate;
         label.chime = Sounds.RoundEnd;
+        (label.lightText, label.darkText) = (Palette.Text, Palette.TextDark);
     }
 }

@@ -174,6 +174,26 @@ public class FightSceneTests
     }
 
     [Theory]
+    [InlineData(false, false, "BLUE WINS THE ROUND", false)]
+    [InlineData(true, false, "BLUE WINS THE ROUND", true)]
+    [InlineData(true, true, "K.O.", true)]
+    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool blueWhite, bool redWhite, string words, bool darkWords)
+    {
+        using var host = Fight(1, gm =>
+        {
+            if (blueWhite) gm.skinColor = Color.White;
+            if (redWhite) gm.skinColor2 = Color.White;
+        });
+        host.Frame();
+        var scene = host.Scenes.ActiveScene;
+        RoundEnd.ShowMessage(scene.Find("EndMessage"), RoundEnd.HeadColor("Tete"));
+        host.Frame();
+        var text = scene.Find("EndMessage text")!.GetComponent<TextMesh>()!;
+        Assert.Equal(words, text.Text);
+        Assert.Equal(darkWords ? Palette.TextDark : Palette.Text, text.Color);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_score_pill_and_the_names_belong_to_duels(bool survival)
