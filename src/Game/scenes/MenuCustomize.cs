@@ -121,10 +121,11 @@ public static class MenuCustomize
         bound.color = gm => locked(gm) ? Palette.Padlock : Palette.Text;
 
         // Locked, the caption slot says so and how to win it.
-        var padlock = Node("Padlock", field, At(x + 100, y - 7));
+        // Two short lines beside the name: 14 px is the smallest that still reads at 800x450.
+        var padlock = Node("Padlock", field, At(x + 100, y - 9));
         Draw(padlock, LockShapes.Padlock(U, 16), Color.White, LabelOrder);
-        var lockedText = Text("Locked", field, x + 112, y - 7, "Locked", 16, Palette.TextMuted, TextAnchor.MiddleLeft);
-        var hint = Text("Unlock Hint", field, x + 92, y + 13, "win a round", 12, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var lockedText = Text("Locked", field, x + 112, y - 9, "Locked", 16, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var hint = Text("Unlock Hint", field, x + 92, y + 12, "win a round", 14, Palette.TextMuted, TextAnchor.MiddleLeft);
         var lockedView = field.GameObject.AddComponent<BoundVisibility>();
         lockedView.shown = locked;
         lockedView.targets = [padlock, lockedText.GameObject, hint.GameObject];

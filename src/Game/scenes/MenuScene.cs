@@ -71,7 +71,8 @@ public static class MenuScene
         keys.AddComponent<MenuBack>();
     }
 
-    static void Background(Transform root)
+    /// <summary>The menus' vertical gradient, shared by every menu screen.</summary>
+    public static void Background(Transform root)
     {
         var sky = Node("Background", root);
         var line = sky.AddComponent<LineRenderer>();

@@ -38,6 +38,7 @@ public static class StoryHomeScene
         cameraObject.AddComponent<MenuCamera>();
         cameraObject.AddComponent<AudioSource>();
         var root = new GameObject("Canvas").Transform;
+        MenuScene.Background(root);
         Rect("Card", root, 240, 96, 800, 528, 20, Palette.Panel, PanelOrder);
         Text("Heading", root, 640, 140, heading, 36, Palette.Text, bold: true);
 
