@@ -14,7 +14,6 @@ internal sealed class Lifecycle
     readonly List<Component> lateList = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
-    readonly List<Component> scratch = new();
     Component[] buffer = new Component[256];
     bool anyDestroyed;
 
@@ -80,7 +79,6 @@ internal sealed class Lifecycle
                 }
             return;
         }
-        scratch.Clear();
         if (should) Activate(go);
         else Deactivate(go);
     }

@@ -49,7 +49,8 @@ public static class FightHud
         return go;
     }
 
-    static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
+    /// <summary>A shape on the HUD layer under a HUD object, placed in HUD pixels.</summary>
+    internal static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
     {
         var go = new GameObject(name) { Layer = Layers.Ui };
         go.Transform.SetParent(parent.Transform, false);

@@ -23,8 +23,8 @@ public static class FightPauseCard
         var anchor = card.AddComponent<HudAnchor>();
         anchor.anchor = Vector2.Zero;
 
-        Picture(card, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 20);
-        Picture(card, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 21);
+        FightHud.Shape(card, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 20);
+        FightHud.Shape(card, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 21);
         Label(card, "PAUSED", 36f, new Vector2(0f, 130f), 23);
         var buttons = new[]
         {
@@ -33,7 +33,7 @@ public static class FightPauseCard
             Button(card, "Home", "home", "Home", new Vector2(0f, 50f - 2 * ButtonPitch)),
         };
         // 8 px outside the button and its lip, 8 px rounder than it.
-        var ring = Picture(card, "focus ring", RingAround((ButtonSize + new Vector2(16f, 20f)) * Px, 22 * Px, 3 * Px), Color.White, 25).GameObject;
+        var ring = FightHud.Shape(card, "focus ring", RingAround((ButtonSize + new Vector2(16f, 20f)) * Px, 22 * Px, 3 * Px), Color.White, 25).GameObject;
 
         var icon = new GameObject(FightPause.PauseButtonName) { Layer = Layers.Ui };
         var iconAnchor = icon.AddComponent<HudAnchor>();
@@ -41,9 +41,9 @@ public static class FightPauseCard
         iconAnchor.pixels = new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 12f + IconSize / 2f));
         var size = IconSize * Px;
         icon.AddComponent<BoxCollider>().Size = new Vector2(size, size);
-        Picture(icon, "lip", Sprite.RoundedBox(size, size, 14 * Px), Palette.ButtonLip, 8, new Vector2(0, -4));
-        Picture(icon, "face", Sprite.RoundedBox(size, size, 14 * Px), Palette.Button, 9);
-        Picture(icon, "bars", Sprite.Group(
+        FightHud.Shape(icon, "lip", Sprite.RoundedBox(size, size, 14 * Px), Palette.ButtonLip, 8, new Vector2(0, -4));
+        FightHud.Shape(icon, "face", Sprite.RoundedBox(size, size, 14 * Px), Palette.Button, 9);
+        FightHud.Shape(icon, "bars", Sprite.Group(
             SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(-6 * Px, 0)),
             SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(6 * Px, 0))), Palette.Text, 10);
 
@@ -55,19 +55,6 @@ public static class FightPauseCard
         pause.face = Palette.Button;
         pause.focusedFace = Palette.ButtonFocused;
         return pause;
-    }
-
-    static SpriteRenderer Picture(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
-    {
-        var go = new GameObject(name) { Layer = Layers.Ui };
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingLayer = SortingLayers.Ui;
-        r.SortingOrder = order;
-        return r;
     }
 
     static void Label(GameObject parent, string text, float size, Vector2 at, int order)
@@ -107,8 +94,8 @@ public static class FightPauseCard
         go.Transform.LocalPosition = new Vector3(at * Px, 0f);
         var size = ButtonSize * Px;
         go.AddComponent<BoxCollider>().Size = size;
-        Picture(go, "lip", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.ButtonLip, 22, new Vector2(0, -4));
-        var face = Picture(go, "face", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.Button, 23);
+        FightHud.Shape(go, "lip", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.ButtonLip, 22, new Vector2(0, -4));
+        var face = FightHud.Shape(go, "face", Sprite.RoundedBox(size.X, size.Y, 14 * Px), Palette.Button, 23);
         Label(go, label, 30f, Vector2.Zero, 24);
         return (go, face);
     }
