@@ -22,8 +22,9 @@ public static class MenuTitle
         Heading(titre.Transform);
 
         var images = new[] { Panel<MenuType>("Player Gauche IMAGE", root, true), Panel<MenuType>("Player Droite IMAGE", root, true) };
-        Fighter(images[0].Transform, red: false, 205, weapon: 1, accessory: 4);
-        Fighter(images[1].Transform, red: true, 1075, weapon: 2, accessory: 2);
+        // Far enough out that the sword's tip and the hammer's head clear the focused button's ring.
+        Fighter(images[0].Transform, red: false, 189, weapon: 1, accessory: 4);
+        Fighter(images[1].Transform, red: true, 1091, weapon: 2, accessory: 2);
 
         var buttons = Panel<MenuType>("Bouton Selection", root, shown: true);
         var t = buttons.Transform;
