@@ -238,10 +238,7 @@ public static class FightScene
         ground.Transform.LocalPosition = new Vector3(0f, -1.3f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector2(30f, 2.6f);
         var slate = ground.AddComponent<SpriteRenderer>();
-        slate.Sprite = Sprite.Group(
-            SpritePart.Of(Sprite.RoundedBox(30f, 2.6f, 0.3f), Palette.Platform),
-            SpritePart.Of(Sprite.Box(29.4f, 0.45f), Palette.PlatformLip, new Vector2(0f, 1.05f)),
-            SpritePart.Of(Sprite.Box(29.4f, 0.45f), Palette.PlatformUnder, new Vector2(0f, -1.05f)));
+        slate.Sprite = Arenas.PieceLook.Slate(30f, 2.6f, Palette.Platform, Palette.PlatformLip, Palette.PlatformUnder);
 
         var lava = new GameObject("Lava") { Layer = Layers.Ground };
         lava.Transform.SetParent(root.Transform, false);

@@ -79,7 +79,7 @@ public static class PieceLook
         _ => 0,
     };
 
-    static Sprite Slate(float w, float h, Color body, Color lip, Color under, float band = Lip, float corner = Corner)
+    public static Sprite Slate(float w, float h, Color body, Color lip, Color under, float band = Lip, float corner = Corner)
     {
         band = MathF.Min(band, h / 3f);
         corner = MathF.Min(corner, MathF.Min(w, h) / 2f);
