@@ -174,7 +174,8 @@ public sealed class GameBegin : Component
 
     /// <summary>
     /// A picked colour replaces the side's: whatever is drawn in the chest's colour takes it, and
-    /// the other bone fills (back arm and leg) take it shaded, as on the menu's picture.
+    /// the other bone fills (back arm and leg) take it shaded, as on the menu's picture. On a black
+    /// fighter the eyes, drawn in the outline's ink, turn white as its outline does.
     /// </summary>
     static void Paint(GameObject? player, Body? chest, Color picked)
     {
@@ -182,12 +183,14 @@ public sealed class GameBegin : Component
         if (player == null || sideFill == null || picked == sideFill) return;
         var shade = new Color(picked.R * BackShade, picked.G * BackShade, picked.B * BackShade, picked.A);
         // Every bone carries its outline as a child; the bone's own sprite is the fill.
-        var fills = player.GetComponentsInChildren<Articulation>(includeInactive: true)
-            .Select(piece => piece.Transform.Parent?.GameObject.GetComponent<SpriteRenderer>()).ToHashSet();
+        var outlines = player.GetComponentsInChildren<Articulation>(includeInactive: true);
+        var fills = outlines.Select(piece => piece.Transform.Parent?.GameObject.GetComponent<SpriteRenderer>()).ToHashSet();
+        var ink = outlines.FirstOrDefault()?.GetComponent<SpriteRenderer>()?.Color;
         foreach (var sprite in player.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             if (sprite.Color == sideFill) sprite.Color = picked;
             else if (fills.Contains(sprite)) sprite.Color = shade;
+            else if (picked == Color.Black && sprite.Color == ink && sprite.GetComponent<Articulation>() == null) sprite.Color = Color.White;
         }
     }
 

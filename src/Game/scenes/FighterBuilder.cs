@@ -129,6 +129,7 @@ public static class FighterBuilder
         face.Transform.SetParent(head.Transform, false);
         var eyes = face.AddComponent<SpriteRenderer>();
         eyes.Sprite = FighterLook.Eyes();
+        eyes.Color = Palette.Ink;
         eyes.FlipX = side.Facing < 0f;
         eyes.SortingOrder = side.SortingBase + FighterLook.FaceOrder;
         var look = face.AddComponent<SkinOrientation>();

@@ -60,12 +60,12 @@ public static class FighterLook
         return SpritePart.Of(Sprite.Capsule(d.Length() + 2f * r, r), Color.White, (a + b) / 2f, degrees);
     }
 
-    /// <summary>Two small ink pills on the side of the head the fighter looks to.</summary>
+    /// <summary>Two small pills on the side of the head the fighter looks to, in white: the renderer's colour inks them.</summary>
     public static Sprite Eyes()
     {
         var pill = Sprite.Capsule(0.19f, 0.05f);
         return Sprite.Group(
-            SpritePart.Of(pill, Palette.Ink, new Vector2(0.12f, 0.06f)),
-            SpritePart.Of(pill, Palette.Ink, new Vector2(0.27f, 0.06f)));
+            SpritePart.Of(pill, Color.White, new Vector2(0.12f, 0.06f)),
+            SpritePart.Of(pill, Color.White, new Vector2(0.27f, 0.06f)));
     }
 }

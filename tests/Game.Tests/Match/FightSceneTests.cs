@@ -129,7 +129,7 @@ public class FightSceneTests
     }
 
     [Fact]
-    public void A_black_blue_fighter_gets_white_outlines_and_an_outline_switched_off_is_removed()
+    public void A_black_blue_fighter_gets_white_outlines_and_eyes_and_an_outline_switched_off_is_removed()
     {
         using var host = Fight(1, gm =>
         {
@@ -142,6 +142,8 @@ public class FightSceneTests
         var blue = scene.Find("Perso")!.GetComponentsInChildren<Hingefight.Game.Fighter.Articulation>(true);
         Assert.NotEmpty(blue);
         Assert.All(blue, a => Assert.Equal(Color.White, a.GetComponent<SpriteRenderer>()!.Color));
+        Assert.Equal(Color.White, scene.Find("visage")!.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(Palette.Ink, scene.Find("visage d")!.GetComponent<SpriteRenderer>()!.Color);
         Assert.Empty(scene.Find("Perso 2")!.GetComponentsInChildren<Hingefight.Game.Fighter.Articulation>(true));
     }
 
