@@ -97,6 +97,13 @@ sealed class PlatformCards
         var lip = b.Rect with { Y = b.Rect.Y + 4f * scale };
         Raylib.DrawRectangleRounded(lip, roundness, 8, (b.IsPrimary ? Palette.PrimaryLip : Palette.ButtonLip).ToRaylib());
         Raylib.DrawRectangleRounded(b.Rect, roundness, 8, (b.IsPrimary ? Palette.Primary : Palette.Button).ToRaylib());
+        // Enter takes the main button: it wears the menus' focus ring, 8 px outside it and its lip.
+        if (b.IsPrimary)
+        {
+            float gap = 8f * scale;
+            var ring = new Rectangle(b.Rect.X - gap, b.Rect.Y - gap, b.Rect.Width + 2f * gap, b.Rect.Height + 4f * scale + 2f * gap);
+            Raylib.DrawRectangleRoundedLinesEx(ring, 2f * (14f * scale + gap) / ring.Height, 12, 3f * scale, Color.White.ToRaylib());
+        }
         var centre = new Vector2(b.Rect.X + b.Rect.Width / 2f, b.Rect.Y + b.Rect.Height / 2f);
         texts.Draw(b.Label, centre, 24f * scale, true, 0f, 0.5f, 0.5f, 0f, b.IsPrimary ? Palette.TextDark : Palette.Text);
     }
