@@ -11,6 +11,8 @@ public sealed record LaunchOptions
     public bool NoAds { get; init; }
     public bool Help { get; init; }
     public bool BenchDraw { get; init; }
+    /// <summary>The random seed; null picks one from the clock, except in timed runs.</summary>
+    public int? Seed { get; init; }
     /// <summary>The window's size at start, in pixels.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
@@ -32,6 +34,7 @@ public static class CommandLine
                                   at 90 key D up
                                   at 120 screenshot FILE
           --size WxH            open the window at this size (default 1280x720)
+          --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
           --bench-draw          measure the cost of drawing a busy scene, then exit
           --help                show this text
@@ -76,6 +79,12 @@ public static class CommandLine
                     if (wh.Length != 2 || !int.TryParse(wh[0], out int w) || !int.TryParse(wh[1], out int h) || w < 800 || h < 450)
                         return (null, $"--size needs a width and height of at least 800x450, such as 1024x768, not '{size}'");
                     o = o with { Width = w, Height = h };
+                    break;
+                case "--seed":
+                    if (Value() is not { } seedText) return Missing(a, "N");
+                    if (!int.TryParse(seedText, out int seed))
+                        return (null, $"--seed needs a whole number, not '{seedText}'");
+                    o = o with { Seed = seed };
                     break;
                 case "--frames":
                     if (Value() is not { } n) return Missing(a, "N");

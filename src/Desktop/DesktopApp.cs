@@ -33,6 +33,10 @@ sealed class DesktopApp : IDisposable
         this.script = script;
     }
 
+    // A timed run already advances exactly 1/60 s a frame; a fixed seed makes it replay exactly,
+    // so a script or a screenshot shows the same fight on every machine.
+    static int SeedFor(LaunchOptions o) => o.Seed ?? (o.Frames != null || o.Script != null ? 1 : Environment.TickCount);
+
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
@@ -41,7 +45,7 @@ sealed class DesktopApp : IDisposable
         audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
         {
-            Seed = Environment.TickCount,
+            Seed = SeedFor(options),
             DataDir = options.DataDir ?? PrefsStore.DefaultFolder(),
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
