@@ -18,6 +18,7 @@ static class ContactCensus
     {
         using var series = new Series(new SimOptions { Seed = 7, Level = 5 });
         var pairs = new Dictionary<string, (long Kept, long Touching, long Toi, long Events)>();
+        var gaps = new List<double>();
         long samples = 0, bodies = 0, bullets = 0, fixtures = 0, vertices = 0, joints = 0;
         for (int r = 0; r < Rounds; r++)
         {
@@ -43,6 +44,13 @@ static class ContactCensus
                     }
                 }
                 joints += world.JointList.Count;
+                // How far the solver lets the hinges pull apart: the ragdolls' stiffness.
+                foreach (var j in world.JointList)
+                {
+                    if (j is not nkast.Aether.Physics2D.Dynamics.Joints.RevoluteJoint || !j.Enabled) continue;
+                    float gap = (j.WorldAnchorA - j.WorldAnchorB).Length();
+                    gaps.Add(gap);
+                }
                 foreach (var c in world.ContactList)
                 {
                     if (!c.Enabled) continue;
@@ -55,6 +63,8 @@ static class ContactCensus
             }
         }
         Console.WriteLine($"{samples} samples of running rounds; a sample holds on average {bodies / (double)samples:F1} awake dynamic bodies ({bullets / (double)samples:F1} bullets), {fixtures / (double)samples:F1} fixtures on them ({vertices / (double)samples:F1} polygon vertices), {joints / (double)samples:F1} joints");
+        gaps.Sort();
+        Console.WriteLine($"hinge gaps (anchor to anchor): median {gaps[gaps.Count / 2]:F4}, 90% {gaps[gaps.Count * 9 / 10]:F4}, 99% {gaps[gaps.Count * 99 / 100]:F4}, 99.9% {gaps[gaps.Count * 999 / 1000]:F4}, max {gaps[^1]:F3} units");
         Console.WriteLine($"{"pair (layers, sensor *)",-48} {"kept",8} {"touching",9} {"TOI",7} {"events",7}   per sample");
         foreach (var (key, v) in pairs.OrderByDescending(p => p.Value.Kept).Take(30))
             Console.WriteLine($"{key,-48} {v.Kept / (double)samples,8:F2} {v.Touching / (double)samples,9:F2} {v.Toi / (double)samples,7:F2} {v.Events / (double)samples,7:F3}");
@@ -78,6 +88,8 @@ static class ContactCensus
     {
         string kind = f.Body.BodyType == BodyType.Static ? "static" : f.Body.IsBullet ? "bullet" : f.Body.BodyType == BodyType.Kinematic ? "kinematic" : "dyn";
         int layer = f.Tag is Collider c ? c.GameObject.Layer : -1;
-        return $"{kind} L{layer}{(f.IsSensor ? "*" : "")}";
+        // Static colliders off the ground's layer are game objects of their own (the shield): named.
+        string name = f.Tag is Collider cc && f.Body.BodyType == BodyType.Static && layer != Hingefight.Game.Scenes.Layers.Ground ? " " + cc.GameObject.Name : "";
+        return $"{kind} L{layer}{(f.IsSensor ? "*" : "")}{name}";
     }
 }
