@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, (string about, Action run)>
     ["step"] = ("engine physics step vs a bare physics-library world (two ragdolls, 30 props)", StepBenchmark.Run),
     ["training"] = ("one step of the Training fixture: both fighters, the level-9 computer opponent on", TrainingBenchmark.Run),
     ["fight"] = ("fight scene step in a running round: sword vs hammer, blue bot, computer on", FightBenchmark.Run),
+    ["contacts"] = ("the pairs the physics library keeps in running rounds, by layers, and which of them its time-of-impact pass weighs", ContactCensus.Run),
     ["reload"] = ("fight scene reload between rounds", ReloadBenchmark.Run),
     ["levels"] = ("the computer opponent's win rate at each level against the blue bot [SEED [SEEDS]]", () => LevelBenchmark.Run(args[1..])),
     ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run)", StartupBenchmark.Run),
