@@ -24,7 +24,7 @@ public sealed record WeaponWiring(
 public sealed record SideWeapons(GameObject[][] Objects, GameObject[] Arrows, GameObject[] Bombs, GameObject[] Pickaxes);
 
 /// <summary>Turns the weapon table into objects in a fighter's hand: one builder for every weapon.</summary>
-public static class WeaponBuilder
+public static partial class WeaponBuilder
 {
     // Scene values, chosen by playing.
     public const float SwordDash = 36f;          // speed2: world units per second per unit of Powerhit
@@ -185,6 +185,13 @@ public static class WeaponBuilder
         [1] = Sword,
         [2] = Hammer,
         [11] = Boots,
+        // Close-combat powers (WeaponBuilder.Melee.cs).
+        [10] = IceCreamPower,
+        [14] = KatanaPower,
+        [17] = FauxPower,
+        [18] = SawPower,
+        [19] = AxePower,
+        [24] = SpearPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
