@@ -72,16 +72,16 @@ public static partial class WeaponBuilder
             ember.Transform.SetParent(fire.Transform, false);
             ember.Transform.LocalPosition = new Vector3(bladeFrom + length * (0.2f + 0.35f * i), 0f, 0f);
             var ps = ember.AddComponent<ParticleSystem>();
-            ps.EmissionRate = 45f;
+            ps.EmissionRate = 70f;
             ps.ShapeRadius = length * 0.18f;
-            ps.StartLifetime = new FloatRange(0.25f, 0.5f);
+            ps.StartLifetime = new FloatRange(0.3f, 0.55f);
             ps.StartSpeed = new FloatRange(0.3f, 1.2f);
-            ps.StartSize = new FloatRange(0.1f, 0.22f);
+            ps.StartSize = new FloatRange(0.16f, 0.32f);
             ps.StartColor = FlameCrest;
             ps.ColorOverLifetimeStart = FlameCrest;
             ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
             ps.EndSizeFactor = 0.2f;
-            ps.Gravity = new Vector2(0f, 3f); // flames rise
+            ps.Gravity = new Vector2(0f, 4f); // flames rise
             ps.SortingLayer = SortingLayers.Foreground;
         }
         fire.SetActive(false);
@@ -112,11 +112,14 @@ public static partial class WeaponBuilder
         box.Offset = new Vector2(0f, discLength / 2f);
         float r = discLength / 2f;
         var disc = blade.AddComponent<SpriteRenderer>();
+        // Drawn as polygons, which stretch with the blade (a drawn circle keeps its shape).
+        var centre = new Vector2(0f, r);
         disc.Sprite = Sprite.Group(
-            SpritePart.Of(Sprite.Circle(r), Palette.SteelDark, new Vector2(0f, r)),
-            SpritePart.Of(Sprite.Circle(r * 0.9f), Palette.Steel, new Vector2(0f, r)),
-            SpritePart.Of(Sprite.Ring(r * 0.47f, r * 0.33f), Palette.SteelMid, new Vector2(0f, r)),
-            SpritePart.Of(Sprite.Circle(r * 0.23f), Palette.SteelDark, new Vector2(0f, r)));
+            SpritePart.Of(RoundPolygon(r, 24), Palette.SteelDark, centre),
+            SpritePart.Of(RoundPolygon(r * 0.9f, 24), Palette.Steel, centre),
+            SpritePart.Of(RoundPolygon(r * 0.47f, 16), Palette.SteelMid, centre),
+            SpritePart.Of(RoundPolygon(r * 0.33f, 16), Palette.Steel, centre),
+            SpritePart.Of(RoundPolygon(r * 0.23f, 12), Palette.SteelDark, centre));
         disc.OutlineColor = Palette.Ink;
         disc.OutlineWidth = OutlineWidth;
         disc.SortingOrder = p.W.Side.SortingBase + FighterLook.WeaponOrder;
@@ -125,6 +128,17 @@ public static partial class WeaponBuilder
         var look = p.Weapon.GetComponent<SpriteRenderer>()!;
         var k = new ShapeKit(WeaponLook.UnitsPerPixel);
         look.Sprite = Sprite.Group(SpritePart.Of(ShapeKit.Group(k.Box(9, 28, Palette.Wood, 0, 2), k.Box(6, 14, Palette.SteelDark, 0, 18)), Color.White, Vector2.Zero, -90f));
+    }
+
+    static Sprite RoundPolygon(float radius, int corners)
+    {
+        var points = new Vector2[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float a = MathF.Tau * i / corners;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return Sprite.Polygon(points);
     }
 
     static void FauxPower(PowerParts p)
