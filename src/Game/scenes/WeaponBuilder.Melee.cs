@@ -102,7 +102,7 @@ public static partial class WeaponBuilder
         head.Enabled = false;
         float reach = WeaponLook.Reach(18);
         float discFrom = reach - row.HeadLength * 1.2f;
-        var blade = new GameObject("lame") { Tag = "arme", Layer = p.Weapon.Layer };
+        var blade = new GameObject("lame") { Tag = "arme", Layer = p.W.Side.PlayerOneOrTwo ? Layers.SawRedBlade : Layers.SawBlueBlade };
         blade.Transform.SetParent(p.Weapon.Transform, false);
         blade.Transform.LocalPosition = new Vector3(discFrom, 0f, 0f);
         blade.Transform.LocalRotation = -90f;
