@@ -79,13 +79,12 @@ public sealed class Gun : Component
         Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
 
         if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? (PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
-
         if (directionChosen)
         {
             directionChosen = false;
             FanShot();
         }
+        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? (PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
