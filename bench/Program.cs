@@ -8,7 +8,7 @@ var benchmarks = new Dictionary<string, (string about, Action run)>
     ["fight"] = ("fight scene step in a running round: sword vs hammer, blue bot, computer on", FightBenchmark.Run),
     ["contacts"] = ("the pairs the physics library keeps in running rounds, by layers, and which of them its time-of-impact pass weighs", ContactCensus.Run),
     ["reload"] = ("fight scene reload between rounds", ReloadBenchmark.Run),
-    ["levels"] = ("the computer opponent's win rate at each level against the blue bot", LevelBenchmark.Run),
+    ["levels"] = ("the computer opponent's win rate at each level against the blue bot [SEED [SEEDS]]", () => LevelBenchmark.Run(args[1..])),
     ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run)", StartupBenchmark.Run),
 };
 
