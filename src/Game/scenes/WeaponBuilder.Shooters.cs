@@ -26,6 +26,41 @@ public static partial class WeaponBuilder
     public const int FlashLife = 10;                 // steps a bullet's vanishing flash shows
     public static readonly Color BulletColor = Palette.Gold;
 
+    // Sniper.
+    public const float SniperSteer = 1800f;          // maniment
+    public const float SniperKick = -20f;            // speed
+    public const int SniperPool = 3;                 // a shot every 55 steps lives 90: two in the air at most, one spare
+    public const float SniperMuzzleSpeed = 90f;
+    public const float SniperSpeed = BulletMass * SniperMuzzleSpeed; // Speed
+    public const float HeavyBulletRadius = 0.12f;
+    public const float HeavyBulletMass = 0.4f;       // heavy enough to shove what it hits
+    public const float HeavyBulletDamage = 0.22f;
+    // SpeedUltime: the heavy bullet is turned round before it leaves, so its strength is negative to send it out of the barrel.
+    public const float SniperHeavySpeed = -HeavyBulletMass * 95f;
+    public static readonly Color TracerColor = Color.White;
+
+    static void SniperPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var sniper = weapon.AddComponent<Sniper>();
+        sniper.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        sniper.leftJoystick = w.Left;
+        sniper.rightJoystick = w.Right;
+        sniper.maniment = SniperSteer;
+        sniper.speed = SniperKick;
+        sniper.Speed = SniperSpeed;
+        sniper.SpeedUltime = SniperHeavySpeed;
+        sniper.gunsprite = p.Symbol;
+        sniper.PowerAbility = ShotSounds.Shot;
+        sniper.PowerAbilityBigShot = ShotSounds.BigShot;
+
+        var flash = Flash(w, weapon, "Tir");
+        sniper.arrow = new GameObject[SniperPool];
+        for (int i = 0; i < sniper.arrow.Length; i++)
+            sniper.arrow[i] = Bullet(w, weapon, "Balle", BulletRadius, BulletMass, 0.173f, flash, 4.5f);
+        sniper.SuperBullet = Bullet(w, weapon, "SuperBalle", HeavyBulletRadius, HeavyBulletMass, HeavyBulletDamage, flash, 5f, TracerColor);
+    }
+
     static void GunPower(PowerParts p)
     {
         var (w, weapon) = (p.W, p.Weapon);
@@ -54,7 +89,8 @@ public static partial class WeaponBuilder
     const int GunReloadSteps = 110; // the smoke lasts the reload
 
     /// <summary>A pooled bullet of a shooter, switched off, carried with its weapon.</summary>
-    static GameObject Bullet(WeaponWiring w, GameObject weapon, string name, float radius, float mass, float damage, GameObject flash)
+    static GameObject Bullet(WeaponWiring w, GameObject weapon, string name, float radius, float mass, float damage, GameObject flash,
+        float length = 3.2f, Color? color = null)
     {
         var shot = new GameObject(name) { Tag = "arme", Layer = w.Side.WeaponLayer };
         shot.Transform.SetParent(weapon.Transform, false);
@@ -65,7 +101,7 @@ public static partial class WeaponBuilder
         shot.AddComponent<CircleCollider>().Radius = radius;
         var look = shot.AddComponent<SpriteRenderer>();
         // A short slug along the shot's own x axis, the way it flies.
-        look.Sprite = Sprite.Group(SpritePart.Of(Sprite.Capsule(radius * 3.2f, radius), BulletColor, Vector2.Zero, -90f));
+        look.Sprite = Sprite.Group(SpritePart.Of(Sprite.Capsule(radius * length, radius), color ?? BulletColor, Vector2.Zero, -90f));
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder;

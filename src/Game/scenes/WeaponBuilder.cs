@@ -187,6 +187,7 @@ public static partial class WeaponBuilder
         [11] = Boots,
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
+        [21] = SniperPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
