@@ -188,6 +188,7 @@ public static partial class WeaponBuilder
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
         [21] = SniperPower,
+        [26] = BazookaPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
