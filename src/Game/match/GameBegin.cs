@@ -188,6 +188,7 @@ public sealed class GameBegin : Component
         var ink = outlines.FirstOrDefault()?.GetComponent<SpriteRenderer>()?.Color;
         foreach (var sprite in player.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
+            if (sprite.GetComponent<skinad>() != null) continue; // a limb paints itself
             if (sprite.Color == sideFill) sprite.Color = picked;
             else if (fills.Contains(sprite)) sprite.Color = shade;
             else if (picked == Color.Black && sprite.Color == ink && sprite.GetComponent<Articulation>() == null) sprite.Color = Color.White;
