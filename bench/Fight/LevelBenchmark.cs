@@ -89,7 +89,17 @@ static class LevelBenchmark
             Console.WriteLine($"| {level} | {t.Red} ({t.RedByKnockout}) | {t.Blue} ({t.BlueByKnockout}) | {t.Draws} | {seconds:0.0} s | {100 * rate:0}% ± {100 * spread:0} |");
             if (level > 1 && t.Red > rows[level - 1].Red) rises++;
         }
-        Console.WriteLine($"the rate rises at {rises} of 8 steps; level 9 against level 1: {100.0 * rows[9].Red / rows[9].Rounds - 100.0 * rows[1].Red / rows[1].Rounds:+0;-0} points");
+        // The straight line through the nine rates, and how far its slope could be off from the
+        // rounds' own chance alone (two standard errors): a rise is real when the slope clears it.
+        double slope = 0, variance = 0;
+        for (int level = 1; level <= 9; level++)
+        {
+            var t = rows[level];
+            double rate = (double)t.Red / t.Rounds;
+            slope += (level - 5) * rate / 60.0;
+            variance += (level - 5) * (level - 5) * rate * (1 - rate) / t.Rounds / 3600.0;
+        }
+        Console.WriteLine($"the rate rises at {rises} of 8 steps; level 9 against level 1: {100.0 * rows[9].Red / rows[9].Rounds - 100.0 * rows[1].Red / rows[1].Rounds:+0;-0} points; trend {100 * slope:+0.0;-0.0} ± {200 * Math.Sqrt(variance):0.0} points a level");
     }
 
     /// <summary>One arena and weapon pair a round, drawn once and played at every level.</summary>

@@ -44,8 +44,8 @@ public static partial class WeaponBuilder
         var pickaxes = Array.Empty<GameObject>();
         foreach (var row in WeaponTable.Rows)
         {
-            objects[row.Number] = BuildWeapon(w, row);
             var pool = Pool(w, row);
+            objects[row.Number] = BuildWeapon(w, row, pool);
             if (row.Number == WeaponObjects.Bow) arrows = pool;
             if (row.Number == WeaponObjects.Bomb) bombs = pool;
             if (row.Number == WeaponObjects.Pickaxe) pickaxes = pool;
@@ -76,7 +76,7 @@ public static partial class WeaponBuilder
         return fx;
     }
 
-    static GameObject[] BuildWeapon(WeaponWiring w, WeaponRow row)
+    static GameObject[] BuildWeapon(WeaponWiring w, WeaponRow row, GameObject[] pool)
     {
         var side = w.Side;
         var names = WeaponObjects.Names(row.Number, side.PlayerOneOrTwo);
@@ -109,7 +109,7 @@ public static partial class WeaponBuilder
             }
         }
 
-        var power = new PowerParts(w, weapon, weapon.GetComponent<Body>()!, null, null);
+        var power = new PowerParts(w, weapon, weapon.GetComponent<Body>()!, null, null, pool);
         if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator, hand) };
         if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
         if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
@@ -176,8 +176,8 @@ public static partial class WeaponBuilder
         return weapon;
     }
 
-    /// <summary>What a weapon's power component is wired to.</summary>
-    sealed record PowerParts(WeaponWiring W, GameObject Weapon, Body Body, LineRenderer? Gauge, SpriteRenderer? Symbol);
+    /// <summary>What a weapon's power component is wired to; Pool is the weapon's row pool (empty for most).</summary>
+    sealed record PowerParts(WeaponWiring W, GameObject Weapon, Body Body, LineRenderer? Gauge, SpriteRenderer? Symbol, GameObject[] Pool);
 
     /// <summary>The weapons whose power component is built so far, by weapon number.</summary>
     static readonly Dictionary<int, Action<PowerParts>> Powers = new()
@@ -192,6 +192,10 @@ public static partial class WeaponBuilder
         [18] = SawPower,
         [19] = AxePower,
         [24] = SpearPower,
+        // Shooters (WeaponBuilder.Shooters.cs).
+        [4] = GunPower,
+        [21] = SniperPower,
+        [26] = BazookaPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
