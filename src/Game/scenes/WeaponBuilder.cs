@@ -189,6 +189,7 @@ public static partial class WeaponBuilder
         [4] = GunPower,
         [21] = SniperPower,
         [26] = BazookaPower,
+        [7] = BowPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
