@@ -61,6 +61,220 @@ public static partial class WeaponBuilder
         sniper.SuperBullet = Bullet(w, weapon, "SuperBalle", HeavyBulletRadius, HeavyBulletMass, HeavyBulletDamage, flash, 5f, TracerColor);
     }
 
+    // Bazooka.
+    public const float BazookaSteer = 9000f;         // maniment: the tube turns freely in the hand and must be held up against its weight
+    public const float BazookaNudge = 0.6f;          // speed: positive, so the rocket jump's move goes up; (0, 35 ÷ 1.7) × this is 12 units per second
+    public const int BazookaPool = 3;                // a rocket every 60 steps, each living 90 at most
+    public const float RocketRadius = 0.1f;          // before the bazooka's own 1.3 enlargement
+    public const float RocketMass = 0.12f;
+    public const float RocketMuzzleSpeed = 45f;
+    public const float BazookaSpeed = RocketMass * RocketMuzzleSpeed; // SpeedBull
+    public const float ShellRadius = 0.2f;
+    public const float ShellMass = 0.03f;            // light, so a fifth of a rocket's impulse still lobs it about 36 units per second
+    public const float ShellDamage = 0.12f;
+    public const float ShellGravity = 1f;            // the shell arcs; rockets fly straight
+    public const float RocketBlastRadius = 1.2f;
+    public const float RocketBlastForce = 900f;
+    public const float ShellBlastRadius = 2f;
+    public const float ShellBlastForce = 1600f;
+    public const int BlastLife = 24;                 // steps the fire and smoke of a blast show
+    public const int KnockBackLife = 5;              // steps its push lasts
+    public static readonly Color RocketColor = Color.FromBytes(0x5E, 0x7D, 0x3A);
+    public static readonly Color ShellColor = Color.FromBytes(0x4A, 0x51, 0x70);
+    public static readonly Color FireColor = Color.FromBytes(0xFF, 0x5A, 0x1F);
+
+    static void BazookaPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var bazooka = weapon.AddComponent<Bazouka>();
+        bazooka.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        bazooka.leftJoystick = w.Left;
+        bazooka.rightJoystick = w.Right;
+        bazooka.maniment = BazookaSteer;
+        bazooka.speed = BazookaNudge;
+        bazooka.SpeedBull = BazookaSpeed;
+        bazooka.gunsprite = p.Symbol;
+        bazooka.mainHing = weapon.GetComponent<HingeJoint>();
+        bazooka.PowerAbility = ShotSounds.Shot;
+        bazooka.PowerAbilityBigShot = ShotSounds.BigShot;
+
+        var blast = Blast(w, "Explosion", RocketBlastRadius, RocketBlastForce);
+        bazooka.arrow = new GameObject[BazookaPool];
+        for (int i = 0; i < bazooka.arrow.Length; i++)
+        {
+            var rocket = Bullet(w, weapon, "Roquette", RocketRadius, RocketMass, 0.15f, blast, 3.6f, RocketColor);
+            rocket.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
+                SpritePart.Of(Sprite.Capsule(RocketRadius * 3.6f, RocketRadius), RocketColor, Vector2.Zero, -90f),
+                SpritePart.Of(Sprite.Circle(RocketRadius * 0.8f), Palette.Accent, new Vector2(RocketRadius * 1.1f, 0f)));
+            bazooka.arrow[i] = rocket;
+        }
+        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
+        shell.GetComponent<Body>()!.GravityScale = ShellGravity;
+        shell.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(ShellRadius), ShellColor),
+            SpritePart.Of(Sprite.Box(ShellRadius * 0.5f, ShellRadius * 2f), Palette.Accent));
+        bazooka.SuperBullet = shell;
+        bazooka.SuperShootParticle = MuzzleBlast(w, weapon, WeaponLook.Reach(26));
+    }
+
+    /// <summary>
+    /// Fire and smoke with a short push away from its centre on the other fighter's parts;
+    /// it switches itself off and is shown again by whatever set it off.
+    /// </summary>
+    static GameObject Blast(WeaponWiring w, string name, float radius, float force)
+    {
+        var fx = new GameObject(name) { Layer = Layers.Ghost };
+        // Not under the weapon: its trigger would become part of the weapon's body.
+        fx.Transform.SetParent(w.Root.Transform, false);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 26));
+        ps.StartLifetime = new FloatRange(0.2f, 0.45f);
+        ps.StartSpeed = new FloatRange(radius * 2f, radius * 6f);
+        ps.StartSize = new FloatRange(radius * 0.25f, radius * 0.5f);
+        ps.StartColor = Palette.Accent;
+        ps.ColorOverLifetimeStart = Palette.Accent;
+        ps.ColorOverLifetimeEnd = FireColor.WithAlpha(0f);
+        ps.EndSizeFactor = 0.4f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
+
+        var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        push.Transform.SetParent(fx.Transform, false);
+        var trigger = push.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        var effector = push.AddComponent<PointEffector>();
+        effector.ForceMagnitude = force;
+        effector.ColliderMask = w.Side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        push.AddComponent<DestroyInTime>().timeToDesactive = KnockBackLife;
+        push.SetActive(false);
+        fx.AddComponent<explsionActiveKnockBack>().KnockBack = push;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    /// <summary>The flash and smoke at the tube's mouth when the power fires.</summary>
+    static GameObject MuzzleBlast(WeaponWiring w, GameObject weapon, float at)
+    {
+        var fx = new GameObject("SuperShootParticle") { Layer = Layers.Ghost };
+        fx.Transform.SetParent(weapon.Transform, false);
+        fx.Transform.LocalPosition = new Vector3(at, 0f, 0f);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 16));
+        ps.StartLifetime = new FloatRange(0.2f, 0.5f);
+        ps.StartSpeed = new FloatRange(1f, 3f);
+        ps.StartSize = new FloatRange(0.1f, 0.22f);
+        ps.StartColor = Palette.SteelMid;
+        ps.ColorOverLifetimeStart = Palette.Accent;
+        ps.ColorOverLifetimeEnd = Palette.SteelDark.WithAlpha(0f);
+        ps.EndSizeFactor = 1.8f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    // Bow.
+    public const float BowSteer = 1200f;             // maniment
+    public const float BowDash = 140f;               // dash: impulse on the chest, which drags the rest of the fighter
+    public const float ArrowMass = 0.1f;
+    public const float ArrowFlightSpeed = 42f;       // world units per second as it leaves
+    public const float BowSpeed = ArrowMass * ArrowFlightSpeed / 1.23f; // Speed: the bow multiplies it by 1.23
+    public const float ArrowDamage = 0.08f;
+    public const float ArrowLength = 0.8f;
+    public const float ArrowHit = 0.07f;             // radius of the arrow's striking point, at its head
+    static readonly Vector2 BowBox = new(0.3f, 1.7f);       // held across the hand: the limbs run along its own y
+    static readonly Vector2 BowBoxCentre = new(-0.1f, 0f);
+    static readonly Vector2 StringTop = new(-0.44f, 0.82f); // the limb tips, where the string is tied
+    public const float StringWidth = 0.035f;
+    const float BowAlongArm = -90f;                  // degrees: the arms hang straight down when the fighters are built
+
+    static void BowPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        // Arrows leave along the bow's own x axis, so it is drawn and held across it, limbs up and
+        // down; the string is drawn live, not from the picture.
+        var picture = WeaponShapes.Of(7, WeaponLook.UnitsPerPixel);
+        var look = weapon.GetComponent<SpriteRenderer>()!;
+        look.Sprite = Sprite.Group(picture.Parts.Skip(1).ToArray());
+        var box = weapon.GetComponent<BoxCollider>()!;
+        box.Size = BowBox;
+        box.Offset = BowBoxCentre;
+        // The bow is held all but rigid in the hand; built pointing down the hanging arm, it points
+        // where the arm points on both sides. Re-linking the hinge takes the new angle as its rest.
+        weapon.Transform.Rotation = BowAlongArm;
+        var hinge = weapon.GetComponent<HingeJoint>()!;
+        var handBody = hinge.ConnectedBody;
+        hinge.ConnectedBody = null;
+        hinge.ConnectedBody = handBody;
+
+        var bow = weapon.AddComponent<Arc>();
+        bow.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        bow.leftJoystick = w.Left;
+        bow.rightJoystick = w.Right;
+        bow.maniment = BowSteer;
+        bow.Speed = BowSpeed;
+        bow.dash = BowDash;
+        bow.gunsprite = p.Symbol;
+        bow.PowerAbility = ShotSounds.Draw;
+        bow.BrasCorrection = weapon;
+        bow.AvantBras2 = w.Root.Transform.FindDeep(w.Side.NameOf("backForearm"))?.GameObject;
+        bow.PlayerParent = w.Root;
+        bow.Corps = w.Root.Transform.FindDeep(w.Side.NameOf("chest"))?.GameObject.GetComponent<Body>();
+        bow.AttachFil1 = Marker(weapon, "AttachFil1", StringTop);
+        bow.AttachFil2 = Marker(weapon, "AttachFil2", new Vector2(StringTop.X, -StringTop.Y));
+
+        var str = new GameObject("ArcFil") { Layer = Layers.Ghost };
+        str.Transform.SetParent(weapon.Transform, false);
+        var line = str.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.SetPositions(new[] { Vector2.Zero, Vector2.Zero, Vector2.Zero });
+        line.StartColor = line.EndColor = Palette.Text;
+        line.StartWidth = line.EndWidth = StringWidth;
+        line.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder - 1;
+        bow.ArcFil = line;
+
+        var flash = Flash(w, weapon, "Tir");
+        foreach (var shot in p.Pool) DressArrow(shot, flash);
+        bow.SuperBullet = p.Pool;
+    }
+
+    static GameObject Marker(GameObject parent, string name, Vector2 at)
+    {
+        var go = new GameObject(name) { Layer = Layers.Ghost };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        return go;
+    }
+
+    /// <summary>Turns a pooled projectile into an arrow: shaft, head and feathers along its own x axis, striking with its head.</summary>
+    static void DressArrow(GameObject shot, GameObject flash)
+    {
+        float half = ArrowLength / 2f;
+        var look = shot.GetComponent<SpriteRenderer>()!;
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Box(ArrowLength, 0.045f), Palette.Wood),
+            SpritePart.Of(Sprite.Polygon(new Vector2(half + 0.14f, 0f), new Vector2(half - 0.02f, 0.07f), new Vector2(half - 0.02f, -0.07f)), Palette.Steel),
+            SpritePart.Of(Sprite.Polygon(new Vector2(-half, 0.02f), new Vector2(-half + 0.16f, 0.02f), new Vector2(-half - 0.04f, 0.09f)), Palette.Red),
+            SpritePart.Of(Sprite.Polygon(new Vector2(-half, -0.02f), new Vector2(-half + 0.16f, -0.02f), new Vector2(-half - 0.04f, -0.09f)), Palette.Red));
+        var body = shot.GetComponent<Body>()!;
+        body.Mass = ArrowMass;
+        var hitPoint = shot.GetComponent<CircleCollider>()!;
+        hitPoint.Radius = ArrowHit;
+        hitPoint.Offset = new Vector2(half, 0f);
+        var hit = shot.GetComponent<CollisionWeapon>()!;
+        hit.DAMAGE = ArrowDamage;
+        hit.chocpowerTete = hit.chocpowerMember = hit.chocpowerSmallMember = BulletPush;
+        hit.chocpowerWeapon = BulletPushWeapon;
+        shot.AddComponent<arrow>().shootExplosion = flash;
+    }
+
     static void GunPower(PowerParts p)
     {
         var (w, weapon) = (p.W, p.Weapon);

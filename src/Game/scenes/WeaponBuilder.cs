@@ -188,6 +188,8 @@ public static partial class WeaponBuilder
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
         [21] = SniperPower,
+        [26] = BazookaPower,
+        [7] = BowPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
