@@ -70,4 +70,27 @@ public class SurvivalRunEndTests
         Assert.NotEqual(course, again);
         Assert.Equal("Best Score : 3", host.Scenes.ActiveScene.Find("Best Score")!.GetComponent<TextMesh>()!.Text);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_tap_on_replay_is_taken_whichever_frame_it_falls_on(int framesLater)
+    {
+        // Frames of 1/60 s hold one step of 1/50 s or none: one frame in six has no step.
+        using var host = SurvivalRun.Start();
+        var scene = host.Scenes.ActiveScene;
+        scene.Find("Barre vert")!.GetComponent<Hingefight.Game.Match.barre>()!.Hp = 0f;
+        host.Steps(1);
+        host.Frames(framesLater);
+        var at = Camera.Main!.WorldToScreen(scene.Find("Replay Survival")!.Transform.Position);
+        host.Input.BeginTouch(0, at);
+        host.Frame();
+        host.Input.EndTouch(0);
+        host.Frames(2);
+        Assert.Equal(2, host.Log.Lines.Count(l => l == "scene loaded: game"));
+    }
 }
