@@ -162,7 +162,7 @@ public static class SurvivalMap
             var enemy = template.Instantiate(new Vector2(x, FloorTop));
             drop.blocs.Add(enemy);
         }
-        var near = go.AddComponent<DropNearPlayer>();
+        var near = root.AddComponent<DropNearPlayer>();
         near.spawner = drop;
         near.leftLimit = FloorLeft + 3f;
         near.rightLimit = FloorRight - 3f;
