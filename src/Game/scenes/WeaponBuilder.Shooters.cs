@@ -275,6 +275,48 @@ public static partial class WeaponBuilder
         shot.AddComponent<arrow>().shootExplosion = flash;
     }
 
+    // Bomb.
+    public const float BombSteer = 1200f;            // maniment
+    public const float BombFollowThrough = 8f;       // speed: the hand follows the throw
+    public const float BombMass = 0.5f;
+    public const float BombThrowSpeed = 14f;         // world units per second
+    public const float BombSpeed = BombMass * BombThrowSpeed; // Speed
+    public const int BombFuse = 150;                 // steps before it goes off by itself; bounces shorten it
+    public const float BombBlastRadius = 2.2f;
+    public const float BombBlastForce = 1400f;
+
+    static void BombPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var thrower = weapon.AddComponent<bomb>();
+        thrower.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        thrower.leftJoystick = w.Left;
+        thrower.rightJoystick = w.Right;
+        thrower.maniment = BombSteer;
+        thrower.speed = BombFollowThrough;
+        thrower.Speed = BombSpeed;
+        thrower.PowerAbility = ShotSounds.Throw;
+        // The bomb in the hand shows whether one is ready by its own colour; a disc beside it would only repeat it.
+        if (p.Symbol?.Transform.Parent is { } disc) disc.GameObject.SetActive(false);
+
+        var row = WeaponTable.Row(15);
+        float radius = row.PoolRadius;
+        // The held bomb's picture, its sphere scaled to the thrown bomb's size and centred on it.
+        const float sphere = 22f, sphereY = 24f; // pixels of the picture
+        float upp = radius / sphere;
+        var picture = Sprite.Group(SpritePart.Of(WeaponShapes.Of(15, upp), Color.White, new Vector2(0f, -sphereY * upp)));
+        foreach (var shot in p.Pool)
+        {
+            shot.GetComponent<SpriteRenderer>()!.Sprite = picture;
+            shot.GetComponent<Body>()!.Mass = BombMass;
+            shot.GetComponent<DestroyInTime>()!.timeToDesactive = BombFuse;
+            var blast = shot.AddComponent<BombExplosion>();
+            blast.Explosion = Blast(w, "Explosion", BombBlastRadius, BombBlastForce);
+            blast.PowerAbilityEXPLOSE = ShotSounds.Boom;
+        }
+        thrower.SuperBullet = p.Pool;
+    }
+
     static void GunPower(PowerParts p)
     {
         var (w, weapon) = (p.W, p.Weapon);
