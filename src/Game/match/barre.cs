@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Arena;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
 
@@ -34,8 +35,8 @@ public sealed class barre : Component
     public GameManager? OptionPlay;
     public Admobs? admob;
     public bool RewardDisplay;
-    /// <summary>Rewarded continues the survival run still offers (the course generator's count).</summary>
-    public int NumberReset;
+    /// <summary>The survival course's generator: its count is the rewarded continues the run still offers.</summary>
+    public SurvivorMapGeneration? survivalSystem;
 
     protected override void OnStart()
     {
@@ -63,8 +64,6 @@ public sealed class barre : Component
         {
             Hp = 0f;
             if (!STOP) Empty();
-            foreach (var t in Input.Touches)
-                if (t.Phase == TouchPhase.Began) finPartie(t.Position);
         }
 
         if (!SurvivalModeOff && score != null)
@@ -72,6 +71,15 @@ public sealed class barre : Component
 
         Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0f, 0f);
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
+    }
+
+    // Taps on the end screen are read every frame: a touch has begun for one frame only, and
+    // some frames hold no physics step, so a step would miss one tap in six.
+    protected override void OnFrame()
+    {
+        if (Hp > 0f) return;
+        foreach (var t in Input.Touches)
+            if (t.Phase == TouchPhase.Began) finPartie(t.Position);
     }
 
     void Revive()
@@ -120,9 +128,12 @@ public sealed class barre : Component
         if (twoPlayerSurvival)
         {
             RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
+            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
+            EndOfRun(partner, ownRecord: false);
             STOP = true;
-            EndOfRun(TimeRecord, ownRecord: true);
+            // Defeats count on the first player's bar: the second player's own record stays 0,
+            // and the screen must not end a shared run on it.
+            EndOfRun(MathF.Max(TimeRecord, partner), ownRecord: true);
         }
         else if (SurvivalModeOff)
         {
@@ -163,14 +174,16 @@ public sealed class barre : Component
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
         if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        // The course is built after the bars wake, so the generator is looked for only now.
+        survivalSystem ??= GameObject.FindFirst<SurvivorMapGeneration>();
         foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))
         {
             var go = sprite.GameObject;
             if (go.Name == "Replay Survival") go.SetActive(true);
-            else if (go.Name == "Watch Video" && NumberReset > 0)
+            else if (go.Name == "Watch Video" && survivalSystem is { NumberReset: > 0 })
             {
                 go.SetActive(true);
-                NumberReset--;
+                survivalSystem.NumberReset--;
             }
         }
         HideErasable();

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Arena;
 using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Tests.Match;
@@ -13,7 +14,8 @@ public class SurvivalBarTests
         {
             bar = new GameObject("Barre vert").AddComponent<barre>();
             bar.SurvivalModeOff = false;
-            bar.NumberReset = continues;
+            bar.survivalSystem = new GameObject("Course").AddComponent<SurvivorMapGeneration>();
+            bar.survivalSystem.NumberReset = continues;
             bar.score = new GameObject("score").AddComponent<TextMesh>();
             bar.highScore = new GameObject("best").AddComponent<TextMesh>();
             new GameObject("Text Score").AddComponent<TextMesh>();
@@ -57,7 +59,7 @@ public class SurvivalBarTests
         bar.Hp = 0f;
         f.Host.Steps(1);
         Assert.True(video.ActiveSelf);
-        Assert.Equal(0, bar.NumberReset);
+        Assert.Equal(0, bar.survivalSystem!.NumberReset);
 
         bar.RewardDisplay = true;
         f.Host.Steps(1);
@@ -65,5 +67,23 @@ public class SurvivalBarTests
         Assert.Equal(7f, bar.TimeRecord);
         Assert.False(replay.ActiveSelf || video.ActiveSelf);
         Assert.Equal(1f, bar.score!.Color.A);
+    }
+
+    [Fact]
+    public void In_a_two_player_run_the_second_players_empty_bar_ends_it_on_the_shared_score()
+    {
+        var (f, first, _, _) = Run(continues: 0);
+        using var _ = f;
+        f.Gm.Survival = f.Gm.TwoPlayerSurvival = true;
+        var second = new GameObject("Barre rouge").AddComponent<barre>();
+        second.SurvivalModeOff = false;
+        (first.AutreJoueurVie, second.AutreJoueurVie) = (second, first);
+        f.Host.Steps(1);
+
+        first.TimeRecord = 9f; // defeats are counted on the first player's bar
+        second.Hp = 0f;
+        f.Host.Steps(1);
+        Assert.Equal("Score : 9", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(9f, f.Host.Prefs.GetFloat("HighScore", 0f));
     }
 }
