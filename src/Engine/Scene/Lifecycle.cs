@@ -147,6 +147,37 @@ internal sealed class Lifecycle
     {
         var changed = RentObjects();
         CollectActive(root, changed);
+        SwitchOff(changed);
+        // A component's OnDisable may switch on an object below the root (a bomb setting off its
+        // blast as the scene goes): it goes off with the rest, or it would stay registered, alone.
+        for (int pass = 0; pass < MaxSwitchOffPasses; pass++)
+        {
+            var woken = RentObjects();
+            CollectStillActive(root, woken);
+            if (woken.Count == 0)
+            {
+                objectLists.Push(woken);
+                break;
+            }
+            SwitchOff(woken);
+        }
+    }
+
+    const int MaxSwitchOffPasses = 8;
+
+    static void CollectStillActive(GameObject go, List<GameObject> list)
+    {
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var child = go.Transform.GetChild(i).GameObject;
+            if (child.activeInHierarchy) CollectActive(child, list);
+            else CollectStillActive(child, list);
+        }
+    }
+
+    /// <summary>Calls OnDisable and unregisters every component of the listed objects, then returns the list.</summary>
+    void SwitchOff(List<GameObject> changed)
+    {
         foreach (var go in changed)
             foreach (var c in go.Components)
                 if (c.enabledCalled)

@@ -132,3 +132,45 @@ public class SceneTests
         Assert.Equal(3f, child.Transform.Position.Y, 4);
     }
 }
+
+/// <summary>Switches another object on when it is itself switched off, as a bomb sets off its blast.</summary>
+sealed class SwitchesOnWhenDisabled : Component
+{
+    public GameObject? Other;
+    protected override void OnDisable() => Other?.SetActive(true);
+}
+
+public sealed class SwitchOffTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_switched_on_by_an_OnDisable_below_a_root_going_off_goes_off_with_it(bool byLoadingAnotherScene)
+    {
+        using var host = TestHost.WithScene(_ =>
+        {
+            var holder = new GameObject("Holder");
+            var blast = new GameObject("Blast");
+            blast.Transform.SetParent(holder.Transform);
+            blast.Transform.Position = new Vector2(3, 0);
+            blast.AddComponent<CircleCollider>().Radius = 1f;
+            blast.AddComponent<MomentRecorder>();
+            blast.SetActive(false);
+            var fuse = new GameObject("Fuse");
+            fuse.Transform.SetParent(holder.Transform);
+            fuse.AddComponent<SwitchesOnWhenDisabled>().Other = blast;
+        });
+        host.Scenes.Register("Empty", 1, _ => { });
+        var scene = host.Scenes.ActiveScene;
+        var blastObject = scene.FindAllObjects(includeInactive: true).Single(o => o.Name == "Blast");
+        var recorder = blastObject.GetComponent<MomentRecorder>()!;
+
+        if (byLoadingAnotherScene) host.Scenes.LoadScene("Empty");
+        else scene.Find("Holder")!.SetActive(false);
+        host.Frame();
+
+        Assert.False(blastObject.ActiveInHierarchy);
+        Assert.Equal(new[] { "enable", "disable" }, recorder.Log.Where(m => m is "enable" or "disable"));
+        Assert.Null(host.Physics.OverlapPoint(new Vector2(3, 0)));
+    }
+}
