@@ -29,7 +29,16 @@ public static partial class WeaponBuilder
     public const float ScoopRadius = 0.36f;      // the scoop in the picture: 18 px
     public const float ScoopGravity = 0.6f;
 
+    public const float GuitarSteer = 1000f;      // maniment
+    public const float LaserLength = 9f;         // world units beyond the guitar's head
+    public const float LaserWidth = 0.3f;
+    public const float UpdraftRadius = 2.2f;
+    public const float UpdraftLift = 40f;        // force on each bone inside: a fighter weighs about 24 × 9.81 over a dozen bones
+    public const float NoteRadius = 0.45f;
+    public const int NoteLife = 150;             // steps the note hangs in the air
+
     static readonly Color Flame = Palette.Lava;
+    static readonly Color NoteMagenta = Color.FromBytes(0xF0, 0x4D, 0xD8);
     static readonly Color FlameCrest = Palette.LavaCrest;
     static readonly Color Scoop = Color.FromBytes(0xFF, 0x8F, 0xB1);
 
@@ -277,6 +286,109 @@ public static partial class WeaponBuilder
         ice.Montagne = Thrown(p, row, p.W.Side.PlayerOneOrTwo ? "Boule d" : "Boule", ScoopMass, ScoopGravity,
             t => t.AddComponent<CircleCollider>().Radius = ScoopRadius,
             Sprite.Group(SpritePart.Of(Sprite.Circle(ScoopRadius), Scoop), SpritePart.Of(Sprite.Circle(ScoopRadius * 0.28f), Color.FromBytes(0xE8, 0x45, 0x3C), new Vector2(0.04f, ScoopRadius * 0.6f))));
+    }
+
+    static void GuitarPower(PowerParts p)
+    {
+        var guitar = p.Weapon.AddComponent<Guitarre>();
+        Cycled(p, guitar, guitar.cycle, GuitarSteer);
+        guitar.cycle.PowerAbility = null; // each note has its own sound
+        guitar.PowerAbilityMONTE = Sounds.GuitarUp;
+        guitar.PowerAbilitySTAGNE = Sounds.GuitarHold;
+        guitar.PowerAbilityATTACK = Sounds.GuitarLaser;
+        var row = WeaponTable.Row(13);
+        float reach = WeaponLook.Reach(13);
+        int life = Guitarre.PowerCooldown - Guitarre.FollowUntil + 1; // gone in the step they stop riding on the guitar
+        var side = p.W.Side;
+
+        // The laser lies along its own y, which the guitar's turn of −90° sets along the neck.
+        var laser = Placed(p, side.PlayerOneOrTwo ? "Laser d" : "Laser", life);
+        var beam = laser.AddComponent<BoxCollider>();
+        beam.Size = new Vector2(LaserWidth, LaserLength);
+        beam.Offset = new Vector2(0f, reach + LaserLength / 2f);
+        Hits(p, laser, row);
+        var beamLook = laser.AddComponent<SpriteRenderer>();
+        var mid = new Vector2(0f, reach + LaserLength / 2f);
+        beamLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Capsule(LaserLength, LaserWidth), Guitarre.NoteColors[Guitarre.LaserNote].WithAlpha(0.45f), mid),
+            SpritePart.Of(Sprite.Capsule(LaserLength - 0.1f, LaserWidth * 0.35f), Color.White, mid));
+        beamLook.SortingLayer = SortingLayers.Foreground;
+        guitar.Laser = laser;
+
+        // The updraft lifts whoever stands in the music, the guitarist first of all.
+        var up = Placed(p, side.PlayerOneOrTwo ? "UpSouffle d" : "UpSouffle", life);
+        up.Layer = Layers.Ground; // the one layer that meets both fighters' bodies; it is a trigger, so nothing stands on it
+        var air = up.AddComponent<CircleCollider>();
+        air.IsTrigger = true;
+        air.Radius = UpdraftRadius;
+        var lift = up.AddComponent<AreaEffector>();
+        lift.ForceAngle = 90f;
+        lift.UseGlobalAngle = true;
+        lift.ForceMagnitude = UpdraftLift;
+        lift.ColliderMask = (1 << Layers.BlueBody) | (1 << Layers.RedBody);
+        var upLook = up.AddComponent<SpriteRenderer>();
+        upLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(UpdraftRadius), Palette.ToggleOn.WithAlpha(0.14f)),
+            SpritePart.Of(Sprite.Ring(UpdraftRadius, UpdraftRadius * 0.96f), Palette.ToggleOn.WithAlpha(0.6f)));
+        upLook.SortingLayer = SortingLayers.Foreground;
+        var rising = up.AddComponent<ParticleSystem>();
+        rising.EmissionRate = 30f;
+        rising.ShapeRadius = UpdraftRadius * 0.8f;
+        rising.StartLifetime = new FloatRange(0.4f, 0.8f);
+        rising.StartSpeed = new FloatRange(2f, 4f);
+        rising.Direction = 90f;
+        rising.Spread = 20f;
+        rising.StartSize = new FloatRange(0.08f, 0.16f);
+        rising.StartColor = Palette.ToggleOn;
+        rising.ColorOverLifetimeStart = Color.White;
+        rising.ColorOverLifetimeEnd = Palette.ToggleOn.WithAlpha(0f);
+        rising.SortingLayer = SortingLayers.Foreground;
+        guitar.UpSouffle = up;
+
+        // The note hangs where it was played, hitting whoever runs into it.
+        var note = Placed(p, side.PlayerOneOrTwo ? "Note d" : "Note", NoteLife);
+        note.AddComponent<CircleCollider>().Radius = NoteRadius;
+        Hits(p, note, row);
+        var noteLook = note.AddComponent<SpriteRenderer>();
+        noteLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Box(NoteRadius * 0.28f, NoteRadius * 3f), NoteMagenta, new Vector2(NoteRadius * 0.82f, NoteRadius * 1.5f)),
+            SpritePart.Of(Sprite.Polygon(new Vector2(NoteRadius * 0.82f, NoteRadius * 3f), new Vector2(NoteRadius * 0.82f, NoteRadius * 2.2f),
+                new Vector2(NoteRadius * 1.9f, NoteRadius * 1.9f)), NoteMagenta),
+            SpritePart.Of(Sprite.Circle(NoteRadius), NoteMagenta));
+        noteLook.OutlineColor = Palette.Ink;
+        noteLook.OutlineWidth = OutlineWidth;
+        noteLook.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        guitar.RandomAttackNote = note;
+    }
+
+    /// <summary>An object a power puts where it wants: it keeps its own place (kinematic) and switches itself off after its life.</summary>
+    static GameObject Placed(PowerParts p, string name, int life)
+    {
+        var go = new GameObject(name) { Tag = "arme", Layer = p.W.Side.WeaponLayer };
+        go.Transform.SetParent(p.Weapon.Transform, false);
+        go.AddComponent<Body>().Kind = BodyKind.Kinematic;
+        go.AddComponent<DestroyInTime>().timeToDesactive = life;
+        go.SetActive(false);
+        return go;
+    }
+
+    static void Hits(PowerParts p, GameObject go, WeaponRow row)
+    {
+        var hit = go.AddComponent<CollisionWeapon>();
+        hit.collision = p.W.HitEffect;
+        hit.AutreJoueur = p.W.OtherBar;
+        hit.CorpsDeAutreStick = p.W.OtherTorso;
+        hit.DAMAGE = row.DAMAGE;
+        hit.chocpowerWeapon = row.chocpowerWeapon;
+        hit.chocpowerTete = row.chocpowerTete;
+        hit.chocpowerMember = row.chocpowerMember;
+        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.CoupArme = Sounds.Clang3[0];
+        hit.CoupArme2 = Sounds.Clang3[1];
+        hit.CoupArme3 = Sounds.Clang3[2];
+        hit.CoupStickman1 = Sounds.Thud3[0];
+        hit.CoupStickman2 = Sounds.Thud3[1];
+        hit.CoupStickman3 = Sounds.Thud3[2];
     }
 
     /// <summary>A launched piece of the weapon: its own body, hitting like the weapon, gone after a while.</summary>

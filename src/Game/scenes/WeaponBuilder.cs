@@ -192,6 +192,7 @@ public static partial class WeaponBuilder
         [18] = SawPower,
         [19] = AxePower,
         [24] = SpearPower,
+        [13] = GuitarPower,
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
         [21] = SniperPower,

@@ -43,7 +43,7 @@ public class CloseCombatTests
 
         static int WeaponNumber<T>() => typeof(T).Name switch
         {
-            nameof(katana) => 14, nameof(SCi) => 18, nameof(Faux) => 17, nameof(IceCream) => 10,
+            nameof(katana) => 14, nameof(SCi) => 18, nameof(Faux) => 17, nameof(IceCream) => 10, nameof(Guitarre) => 13,
             _ => throw new ArgumentException(typeof(T).Name),
         };
 
@@ -176,5 +176,55 @@ public class CloseCombatTests
         f.Host.Steps(1);
         var along = Vector2.Normalize(scoop.Velocity - ice.GetComponent<Body>()!.Velocity);
         Assert.True(Vector2.Dot(along, ice.Transform.Right) > 0.9f, $"the scoop left along {along}, the cone points {ice.Transform.Right}");
+    }
+
+    [Theory]
+    [InlineData(Guitarre.LaserNote, "guitar-laser")]
+    [InlineData(Guitarre.UpNote, "guitar-up")]
+    [InlineData(Guitarre.AttackNote, "guitar-hold")]
+    public void Guitar_plays_the_offered_note_with_its_sound_and_offers_the_next(int note, string sound)
+    {
+        using var f = new Fight(13);
+        var g = f.Weapon<Guitarre>();
+        g.StatePower = note;
+        f.Host.Steps(1);
+        Assert.Equal(Guitarre.NoteColors[note], g.cycle.symboleUlt!.Color);
+        var played = new[] { g.Laser!, g.UpSouffle!, g.RandomAttackNote! };
+        var own = note switch { Guitarre.LaserNote => g.Laser!, Guitarre.UpNote => g.UpSouffle!, _ => g.RandomAttackNote! };
+
+        f.PushAndRelease(new Vector2(0.2f, 0.15f));
+
+        Assert.All(played, o => Assert.Equal(o == own, o.ActiveSelf));
+        Assert.Equal(1, f.Host.Audio.Played.Count(p => p.ClipName == sound));
+        Assert.Equal(Color.White, g.cycle.symboleUlt.Color);
+        Assert.Equal(note == Guitarre.LaserNote, g.cycle.rb!.Constraints.HasFlag(BodyConstraints.FreezeRotation));
+
+        // The laser and the updraft ride on the guitar; the note stays where it was played.
+        var at = own.Transform.Position;
+        f.Host.Steps(20);
+        float gap = Vector2.Distance(own.Transform.Position, g.Transform.Position);
+        if (note == Guitarre.AttackNote) Assert.Equal(at, own.Transform.Position);
+        else Assert.True(gap < 0.2f, $"{own.Name} is {gap} from the guitar");
+        if (note == Guitarre.LaserNote) Assert.Equal(g.Transform.Rotation - 90f, own.Transform.Rotation, 1);
+    }
+
+    [Fact]
+    public void Guitar_laser_locks_the_guitars_turn_for_78_steps_after_the_firing_step_and_fades_after_90()
+    {
+        using var f = new Fight(13);
+        var g = f.Weapon<Guitarre>();
+        g.StatePower = Guitarre.LaserNote;
+        f.PushAndRelease(new Vector2(0.25f, 0f));
+        Assert.Equal(Guitarre.LaserLock - 1, g.CountLaserBlock);
+
+        f.Host.Steps(77);
+        Assert.True(g.cycle.rb!.Constraints.HasFlag(BodyConstraints.FreezeRotation));
+        f.Host.Steps(1);
+        Assert.False(g.cycle.rb.Constraints.HasFlag(BodyConstraints.FreezeRotation));
+
+        while (g.cycle.Cooldown > Guitarre.FollowUntil + 1) f.Host.Steps(1);
+        Assert.True(g.Laser!.ActiveSelf);
+        f.Host.Steps(1);
+        Assert.False(g.Laser.ActiveSelf);
     }
 }
