@@ -220,7 +220,7 @@ public sealed class Body : Component, IPoseSource
     void Teleport(Vector2 position, float rotation)
     {
         if (body == null) return;
-        body.SetTransform(position.ToAether(), rotation * VectorConvert.Deg2Rad);
+        PhysicsWorld.Teleport(body, position.ToAether(), rotation * VectorConvert.Deg2Rad);
         PlaceAxisFreeze();
     }
 

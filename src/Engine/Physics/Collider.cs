@@ -131,7 +131,7 @@ public abstract class Collider : Component
         if (body == null)
         {
             // Our own static body: moving it also refreshes its stale broadphase box.
-            native!.SetTransform(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad);
+            PhysicsWorld.Teleport(native!, Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad);
             return;
         }
         if (body.GameObject == GameObject) return;
@@ -158,7 +158,7 @@ public abstract class Collider : Component
     {
         body?.ApplyMass();
         // Refreshes the broadphase boxes now: static ones never would, moving ones only at the next step.
-        native!.SetTransform(native.Position, native.Rotation);
+        PhysicsWorld.Teleport(native!, native!.Position, native.Rotation);
     }
 
     void RelativePose(out Vector2 position, out float rotation)

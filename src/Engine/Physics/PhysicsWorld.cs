@@ -62,6 +62,21 @@ public sealed class PhysicsWorld
     internal ABody Anchor { get; }
 
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
+    /// <summary>
+    /// Teleports a library body. The library looks for the new contacts at once, growing its own
+    /// pools to a new high now and then: the weighing of allocations counts those as the library's.
+    /// </summary>
+    internal static void Teleport(ABody body, AVec position, float angle)
+    {
+        if (AllocationWeights.Active is not { } w)
+        {
+            body.SetTransform(position, angle);
+            return;
+        }
+        w.Begin();
+        try { body.SetTransform(position, angle); }
+        finally { w.End(WeighedSite.PhysicsLibrary); }
+    }
 
     public Vector2 Gravity
     {
@@ -76,6 +91,20 @@ public sealed class PhysicsWorld
         BeforeWorldStep(dt);
         WorldStep(dt);
         AfterWorldStep();
+    }
+
+    /// <summary>The same step, each phase weighed apart: the library's own allocations are not the engine's.</summary>
+    internal void WeighedStep(float dt, AllocationWeights w)
+    {
+        w.Begin();
+        BeforeWorldStep(dt);
+        w.End(WeighedSite.PhysicsBefore);
+        w.Begin();
+        WorldStep(dt);
+        w.End(WeighedSite.PhysicsLibrary);
+        w.Begin();
+        AfterWorldStep();
+        w.End(WeighedSite.PhysicsAfter);
     }
 
     // The three phases are apart so the benchmark can weigh the engine's own work.
