@@ -87,7 +87,8 @@ static class FightBenchmark
 
     /// <summary>
     /// Only frames of a round in full swing count: from a while after the scene loaded (its first
-    /// frames build the arena) until the round is decided.
+    /// frames build the arena) until the round is decided. The round a pass starts in is left
+    /// out: it may already be decided, its end message showing and the reload counting down.
     /// </summary>
     static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler, WorldTimes? world,
         int windows = Windows, AllocationWeights? weights = null, Action<long, long>? counted = null)
@@ -98,6 +99,7 @@ static class FightBenchmark
         var host = series.Host;
         var gm = series.GameManager;
         int loads = host.Scenes.LoadCount, sinceLoad = 0, score = gm.GaucheVictory + gm.DroiteVictory;
+        bool sawLoad = false;
         double windowUs = 0;
         long windowBytes = 0, windowSteps = 0;
         while (us.Count < windows)
@@ -114,12 +116,13 @@ static class FightBenchmark
             {
                 loads = host.Scenes.LoadCount;
                 sinceLoad = 0;
+                sawLoad = true;
                 score = gm.GaucheVictory + gm.DroiteVictory;
                 skipped++;
                 weights?.EndFrame(keep: false);
                 continue;
             }
-            bool counts = sinceLoad >= SettleFrames && gm.GaucheVictory + gm.DroiteVictory == score;
+            bool counts = sawLoad && sinceLoad >= SettleFrames && gm.GaucheVictory + gm.DroiteVictory == score;
             weights?.EndFrame(keep: counts);
             if (!counts) continue;
             counted?.Invoke(frameBytes, host.Clock.StepCount - steps0);
