@@ -36,6 +36,8 @@ public sealed class BoxCollider : Collider
 
     // A box is refitted whenever anything above it scales (a HUD button as the camera zooms), so it
     // is rewritten in place: the library's vertex setter copies the corners twice over.
+    internal override bool Refits => true;
+
     internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {
         if (FixtureCount != 1 || FixtureShape(0) is not PolygonShape p || p.Vertices.Count != 4) return false;

@@ -78,6 +78,9 @@ public sealed class PhysicsWorld
         finally { w.End(WeighedSite.PhysicsLibrary); }
     }
 
+    /// <summary>A body switched on looks through its subtree's colliders in this.</summary>
+    internal List<Collider> ColliderScratch { get; } = new();
+
     public Vector2 Gravity
     {
         get => World.Gravity.ToNumerics();
