@@ -24,7 +24,8 @@ public sealed class CircleCollider : Collider
     internal override void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) =>
         shapes.Add(new CircleShape(ScaledRadius(radius, scale), 1f) { Position = place(Offset * scale).ToAether() });
 
-    internal override bool Refits => true;
+    static readonly CircleShape Template = new(0.5f, 1f);
+    internal override Shape? SpareTemplate => Template;
 
     internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {

@@ -98,8 +98,11 @@ public abstract class Collider : Component
     /// <summary>The library shapes for this collider: <paramref name="place"/> maps a point of this object (already scaled) into the body frame.</summary>
     internal abstract void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg);
 
-    /// <summary>Whether <see cref="RefitShapes"/> can refit this kind of collider at all.</summary>
-    internal virtual bool Refits => false;
+    /// <summary>
+    /// A shape of the kind <see cref="RefitShapes"/> refits, of any size, that a collider built
+    /// switched off copies for its spare fixture; null where shapes are not refitted. Never changed.
+    /// </summary>
+    internal virtual Shape? SpareTemplate => null;
 
     /// <summary>Refits the existing shapes in place when the kind of shape did not change; false asks for a rebuild.</summary>
     internal virtual bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) => false;
@@ -113,20 +116,15 @@ public abstract class Collider : Component
 
     internal override void EngineDeactivate() => Detach();
 
-    // A collider built switched off (a shield a pose raises) takes its fixtures with its scene, as
-    // its spare: its first switch-on in the round refits them rather than allocating new ones.
+    // A collider built switched off (a shield a pose raises) takes a spare fixture with its scene,
+    // a copy of its kind's template: its first switch-on in the round refits it to its size rather
+    // than allocating one. Without a body above it, it will stand alone on a static body of its
+    // own: that too.
     internal override void EngineBuilt()
     {
-        if (!Refits || InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
-        var shapes = EngineHost.Current.Physics.ShapeScratch;
-        shapes.Clear();
-        relPosition = Vector2.Zero;
-        relRotation = 0f;
-        BuildShapes(shapes, Transform.LossyScale, place, 0f);
-        // Without a body above it, it will stand alone on a static body of its own: that too.
+        if (SpareTemplate is not { } template || InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
+        spare.Add(new Fixture(template) { Tag = this });
         if (FindAttachedBody() == null) spareBody = new ABody { Tag = this };
-        foreach (var shape in shapes) spare.Add(new Fixture(shape) { Tag = this });
-        shapes.Clear();
     }
 
     internal override void EngineEnabledChanged()
