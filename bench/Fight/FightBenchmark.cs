@@ -11,7 +11,9 @@ namespace Hingefight.Bench;
 /// </summary>
 static class FightBenchmark
 {
-    const int WindowSteps = 200, Windows = 40, WarmupSteps = 1000;
+    // About four rounds: on one core the runtime is still compiling the hot methods optimised
+    // well into the second round, and the first pass would weigh the compiler instead.
+    const int WindowSteps = 200, Windows = 40, WarmupSteps = 6000;
     const int SettleFrames = 90; // frames after a load before a round counts as running
 
     public static void Run()

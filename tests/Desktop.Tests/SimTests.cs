@@ -127,6 +127,35 @@ public sealed class SimTests
         Assert.True(Gap() < before - 3f, $"the hand went from {before} to {Gap()} units of the other chest");
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void The_bot_walks_at_the_other_fighter_but_never_towards_a_knock_out_ahead(bool knockOutAhead, float expectedSide)
+    {
+        using var series = new Series(new SimOptions { Bots = 2, Seed = 3 });
+        if (knockOutAhead)
+        {
+            // On a layer the fighters pass through, so only the bot's look ahead meets it.
+            var hazard = new GameObject("Hazard ahead") { Layer = Layers.Default };
+            hazard.Transform.Position = Bone("Corps 2").Position + new Vector2(0.8f, -1f);
+            hazard.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.6f);
+            hazard.AddComponent<Hingefight.Game.Match.endgame>();
+        }
+        var stick = GameObject.Find("Left Joystick")!.GetComponent<LeftJoystick>()!;
+        var bot = new StickBot(stick, 1, FighterSide.Blue, seed: 1);
+        int pushed = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            bot.Frame(series.Host.Input);
+            series.Host.Frame();
+            float x = stick.GetInputDirection().X;
+            if (x == 0f) continue;
+            Assert.Equal(expectedSide, MathF.Sign(x));
+            pushed++;
+        }
+        Assert.True(pushed > 10, $"the stick was pushed sideways on {pushed} frames");
+    }
+
     static Body Bone(string name) => GameObject.Find(name)!.GetComponent<Body>()!;
 
     static string RoundLines(SimOptions options)

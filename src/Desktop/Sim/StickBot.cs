@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
 
 namespace Hingefight.Desktop.Sim;
@@ -9,24 +10,38 @@ namespace Hingefight.Desktop.Sim;
 /// A finger on one fighter's stick: it presses the stick's centre, drags towards where the
 /// fighter should reach, and lets go. It chases the other fighter, swings across them when in
 /// reach, lets go now and then so a charged power fires, and holds the stick straight down
-/// (shield) or up (jump) when the other weapon comes at it.
+/// (shield) or up (jump) when the other weapon comes at it. Like a careful player it steps back
+/// from a raised shield rather than hitting into it, and never steps towards a knock-out.
 /// </summary>
 public sealed class StickBot
 {
-    const float Reach = 3.5f;         // world units from the hand to the other chest where swinging starts
-    const float SwingAngle = 0.9f;    // radians either side of the line to the target: wider swings miss more than they gain
-    const float ThreatRange = 3f;     // world units from the other hand to this head
-    const float ThreatSpeed = 4f;     // world units per second of the other hand closing in
-    const int PoseFrames = 60;        // a pose must hold 45 steps, 54 frames
-    const int PoseRest = 600;         // frames between two poses: a pose leaves the fighter open while it charges
-    const float Deflection = 0.1245f; // of the stick's width: a vector just inside the 0.25 rim
+    const float Reach = 3.5f;          // world units from the hand to the other chest where swinging starts
+    const float SwingAngle = 0.9f;     // radians either side of the line to the target: wider swings miss more than they gain
+    const int MinSwingFrames = 12, MaxSwingFrames = 26;
+    const int MinHoldFrames = 40, MaxHoldFrames = 120; // frames between two let-goes
+    const int MinReleaseFrames = 2, MaxReleaseFrames = 5;
+    const float ThreatRange = 3f;      // world units from the other hand to this head
+    const float ThreatSpeed = 4f;      // world units per second of the other hand closing in
+    const int PoseFrames = 60;         // a pose must hold 45 steps, 54 frames
+    const int PoseRest = 600;          // frames between two poses: a pose leaves the fighter open while it charges
+    const float ShieldDistance = 8f;   // world units from a raised shield's fighter inside which the bot backs off
+    const float BackOffLift = 0.3f;    // of the backing-off heading: the hand stays up, clear of the ground
+    const float LookAhead = 3f;        // world units ahead of the hips where the next steps land
+    const float LookDown = 4f;         // world units below that the ground must be, and not a knock-out
+    const float TurnBackLift = 0.5f;   // of the heading away from a hazard ahead
+    const float Deflection = 0.1245f;  // of the stick's width: a vector just inside the 0.25 rim
+
+    // What a look ahead sees: the arena, not the fighters.
+    static readonly int Terrain = ~((1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) | (1 << Layers.RedBody) | (1 << Layers.RedWeapon)
+        | (1 << Layers.AxeBlueWeapon) | (1 << Layers.AxeRedWeapon) | (1 << Layers.Ghost) | (1 << Layers.Ui));
 
     enum Mode { Fight, Release, Shield, Jump }
 
     readonly Joystick stick;
     readonly int finger;
     readonly Random random;
-    readonly Body? hand, head, enemyChest, enemyHand;
+    readonly Body? hand, head, hips, enemyChest, enemyHand;
+    readonly GameObject? enemyShield;
 
     Mode mode = Mode.Fight;
     int framesLeft;
@@ -44,10 +59,13 @@ public sealed class StickBot
         var other = me == FighterSide.Blue ? FighterSide.Red : FighterSide.Blue;
         hand = Bone(me, "hand");
         head = Bone(me, "head");
+        hips = Bone(me, "hips");
         enemyChest = Bone(other, "chest");
         enemyHand = Bone(other, "hand");
+        // The shield sleeps switched off until raised, where a search by name cannot see it.
+        enemyShield = GameObject.Find(other.RootName)?.Transform.FindDeep(other.NameOf("shield"))?.GameObject;
         random = new Random(seed);
-        releaseAt = random.Next(40, 120);
+        releaseAt = random.Next(MinHoldFrames, MaxHoldFrames);
     }
 
     public Joystick Stick => stick;
@@ -55,7 +73,7 @@ public sealed class StickBot
     /// <summary>Moves the finger for the coming frame.</summary>
     public void Frame(InputState input)
     {
-        if (hand == null || head == null || enemyChest == null || enemyHand == null)
+        if (hand == null || head == null || hips == null || enemyChest == null || enemyHand == null)
         {
             Lift(input);
             return;
@@ -83,9 +101,16 @@ public sealed class StickBot
             return;
         }
 
+        if (enemyShield is { ActiveSelf: true } && (enemyChest.Position - head.Position).Length() < ShieldDistance)
+        {
+            var away = Vector2.Normalize(new Vector2(head.Position.X - enemyChest.Position.X, BackOffLift));
+            Push(input, Careful(away));
+            return;
+        }
+
         if (++holdFrames >= releaseAt)
         {
-            StartRelease(random.Next(2, 5));
+            StartRelease(random.Next(MinReleaseFrames, MaxReleaseFrames));
             Lift(input);
             return;
         }
@@ -97,11 +122,11 @@ public sealed class StickBot
             if (--swingFrames <= 0)
             {
                 swingSign = -swingSign;
-                swingFrames = random.Next(12, 26);
+                swingFrames = random.Next(MinSwingFrames, MaxSwingFrames);
             }
             heading = Rotate(heading, swingSign * SwingAngle);
         }
-        Push(input, heading);
+        Push(input, Careful(heading));
     }
 
     /// <summary>Takes the finger off the screen, as at the end of a round.</summary>
@@ -110,12 +135,23 @@ public sealed class StickBot
         if (input.IsFingerDown(finger)) input.EndTouch(finger);
     }
 
+    /// <summary>The heading, or a turn back where the ground ahead is a knock-out or missing.</summary>
+    Vector2 Careful(Vector2 heading)
+    {
+        if (heading.X == 0f) return heading;
+        float ahead = MathF.Sign(heading.X);
+        var from = hips!.Position;
+        var ground = Physics.Raycast(from, from + new Vector2(ahead * LookAhead, -LookDown), Terrain);
+        if (ground != null && ground.GetComponent<endgame>() == null) return heading;
+        return Vector2.Normalize(new Vector2(-ahead, TurnBackLift));
+    }
+
     void StartRelease(int frames)
     {
         mode = Mode.Release;
         framesLeft = frames;
         holdFrames = 0;
-        releaseAt = random.Next(40, 120);
+        releaseAt = random.Next(MinHoldFrames, MaxHoldFrames);
     }
 
     static bool Threatened(Body head, Body enemyHand)

@@ -20,6 +20,10 @@ public sealed class PhysicsWorld
     readonly ContactEvents events = new();
     readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
     Collider? overlapOwner;
+    readonly RayCastReportFixtureDelegate rayReport;
+    Collider? rayBest;
+    float rayBestFraction;
+    uint rayMask;
     List<Collider>? overlapResult;
     Fixture? overlapFixture;
     ATransform overlapTransform;
@@ -46,6 +50,7 @@ public sealed class PhysicsWorld
         };
         pointQuery = PointHit;
         overlapQuery = OverlapHit;
+        rayReport = RayHit;
     }
 
     // The library looks for new pairs at the start of a step only after a fixture was added; a
@@ -238,19 +243,24 @@ public sealed class PhysicsWorld
 
     public Collider? Raycast(Vector2 from, Vector2 to, int layerMask = -1)
     {
-        Collider? best = null;
-        float bestFraction = float.MaxValue;
-        uint mask = (uint)layerMask;
-        World.RayCast((f, point, normal, fraction) =>
-        {
-            if (f.Tag is not Collider c || (mask & (1u << c.GameObject.Layer)) == 0) return -1f;
-            if (fraction < bestFraction)
-            {
-                bestFraction = fraction;
-                best = c;
-            }
-            return fraction;
-        }, from.ToAether(), to.ToAether());
+        rayBest = null;
+        rayBestFraction = float.MaxValue;
+        rayMask = (uint)layerMask;
+        World.RayCast(rayReport, from.ToAether(), to.ToAether());
+        var best = rayBest;
+        rayBest = null;
         return best;
+    }
+
+    // The ray's state lives in fields and its callback is made once: a probe every frame allocates nothing.
+    float RayHit(Fixture f, AVec point, AVec normal, float fraction)
+    {
+        if (f.Tag is not Collider c || (rayMask & (1u << c.GameObject.Layer)) == 0) return -1f;
+        if (fraction < rayBestFraction)
+        {
+            rayBestFraction = fraction;
+            rayBest = c;
+        }
+        return fraction;
     }
 }

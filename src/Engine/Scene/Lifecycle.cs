@@ -16,6 +16,9 @@ internal sealed class Lifecycle
     readonly List<Component> componentDestroyQueue = new();
     Component[] buffer = new Component[256];
     bool anyDestroyed;
+    // Pools and powers keep a few hundred components waiting, switched off, all round: the
+    // waiting list is looked at again only once something was added, switched on or enabled.
+    bool startsMayBeDue;
 
     public Lifecycle(EngineHost host) => this.host = host;
 
@@ -34,6 +37,7 @@ internal sealed class Lifecycle
         if ((m & ComponentMoments.Frame) != 0) frameList.Add(c);
         if ((m & ComponentMoments.LateFrame) != 0) lateList.Add(c);
         pendingStart.Add(c);
+        startsMayBeDue = true;
         var go = c.GameObject;
         if (go.activeInHierarchy)
         {
@@ -104,6 +108,7 @@ internal sealed class Lifecycle
 
     void Activate(GameObject root)
     {
+        startsMayBeDue = true;
         var changed = RentObjects();
         MarkActive(root, changed);
         var comps = RentComponents();
@@ -182,7 +187,11 @@ internal sealed class Lifecycle
     {
         c.CallEnabledChanged();
         if (!c.GameObject.activeInHierarchy) return;
-        if (c.Enabled) WakeAndEnable(c);
+        if (c.Enabled)
+        {
+            startsMayBeDue = true;
+            WakeAndEnable(c);
+        }
         else if (c.enabledCalled)
         {
             c.enabledCalled = false;
@@ -200,7 +209,9 @@ internal sealed class Lifecycle
 
     void RunPendingStarts()
     {
-        if (pendingStart.Count == 0) return;
+        if (!startsMayBeDue || pendingStart.Count == 0) return;
+        // A start that switches something on sets the flag again for the next look.
+        startsMayBeDue = false;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];

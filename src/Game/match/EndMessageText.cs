@@ -15,6 +15,8 @@ public sealed class EndMessageText : Component
     /// <summary>The words' colour on a dark banner, and on a light one (a fighter painted white, yellow, cyan...).</summary>
     public Color lightText = Color.White;
     public Color darkText = Color.Black;
+    public string blueWins = "BLUE WINS THE ROUND";
+    public string redWins = "RED WINS THE ROUND";
     bool shown;
 
     // Below 3:1 against white, the words go dark: the side colours keep white words, pale picks do not.
@@ -33,8 +35,8 @@ public sealed class EndMessageText : Component
         var red = RoundEnd.HeadColor("Tete (3)");
         // Two fighters painted alike leave the colour saying nothing about who won.
         text.Text = Same(blue, red) ? "K.O."
-            : Same(c, blue) ? "BLUE WINS THE ROUND"
-            : Same(c, red) ? "RED WINS THE ROUND"
+            : Same(c, blue) ? blueWins
+            : Same(c, red) ? redWins
             : "K.O.";
         text.Color = Luminance(c) > DarkWordsAbove ? darkText : lightText;
     }

@@ -179,7 +179,8 @@ public sealed class GameBegin : Component
     /// </summary>
     static void Paint(GameObject? player, Body? chest, Color picked)
     {
-        var sideFill = chest?.GetComponent<SpriteRenderer>()?.Color;
+        // The limbs may have painted themselves already: the side's own colour is the one they were built in.
+        var sideFill = chest?.GetComponent<skinad>()?.sideColor ?? chest?.GetComponent<SpriteRenderer>()?.Color;
         if (player == null || sideFill == null || picked == sideFill) return;
         var shade = new Color(picked.R * BackShade, picked.G * BackShade, picked.B * BackShade, picked.A);
         // Every bone carries its outline as a child; the bone's own sprite is the fill.
@@ -188,6 +189,7 @@ public sealed class GameBegin : Component
         var ink = outlines.FirstOrDefault()?.GetComponent<SpriteRenderer>()?.Color;
         foreach (var sprite in player.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
+            if (sprite.GetComponent<skinad>() != null) continue; // a limb paints itself
             if (sprite.Color == sideFill) sprite.Color = picked;
             else if (fills.Contains(sprite)) sprite.Color = shade;
             else if (picked == Color.Black && sprite.Color == ink && sprite.GetComponent<Articulation>() == null) sprite.Color = Color.White;

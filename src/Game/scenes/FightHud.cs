@@ -35,7 +35,8 @@ public static class FightHud
             Name(gm.OnePlayer ? "CPU LV " + gm.AiLevel : "RED", red: true);
         }
         var (blueScore, redScore) = Score(shown: !gm.Survival);
-        EndMessage();
+        // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
+        EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
         FightPauseCard.Build();
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
     }
@@ -141,7 +142,7 @@ public static class FightHud
         return (blue, red);
     }
 
-    static void EndMessage()
+    static void EndMessage((string Blue, string Red) wins)
     {
         var holder = Anchored("EndMessage holder", Vector2.Zero, new Vector2(0f, 150f));
         var size = new Vector2(620f, 110f) * Px;
@@ -159,6 +160,7 @@ public static class FightHud
         label.text = words;
         label.rim = plate;
         label.chime = Sounds.RoundEnd;
+        (label.blueWins, label.redWins) = wins;
         (label.lightText, label.darkText) = (Palette.Text, Palette.TextDark);
     }
 }

@@ -96,6 +96,7 @@ public static class FightScene
         begin.Player1 = blue;
         begin.Player2 = red;
         begin.FallbackArena = PlainArena;
+        begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
         var pick = setUp.AddComponent<weaponChoose>();
         pick.Bleu = blueWeapons.Objects;

@@ -93,6 +93,10 @@ public static class FighterBuilder
         fill.Sprite = FighterLook.Shape(bone, 0f, side.Facing);
         fill.Color = FighterLook.FillColor(side, bone.Layer);
         fill.SortingOrder = side.SortingBase + FighterLook.FillOrder(bone.Layer);
+        var limb = go.AddComponent<skinad>();
+        limb.Player1 = side.PlayerOneOrTwo;
+        limb.sideColor = side.Fill;
+        limb.shade = bone.Layer is BoneLayer.BackArm or BoneLayer.BackLeg ? FighterLook.BackShade : 1f;
 
         var outline = new GameObject(go.Name + " outline") { Layer = side.BodyLayer };
         outline.Transform.SetParent(go.Transform, false);

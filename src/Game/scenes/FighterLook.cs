@@ -28,6 +28,8 @@ public static class FighterLook
     public const int CapeOrder = OutlineOrders - 1;   // behind the whole fighter
     public const float AccessoryPixel = HeadRadius / 23f; // accessory pictures are drawn for a head of radius 23
 
+    public const float BackShade = 0.78f; // a picked colour on the back arm and leg, as the menu's picture draws it
+
     public static Color FillColor(FighterSide side, BoneLayer layer) =>
         layer is BoneLayer.BackArm or BoneLayer.BackLeg ? side.Shade : side.Fill;
 

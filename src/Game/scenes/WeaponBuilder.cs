@@ -24,7 +24,7 @@ public sealed record WeaponWiring(
 public sealed record SideWeapons(GameObject[][] Objects, GameObject[] Arrows, GameObject[] Bombs, GameObject[] Pickaxes);
 
 /// <summary>Turns the weapon table into objects in a fighter's hand: one builder for every weapon.</summary>
-public static class WeaponBuilder
+public static partial class WeaponBuilder
 {
     // Scene values, chosen by playing.
     public const float SwordDash = 36f;          // speed2: world units per second per unit of Powerhit
@@ -44,8 +44,8 @@ public static class WeaponBuilder
         var pickaxes = Array.Empty<GameObject>();
         foreach (var row in WeaponTable.Rows)
         {
-            objects[row.Number] = BuildWeapon(w, row);
             var pool = Pool(w, row);
+            objects[row.Number] = BuildWeapon(w, row, pool);
             if (row.Number == WeaponObjects.Bow) arrows = pool;
             if (row.Number == WeaponObjects.Bomb) bombs = pool;
             if (row.Number == WeaponObjects.Pickaxe) pickaxes = pool;
@@ -76,7 +76,7 @@ public static class WeaponBuilder
         return fx;
     }
 
-    static GameObject[] BuildWeapon(WeaponWiring w, WeaponRow row)
+    static GameObject[] BuildWeapon(WeaponWiring w, WeaponRow row, GameObject[] pool)
     {
         var side = w.Side;
         var names = WeaponObjects.Names(row.Number, side.PlayerOneOrTwo);
@@ -109,7 +109,7 @@ public static class WeaponBuilder
             }
         }
 
-        var power = new PowerParts(w, weapon, weapon.GetComponent<Body>()!, null, null);
+        var power = new PowerParts(w, weapon, weapon.GetComponent<Body>()!, null, null, pool);
         if (row.Indicator == PowerIndicator.Gauge && indicator != null) power = power with { Gauge = Gauge(w, indicator, hand) };
         if (row.Indicator == PowerIndicator.Disc && indicator != null) power = power with { Symbol = Disc(w, indicator, hand) };
         if (Powers.TryGetValue(row.Number, out var addPower)) addPower(power);
@@ -176,8 +176,8 @@ public static class WeaponBuilder
         return weapon;
     }
 
-    /// <summary>What a weapon's power component is wired to.</summary>
-    sealed record PowerParts(WeaponWiring W, GameObject Weapon, Body Body, LineRenderer? Gauge, SpriteRenderer? Symbol);
+    /// <summary>What a weapon's power component is wired to; Pool is the weapon's row pool (empty for most).</summary>
+    sealed record PowerParts(WeaponWiring W, GameObject Weapon, Body Body, LineRenderer? Gauge, SpriteRenderer? Symbol, GameObject[] Pool);
 
     /// <summary>The weapons whose power component is built so far, by weapon number.</summary>
     static readonly Dictionary<int, Action<PowerParts>> Powers = new()
@@ -185,6 +185,10 @@ public static class WeaponBuilder
         [1] = Sword,
         [2] = Hammer,
         [11] = Boots,
+        // Shooters (WeaponBuilder.Shooters.cs).
+        [4] = GunPower,
+        [21] = SniperPower,
+        [26] = BazookaPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

@@ -70,6 +70,58 @@ public class MomentTests
         protected override void OnStep() => Target!.Enabled = true;
     }
 
+    // A component with no step or frame moment starts only from the waiting list, which is not
+    // looked at again until something could have become startable: each way of becoming so must count.
+    [Theory]
+    [InlineData("object switched on")]
+    [InlineData("component enabled")]
+    [InlineData("enabled while off, then switched on")]
+    [InlineData("moved under a live parent")]
+    [InlineData("added to a live object")]
+    public void A_start_only_component_left_waiting_starts_once_on_the_frame_after_it_goes_live(string how)
+    {
+        GameObject? live = null, off = null, obj = null;
+        StartCounter? counter = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            live = new GameObject("Live");
+            off = new GameObject("Off");
+            off.AddComponent<StartCounter>(); // one that waits all along, so the list is never empty
+            off.SetActive(false);
+            obj = new GameObject("Waiting");
+            if (how == "moved under a live parent") obj.Transform.SetParent(off.Transform, false);
+            if (how != "added to a live object") counter = obj.AddComponent<StartCounter>();
+            if (how is "component enabled" or "enabled while off, then switched on") counter!.Enabled = false;
+            if (how is "object switched on" or "enabled while off, then switched on") obj.SetActive(false);
+        });
+        host.Frames(5); // the waiting list has been looked at and found nothing due
+        Assert.True(counter == null || counter.Starts == 0);
+
+        switch (how)
+        {
+            case "object switched on": obj!.SetActive(true); break;
+            case "component enabled": counter!.Enabled = true; break;
+            case "enabled while off, then switched on":
+                counter!.Enabled = true;
+                host.Frames(2);
+                Assert.Equal(0, counter.Starts);
+                obj!.SetActive(true);
+                break;
+            case "moved under a live parent": obj!.Transform.SetParent(live!.Transform, false); break;
+            case "added to a live object": counter = obj!.AddComponent<StartCounter>(); break;
+        }
+        host.Frame();
+        Assert.Equal(1, counter!.Starts);
+        host.Frames(3);
+        Assert.Equal(1, counter.Starts);
+    }
+
+    sealed class StartCounter : Component
+    {
+        public int Starts;
+        protected override void OnStart() => Starts++;
+    }
+
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_step_and_removes_children()
     {

@@ -52,3 +52,49 @@ public class EffectsTests
         Assert.True(go.IsDestroyed);
     }
 }
+
+public class BallTests
+{
+    [Theory]
+    [InlineData("sol", false, false, 4, true)]
+    [InlineData("membre", false, false, 4, true)]
+    [InlineData("arme", false, false, 3, true)]
+    [InlineData("arme", true, false, 1, true)]
+    [InlineData("sol", false, true, 4, false)]
+    public void A_bullet_vanishes_a_set_number_of_steps_after_its_first_contact(string struck, bool instant, bool violet, int stepsAfter, bool flash)
+    {
+        using var host = GameHost.Empty();
+        ball bullet = null!;
+        GameObject puff = null!;
+        host.Scenes.Register("Fx", 50, _ =>
+        {
+            var wall = new GameObject("Wall") { Tag = struck };
+            wall.Transform.Position = new System.Numerics.Vector2(2f, 0f);
+            wall.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(0.5f, 4f);
+            puff = new GameObject("Tir");
+            puff.SetActive(false);
+            var go = new GameObject("Balle");
+            var body = go.AddComponent<Body>();
+            body.GravityScale = 0f;
+            body.IsBullet = true;
+            go.AddComponent<CircleCollider>().Radius = 0.1f;
+            bullet = go.AddComponent<ball>();
+            bullet.shootExplosion = puff;
+            bullet.InstantDestroy = instant;
+            bullet.IsViolet = violet;
+            body.Velocity = new System.Numerics.Vector2(20f, 0f);
+        });
+        host.Scenes.LoadScene("Fx");
+        host.Frame();
+        int touched = -1;
+        for (int step = 0; step < 60 && bullet.GameObject.ActiveSelf; step++)
+        {
+            host.Steps(1);
+            if (touched < 0 && bullet.TimeDestroy > 0) touched = step;
+            if (!bullet.GameObject.ActiveSelf) Assert.Equal(stepsAfter, step - touched);
+        }
+        Assert.True(touched >= 0, "the bullet never reached the wall");
+        Assert.False(bullet.GameObject.ActiveSelf);
+        Assert.Equal(flash, puff.ActiveSelf);
+    }
+}

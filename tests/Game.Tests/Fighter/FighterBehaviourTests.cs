@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Tests.Fighter;
 
@@ -31,6 +32,8 @@ public class FighterBehaviourTests
     public void AStickHeldRightStridesRightAndHeldLeftStridesBack()
     {
         using var t = new Training(seed: 5);
+        // Three seconds of striding reach the red fighter, whose stick would knock the blue one's balance out.
+        t.Host.Scenes.ActiveScene.Find(FighterSide.Red.RootName)!.SetActive(false);
         t.Steps(StepsPerSecond);
         float start = t.Blue.Hips.X;
 

@@ -176,13 +176,15 @@ public class FightSceneTests
     }
 
     [Theory]
-    [InlineData(false, false, "BLUE WINS THE ROUND", false)]
-    [InlineData(true, false, "BLUE WINS THE ROUND", true)]
-    [InlineData(true, true, "K.O.", true)]
-    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool blueWhite, bool redWhite, string words, bool darkWords)
+    [InlineData(false, false, false, "BLUE WINS THE ROUND", false)]
+    [InlineData(true, false, false, "YOU WIN THE ROUND", false)]
+    [InlineData(false, true, false, "BLUE WINS THE ROUND", true)]
+    [InlineData(false, true, true, "K.O.", true)]
+    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool onePlayer, bool blueWhite, bool redWhite, string words, bool darkWords)
     {
         using var host = Fight(1, gm =>
         {
+            gm.OnePlayer = onePlayer;
             if (blueWhite) gm.skinColor = Color.White;
             if (redWhite) gm.skinColor2 = Color.White;
         });

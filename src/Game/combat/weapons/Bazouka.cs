@@ -1,0 +1,149 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Combat.Weapons;
+
+/// <summary>
+/// The bazooka: a rocket every 60 steps while aimed, each kicking the tube back; its power fires
+/// a shell with a hard recoil, or, aimed steeply down, lifts the fighter in a rocket jump.
+/// </summary>
+public sealed class Bazouka : Component
+{
+    const int PowerCooldown = 220;
+    const int FreedAt = 170;           // Cooldown at which the power's rotation freeze ends: 50 steps after it
+    const int KickUntil = 216;         // a level shot kicks while Cooldown is at least this: 5 steps
+    const int JumpUntil = 211;         // a downward shot lifts while Cooldown is at least this: 10 steps
+    const int ShotEvery = 60;
+    const int Magazine = 3;            // ShootNumber above which a reload is counted: four shots
+    const int Reload = 130;            // counted, but the bazooka never waits for it
+    const float RocketDamage = 0.15f;
+    const float RocketScale = 1.3f;
+    const float ShellFactor = 0.2f;    // the shell leaves with a fifth of a rocket's impulse
+    const float SteepDown = -0.7f;     // Power.y below this is a rocket jump
+    const int LevelRecoil = 20;
+    const int JumpRecoil = 35;
+    const float JumpLift = 1.7f;       // the jump's push is PowerRecul ÷ this, straight up
+    static readonly Vector2 RocketKick = new(0, 10);
+    const float Barrel = -1f;          // the tube points along −y of its shot axes: shots take −SpeedBull, kicks push +y
+
+    public static readonly Color Ready = new(1, 1, 1, 1);
+    public static readonly Color Cooling = new(0, 0, 0, 0);
+
+    public GameManager? SkinChoose;
+    public LeftJoystick? leftJoystick;
+    public RightJoystick? rightJoystick;
+    public bool PlayerOneOrTwo;
+    public Vector2 direction;
+    public Vector2 Power;
+    public int timeFirsAtt;
+    public bool PowerhitReady;
+    public bool directionChosen;
+    public int Cooldown;
+    public float maniment;
+    public Body? rb;
+    public PlayerDirection? DirPlayer;
+    public bool JoystickOnZero;
+    public AudioSource? source;
+    public AudioClip? PowerAbility;
+    public GameManager? gManag;
+    public GameObject? Manager;
+    public int CoolDownShoot;
+    public float speed;
+    public SpriteRenderer? gunsprite;
+    public AudioClip? PowerAbilityBigShot;
+    public GameObject[]? arrow;
+    public GameObject? SuperBullet;
+    public Vector2 BulletSpeed;
+    public float SpeedBull;
+    public int ShootNumber;
+    public int ReloadTime;
+    public HingeJoint? mainHing;
+    public GameObject? SuperShootParticle;
+    public int PowerRecul;
+
+    protected override void OnStart()
+    {
+        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        Manager = GameObject.Find("GameManager");
+        gManag = Manager?.GetComponent<GameManager>();
+        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        rb = GetComponent<Body>();
+        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        if (arrow != null)
+            foreach (var rocket in arrow)
+                if (rocket != null) rocket.Transform.LocalScale *= RocketScale;
+        if (mainHing != null) mainHing.UseLimits = false;
+    }
+
+    protected override void OnStep()
+    {
+        timeFirsAtt += 1;
+        Cooldown -= 1;
+        CoolDownShoot += 1;
+
+        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+
+        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+
+        if (directionChosen)
+        {
+            directionChosen = false;
+            ShellShot();
+        }
+        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? Ready : Cooling;
+
+        // A move sets the body's speed for its step and would swallow the kick, so the level
+        // recoil only kicks; the rocket jump is the move itself.
+        if (PowerRecul == LevelRecoil && Cooldown >= KickUntil)
+        {
+            rb?.AddRelativeForce(Shooter.Barrel(new Vector2(0, LevelRecoil), Barrel), ForceMode.Impulse);
+        }
+        if (PowerRecul == JumpRecoil && Cooldown >= JumpUntil)
+        {
+            var lift = new Vector2(0, JumpRecoil / JumpLift);
+            Shooter.Nudge(rb, lift, speed);
+            rb?.AddForce(lift, ForceMode.Impulse);
+        }
+
+        if (Cooldown == FreedAt && rb != null) rb.Constraints = BodyConstraints.None;
+
+        if (ReloadTime > 0) ReloadTime -= 1;
+
+        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        {
+            CoolDownShoot = 0;
+            var rocket = Shooter.Free(arrow);
+            if (rocket == null) return;
+            BulletSpeed.Y = -SpeedBull;
+            Shooter.Launch(rocket, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
+            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            ShootNumber += 1;
+            if (ShootNumber > Magazine)
+            {
+                ShootNumber = 0;
+                ReloadTime = Reload;
+            }
+            var hit = rocket.GetComponent<CollisionWeapon>();
+            if (hit != null) hit.DAMAGE = RocketDamage;
+            rb?.AddRelativeForce(Shooter.Barrel(RocketKick, Barrel), ForceMode.Impulse);
+        }
+    }
+
+    void ShellShot()
+    {
+        if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
+        Cooldown = PowerCooldown;
+        if (SuperBullet != null)
+        {
+            SuperBullet.SetActive(false);
+            BulletSpeed.Y = -SpeedBull;
+            var shell = Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed * ShellFactor, Barrel));
+            if (shell != null) shell.Rotation = 0f;
+        }
+        if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
+        SuperShootParticle?.SetActive(true);
+        PowerRecul = Power.Y < SteepDown ? JumpRecoil : LevelRecoil;
+    }
+}

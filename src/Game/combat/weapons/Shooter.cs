@@ -1,0 +1,65 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Combat.Weapons;
+
+/// <summary>
+/// What the shooting weapons share: reading and steering the aim, taking a projectile from a
+/// pool and sending it off along the barrel.
+/// </summary>
+public static class Shooter
+{
+    /// <summary>
+    /// Our weapon objects point along their own x axis, grip to tip. A shooter's shot and recoil
+    /// vectors are written with its barrel as the y axis (barrel +1) or as −y (barrel −1); this
+    /// turns such a vector into the weapon's own axes.
+    /// </summary>
+    public static Vector2 Barrel(Vector2 v, float barrel) => barrel * new Vector2(v.Y, -v.X);
+
+    /// <summary>
+    /// Reads this step's aim, normalises it and steers the weapon with it (the shooters steer
+    /// after reading, with this step's aim); keeps the last non-zero aim in <paramref name="power"/>.
+    /// </summary>
+    public static void Aim(bool playerOneOrTwo, PlayerDirection? dirPlayer, GameManager? skinChoose,
+        LeftJoystick? left, RightJoystick? right, ref Vector2 direction, ref bool joystickOnZero,
+        ref Vector2 power, Body? rb, float maniment)
+    {
+        WeaponStick.Read(playerOneOrTwo, dirPlayer, skinChoose, left, right, ref direction, ref joystickOnZero);
+        direction = WeaponStick.Normalized(direction);
+        rb?.AddForce(direction * maniment * Time.StepDuration, ForceMode.Force);
+        if (direction != Vector2.Zero) power = direction;
+    }
+
+    /// <summary>The first projectile of the pool, in order, that is not out; null when all are.</summary>
+    public static GameObject? Free(GameObject[]? pool)
+    {
+        if (pool == null) return null;
+        foreach (var shot in pool)
+            if (shot != null && !shot.IsDestroyed && !shot.ActiveInHierarchy) return shot;
+        return null;
+    }
+
+    /// <summary>
+    /// Places a projectile, switches it on and gives it an impulse in its own axes. A shot still
+    /// in flight is only moved and pushed again; its own components are not restarted.
+    /// </summary>
+    public static Body? Launch(GameObject shot, Vector2 position, float rotation, Vector2 ownImpulse)
+    {
+        shot.Transform.Position = position;
+        shot.Transform.Rotation = rotation;
+        shot.SetActive(true);
+        var body = shot.GetComponent<Body>();
+        if (body == null) return null;
+        // A re-used projectile must not keep the speed it had when it last vanished.
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        body.AddRelativeForce(ownImpulse, ForceMode.Impulse);
+        return body;
+    }
+
+    /// <summary>The small kinematic move that goes with a shot: the hand is dragged along.</summary>
+    public static void Nudge(Body? rb, Vector2 power, float speed) =>
+        rb?.MovePosition(rb.Position + power * speed * Time.StepDuration);
+}

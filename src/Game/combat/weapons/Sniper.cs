@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Combat.Weapons;
+
+/// <summary>
+/// The sniper rifle: a hard-hitting bullet every 55 steps while aimed; its power fires one heavy
+/// bullet, turned round, that restarts even when the last one is still in flight.
+/// </summary>
+public sealed class Sniper : Component
+{
+    const int PowerCooldown = 220;
+    const int MovedAbove = 220;     // Cooldown above which the rifle is moved along the aim: only a start value gives it
+    const int ShotEvery = 55;
+    const int Magazine = 3;         // ShootNumber above which a reload is counted: four shots
+    const int Reload = 110;         // counted, but the rifle never waits for it
+    const float ShotDamage = 0.173f;
+    const float HeavyTurn = 180f;   // degrees: the heavy bullet is turned round before it leaves
+    const float Barrel = 1f;
+
+    public static readonly Color BlueReady = new(0, 1, 1, 1);
+    public static readonly Color RedReady = new(1, 0, 0, 1);
+
+    public GameManager? SkinChoose;
+    public LeftJoystick? leftJoystick;
+    public RightJoystick? rightJoystick;
+    public bool PlayerOneOrTwo;
+    public Vector2 direction;
+    public Vector2 Power;
+    public int timeFirsAtt;
+    public bool PowerhitReady;
+    public bool directionChosen;
+    public int Cooldown;
+    public float maniment;
+    public Body? rb;
+    public PlayerDirection? DirPlayer;
+    public bool JoystickOnZero;
+    public AudioSource? source;
+    public AudioClip? PowerAbility;
+    public GameManager? gManag;
+    public GameObject? Manager;
+    public int CoolDownShoot;
+    public float speed;
+    public SpriteRenderer? gunsprite;
+    public AudioClip? PowerAbilityBigShot;
+    public GameObject[]? arrow;
+    public GameObject? SuperBullet;
+    public Vector2 BulletSpeed;
+    public float Speed;
+    public float SpeedUltime;
+    public int ShootNumber;
+    public int ReloadTime;
+
+    protected override void OnStart()
+    {
+        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        Manager = GameObject.Find("GameManager");
+        gManag = Manager?.GetComponent<GameManager>();
+        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        rb = GetComponent<Body>();
+        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+    }
+
+    protected override void OnStep()
+    {
+        timeFirsAtt += 1;
+        Cooldown -= 1;
+        CoolDownShoot += 1;
+
+        // The rifle never clears its body's constraints: only the move.
+        if (Cooldown > MovedAbove) Shooter.Nudge(rb, Power, speed);
+
+        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+
+        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+
+        if (directionChosen)
+        {
+            directionChosen = false;
+            HeavyShot();
+        }
+        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? (PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
+
+        if (ReloadTime > 0) ReloadTime -= 1;
+
+        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        {
+            CoolDownShoot = 0;
+            var shot = Shooter.Free(arrow);
+            if (shot == null) return;
+            BulletSpeed.Y = Speed;
+            Shooter.Launch(shot, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
+            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            ShootNumber += 1;
+            if (ShootNumber > Magazine)
+            {
+                ShootNumber = 0;
+                ReloadTime = Reload;
+            }
+            var hit = shot.GetComponent<CollisionWeapon>();
+            if (hit != null) hit.DAMAGE = ShotDamage;
+            Shooter.Nudge(rb, Power, speed / 2f);
+        }
+    }
+
+    void HeavyShot()
+    {
+        if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
+        Cooldown = PowerCooldown;
+        if (SuperBullet != null)
+        {
+            // Switched off first, so a heavy bullet still in flight starts over.
+            SuperBullet.SetActive(false);
+            BulletSpeed.Y = SpeedUltime;
+            Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation + HeavyTurn, Shooter.Barrel(BulletSpeed, Barrel));
+        }
+        Shooter.Nudge(rb, Power, speed);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Arena;
+
+namespace Hingefight.Game.Scenes.Arenas;
+
+/// <summary>
+/// The survival course's pieces and the template that holds its generator. Every piece is placed
+/// by the generator at y = 1.5 by its left end; the course's floor has its top at y = 0, where
+/// the fighters start, and the stairs rise from it.
+/// </summary>
+public static class SurvivalMap
+{
+    public const string TemplateName = "SurvivalMap";
+
+    // Scene values, chosen by playing.
+    public const float PieceY = 1.5f;          // where the generator puts every ground piece
+    public const float FloorTop = 0f;
+    public const int Steps = 8;                // per flight of stairs
+    public const float StepRise = 0.3f;        // a fighter's stride takes it without a jump
+    public const float StepSink = 0.8f;        // a step's slate reaches this far into the floor, so no seam shows
+    public const float FloorLeft = -40f;       // the rows of platforms may start left of x = 0
+    public const float FloorRight = 345f;      // past the last stairs the generator can place
+    public const float FloorThick = 14f;       // deep enough that the view never shows beneath it, nor a fall from the top row passes through
+    public const float WallHeight = 90f;       // above the top row, so a booster cannot throw anyone over
+    public const float PlatformWidth = 14f;
+    public const float PlatformThick = 1.2f;
+    public const float BoosterLength = 6f;     // along its push, which the generator turns to point up
+    public const float BoosterWidth = 2.4f;
+    public const float BoosterForce = 400f;    // per body inside: enough to reach the next row of platforms
+    public const int ContinuesPerRun = 1;
+
+    public static float HighTop => FloorTop + Steps * StepRise;
+    static float FloorLocal => FloorTop - PieceY;
+
+    public static readonly Prefab EscalierMonte = new("Escalier Monte", () => Flight("Escalier Monte", Steps, j => j + 1, ramp: true));
+    public static readonly Prefab EscalierDescend = new("Escalier Descend", () => Flight("Escalier Descend", Steps, j => Steps - j, ramp: true));
+    public static readonly Prefab EscalierStable = new("Escalier Stable", () => Flight("Escalier Stable", 1, _ => Steps, ramp: false));
+
+    /// <summary>
+    /// A piece <see cref="SurvivorMapGeneration.PieceStep"/> long drawn as equal columns, each
+    /// <paramref name="stepsUp"/> steps high. A flight of stairs is walked on a slope through the
+    /// middle of its treads: a ragdoll's foot catches on every riser of real steps.
+    /// </summary>
+    static GameObject Flight(string name, int columns, Func<int, int> stepsUp, bool ramp)
+    {
+        var root = new GameObject(name);
+        float length = SurvivorMapGeneration.PieceStep;
+        float w = length / columns;
+        for (int j = 0; j < columns; j++)
+        {
+            float top = FloorLocal + stepsUp(j) * StepRise;
+            float h = stepsUp(j) * StepRise + StepSink;
+            var step = new GameObject("Marche") { Tag = "sol", Layer = ArenaBuilder.GroundLayer };
+            step.Transform.SetParent(root.Transform, false);
+            step.Transform.LocalPosition = new Vector3((j + 0.5f) * w, top - h / 2f, 0f);
+            if (!ramp) step.AddComponent<BoxCollider>().Size = new Vector2(w, h);
+            var look = step.AddComponent<SpriteRenderer>();
+            // The underside takes the body's colour: it is buried in the floor.
+            look.Sprite = PieceLook.Slate(w, h, Palette.Platform, Palette.PlatformLip, Palette.Platform);
+            look.SortingOrder = 1;
+        }
+        if (ramp)
+        {
+            // Up flights start from the floor and end at the top; down flights the other way round.
+            bool up = stepsUp(0) == 1;
+            var slope = new GameObject("Rampe") { Tag = "sol", Layer = ArenaBuilder.GroundLayer };
+            slope.Transform.SetParent(root.Transform, false);
+            float bottom = FloorLocal - StepSink;
+            var outline = new List<Vector2> { new(0f, bottom), new(0f, FloorLocal + (up ? 0 : Steps) * StepRise) };
+            for (int j = 0; j < columns; j++) outline.Add(new Vector2((j + 0.5f) * w, FloorLocal + stepsUp(j) * StepRise));
+            outline.Add(new Vector2(length, FloorLocal + (up ? Steps : 0) * StepRise));
+            outline.Add(new Vector2(length, bottom));
+            slope.AddComponent<PolygonCollider>().Points = outline;
+        }
+        return root;
+    }
+    public static readonly Prefab Plateform = new("Plateform", () =>
+        ArenaBuilder.Live(Kit.Ground(0f, PlatformThick / 2f, PlatformWidth, PlatformThick) with { Name = "Plateform" }, null));
+
+    /// <summary>A pad that throws whoever steps in upwards; built pushing along its own x, which the generator turns up.</summary>
+    public static readonly Prefab Propulseur = new("Propulseur", () =>
+    {
+        var go = new GameObject("Propulseur") { Layer = ArenaBuilder.GroundLayer };
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.Size = new Vector2(BoosterLength, BoosterWidth);
+        trigger.IsTrigger = true;
+        var push = go.AddComponent<AreaEffector>();
+        push.ForceMagnitude = BoosterForce;
+        push.ForceAngle = 0f;
+        go.AddComponent<PropulseurPosition>();
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = BoosterLook();
+        look.SortingOrder = 2;
+        return go;
+    });
+
+    static Sprite BoosterLook()
+    {
+        const float pad = 0.45f;
+        float baseX = -BoosterLength / 2f;
+        var parts = new List<SpritePart>
+        {
+            SpritePart.Of(Sprite.RoundedBox(pad + 0.12f, BoosterWidth + 0.12f, 0.2f), Palette.Ink, new Vector2(baseX + pad / 2f, 0f)),
+            SpritePart.Of(Sprite.RoundedBox(pad, BoosterWidth, 0.16f), Palette.Accent, new Vector2(baseX + pad / 2f, 0f)),
+        };
+        for (int i = 0; i < 3; i++)
+        {
+            float x = baseX + pad + 0.55f + i * 0.8f;
+            float a = 0.75f - i * 0.22f;
+            parts.Add(SpritePart.Of(Sprite.Polygon(new(x, 0.9f), new(x + 0.5f, 0f), new(x, -0.9f), new(x - 0.22f, -0.9f), new(x + 0.26f, 0f), new(x - 0.22f, 0.9f)),
+                Palette.Accent.WithAlpha(a)));
+        }
+        return Sprite.Group(parts.ToArray());
+    }
+
+    /// <summary>The survival arena: the floor and end walls, and the generator that lays the course on them.</summary>
+    public static readonly Prefab Template = new(TemplateName, () =>
+    {
+        var root = new GameObject(TemplateName);
+        float floorWidth = FloorRight - FloorLeft;
+        ArenaBuilder.Live(Kit.Ground((FloorLeft + FloorRight) / 2f, FloorTop, floorWidth, FloorThick) with { Name = "Sol" }, root.Transform);
+        ArenaBuilder.Live(Kit.Wall(FloorLeft, FloorTop - FloorThick, WallHeight), root.Transform);
+        ArenaBuilder.Live(Kit.Wall(FloorRight, FloorTop - FloorThick, WallHeight), root.Transform);
+
+        var generator = root.AddComponent<SurvivorMapGeneration>();
+        generator.EscalierMonte = EscalierMonte;
+        generator.EscalierDescend = EscalierDescend;
+        generator.EscalierStable = EscalierStable;
+        generator.Propulseur = Propulseur;
+        generator.Plateform = Plateform;
+        generator.NumberReset = ContinuesPerRun;
+        return root;
+    });
+}

@@ -1,0 +1,294 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat;
+using Hingefight.Game.Combat.Effects;
+using Hingefight.Game.Combat.Weapons;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>The shooting weapons and what they fire: bullets, flashes, smoke.</summary>
+public static partial class WeaponBuilder
+{
+    // Gun. Masses are in the engine's units; an impulse of mass × speed leaves at that speed (world units per second).
+    public const float GunSteer = 1500f;             // maniment
+    public const float GunKick = -12f;               // speed: negative, so a shot jerks the gun back against its aim
+    public const int GunMagazinePool = 4;            // bullets in the air at once: a magazine's worth
+    public const float BulletRadius = 0.08f;
+    public const float BulletMass = 0.05f;
+    public const float BulletMuzzleSpeed = 55f;      // world units per second
+    public const float GunSpeed = BulletMass * BulletMuzzleSpeed; // Speed
+    public const float GunBulletDamage = 0.06f;
+    public const float SuperBulletRadius = 0.13f;
+    public const float SuperBulletDamage = 0.08f;
+    public const int BulletLife = 90;                // steps: gone well before it could leave any arena
+    public const float BulletPush = 18f;             // chocpower on bodies: the contact point is only a radius away
+    public const float BulletPushWeapon = 5f;
+    public const int FlashLife = 10;                 // steps a bullet's vanishing flash shows
+    public static readonly Color BulletColor = Palette.Gold;
+
+    // Sniper.
+    public const float SniperSteer = 1800f;          // maniment
+    public const float SniperKick = -20f;            // speed
+    public const int SniperPool = 3;                 // a shot every 55 steps lives 90: two in the air at most, one spare
+    public const float SniperMuzzleSpeed = 90f;
+    public const float SniperSpeed = BulletMass * SniperMuzzleSpeed; // Speed
+    public const float HeavyBulletRadius = 0.12f;
+    public const float HeavyBulletMass = 0.4f;       // heavy enough to shove what it hits
+    public const float HeavyBulletDamage = 0.22f;
+    // SpeedUltime: the heavy bullet is turned round before it leaves, so its strength is negative to send it out of the barrel.
+    public const float SniperHeavySpeed = -HeavyBulletMass * 95f;
+    public static readonly Color TracerColor = Color.White;
+
+    static void SniperPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var sniper = weapon.AddComponent<Sniper>();
+        sniper.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        sniper.leftJoystick = w.Left;
+        sniper.rightJoystick = w.Right;
+        sniper.maniment = SniperSteer;
+        sniper.speed = SniperKick;
+        sniper.Speed = SniperSpeed;
+        sniper.SpeedUltime = SniperHeavySpeed;
+        sniper.gunsprite = p.Symbol;
+        sniper.PowerAbility = ShotSounds.Shot;
+        sniper.PowerAbilityBigShot = ShotSounds.BigShot;
+
+        var flash = Flash(w, weapon, "Tir");
+        sniper.arrow = new GameObject[SniperPool];
+        for (int i = 0; i < sniper.arrow.Length; i++)
+            sniper.arrow[i] = Bullet(w, weapon, "Balle", BulletRadius, BulletMass, 0.173f, flash, 4.5f);
+        sniper.SuperBullet = Bullet(w, weapon, "SuperBalle", HeavyBulletRadius, HeavyBulletMass, HeavyBulletDamage, flash, 5f, TracerColor);
+    }
+
+    // Bazooka.
+    public const float BazookaSteer = 9000f;         // maniment: the tube turns freely in the hand and must be held up against its weight
+    public const float BazookaNudge = 0.6f;          // speed: positive, so the rocket jump's move goes up; (0, 35 ÷ 1.7) × this is 12 units per second
+    public const int BazookaPool = 3;                // a rocket every 60 steps, each living 90 at most
+    public const float RocketRadius = 0.1f;          // before the bazooka's own 1.3 enlargement
+    public const float RocketMass = 0.12f;
+    public const float RocketMuzzleSpeed = 45f;
+    public const float BazookaSpeed = RocketMass * RocketMuzzleSpeed; // SpeedBull
+    public const float ShellRadius = 0.2f;
+    public const float ShellMass = 0.03f;            // light, so a fifth of a rocket's impulse still lobs it about 36 units per second
+    public const float ShellDamage = 0.12f;
+    public const float ShellGravity = 1f;            // the shell arcs; rockets fly straight
+    public const float RocketBlastRadius = 1.2f;
+    public const float RocketBlastForce = 900f;
+    public const float ShellBlastRadius = 2f;
+    public const float ShellBlastForce = 1600f;
+    public const int BlastLife = 24;                 // steps the fire and smoke of a blast show
+    public const int KnockBackLife = 5;              // steps its push lasts
+    public static readonly Color RocketColor = Color.FromBytes(0x5E, 0x7D, 0x3A);
+    public static readonly Color ShellColor = Color.FromBytes(0x4A, 0x51, 0x70);
+    public static readonly Color FireColor = Color.FromBytes(0xFF, 0x5A, 0x1F);
+
+    static void BazookaPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var bazooka = weapon.AddComponent<Bazouka>();
+        bazooka.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        bazooka.leftJoystick = w.Left;
+        bazooka.rightJoystick = w.Right;
+        bazooka.maniment = BazookaSteer;
+        bazooka.speed = BazookaNudge;
+        bazooka.SpeedBull = BazookaSpeed;
+        bazooka.gunsprite = p.Symbol;
+        bazooka.mainHing = weapon.GetComponent<HingeJoint>();
+        bazooka.PowerAbility = ShotSounds.Shot;
+        bazooka.PowerAbilityBigShot = ShotSounds.BigShot;
+
+        var blast = Blast(w, "Explosion", RocketBlastRadius, RocketBlastForce);
+        bazooka.arrow = new GameObject[BazookaPool];
+        for (int i = 0; i < bazooka.arrow.Length; i++)
+        {
+            var rocket = Bullet(w, weapon, "Roquette", RocketRadius, RocketMass, 0.15f, blast, 3.6f, RocketColor);
+            rocket.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
+                SpritePart.Of(Sprite.Capsule(RocketRadius * 3.6f, RocketRadius), RocketColor, Vector2.Zero, -90f),
+                SpritePart.Of(Sprite.Circle(RocketRadius * 0.8f), Palette.Accent, new Vector2(RocketRadius * 1.1f, 0f)));
+            bazooka.arrow[i] = rocket;
+        }
+        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
+        shell.GetComponent<Body>()!.GravityScale = ShellGravity;
+        shell.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(ShellRadius), ShellColor),
+            SpritePart.Of(Sprite.Box(ShellRadius * 0.5f, ShellRadius * 2f), Palette.Accent));
+        bazooka.SuperBullet = shell;
+        bazooka.SuperShootParticle = MuzzleBlast(w, weapon, WeaponLook.Reach(26));
+    }
+
+    /// <summary>
+    /// Fire and smoke with a short push away from its centre on the other fighter's parts;
+    /// it switches itself off and is shown again by whatever set it off.
+    /// </summary>
+    static GameObject Blast(WeaponWiring w, string name, float radius, float force)
+    {
+        var fx = new GameObject(name) { Layer = Layers.Ghost };
+        // Not under the weapon: its trigger would become part of the weapon's body.
+        fx.Transform.SetParent(w.Root.Transform, false);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 26));
+        ps.StartLifetime = new FloatRange(0.2f, 0.45f);
+        ps.StartSpeed = new FloatRange(radius * 2f, radius * 6f);
+        ps.StartSize = new FloatRange(radius * 0.25f, radius * 0.5f);
+        ps.StartColor = Palette.Accent;
+        ps.ColorOverLifetimeStart = Palette.Accent;
+        ps.ColorOverLifetimeEnd = FireColor.WithAlpha(0f);
+        ps.EndSizeFactor = 0.4f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
+
+        var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        push.Transform.SetParent(fx.Transform, false);
+        var trigger = push.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = radius;
+        var effector = push.AddComponent<PointEffector>();
+        effector.ForceMagnitude = force;
+        effector.ColliderMask = w.Side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        push.AddComponent<DestroyInTime>().timeToDesactive = KnockBackLife;
+        push.SetActive(false);
+        fx.AddComponent<explsionActiveKnockBack>().KnockBack = push;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    /// <summary>The flash and smoke at the tube's mouth when the power fires.</summary>
+    static GameObject MuzzleBlast(WeaponWiring w, GameObject weapon, float at)
+    {
+        var fx = new GameObject("SuperShootParticle") { Layer = Layers.Ghost };
+        fx.Transform.SetParent(weapon.Transform, false);
+        fx.Transform.LocalPosition = new Vector3(at, 0f, 0f);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 16));
+        ps.StartLifetime = new FloatRange(0.2f, 0.5f);
+        ps.StartSpeed = new FloatRange(1f, 3f);
+        ps.StartSize = new FloatRange(0.1f, 0.22f);
+        ps.StartColor = Palette.SteelMid;
+        ps.ColorOverLifetimeStart = Palette.Accent;
+        ps.ColorOverLifetimeEnd = Palette.SteelDark.WithAlpha(0f);
+        ps.EndSizeFactor = 1.8f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    static void GunPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var gun = weapon.AddComponent<Gun>();
+        gun.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        gun.leftJoystick = w.Left;
+        gun.rightJoystick = w.Right;
+        gun.maniment = GunSteer;
+        gun.speed = GunKick;
+        gun.Speed = GunSpeed;
+        gun.gunsprite = p.Symbol;
+        gun.PowerAbility = ShotSounds.Shot;
+        gun.PowerAbilityBigShot = ShotSounds.BigShot;
+
+        var flash = Flash(w, weapon, "Tir");
+        gun.arrow = new GameObject[GunMagazinePool];
+        for (int i = 0; i < gun.arrow.Length; i++)
+            gun.arrow[i] = Bullet(w, weapon, "Balle", BulletRadius, BulletMass, GunBulletDamage, flash);
+        float superMass = BulletMass * SuperBulletRadius * SuperBulletRadius / (BulletRadius * BulletRadius);
+        gun.SuperBullet = Bullet(w, weapon, "SuperBalle", SuperBulletRadius, superMass, SuperBulletDamage, flash);
+        gun.SuperBullet1 = Bullet(w, weapon, "SuperBalle1", SuperBulletRadius, superMass, SuperBulletDamage, flash);
+        gun.SuperBullet2 = Bullet(w, weapon, "SuperBalle2", SuperBulletRadius, superMass, SuperBulletDamage, flash);
+        gun.Fumer = Smoke(w, weapon, WeaponLook.Reach(4), GunReloadSteps);
+    }
+
+    const int GunReloadSteps = 110; // the smoke lasts the reload
+
+    /// <summary>A pooled bullet of a shooter, switched off, carried with its weapon.</summary>
+    static GameObject Bullet(WeaponWiring w, GameObject weapon, string name, float radius, float mass, float damage, GameObject flash,
+        float length = 3.2f, Color? color = null)
+    {
+        var shot = new GameObject(name) { Tag = "arme", Layer = w.Side.WeaponLayer };
+        shot.Transform.SetParent(weapon.Transform, false);
+        var body = shot.AddComponent<Body>();
+        body.Mass = mass;
+        body.GravityScale = 0f;
+        body.IsBullet = true;
+        shot.AddComponent<CircleCollider>().Radius = radius;
+        var look = shot.AddComponent<SpriteRenderer>();
+        // A short slug along the shot's own x axis, the way it flies.
+        look.Sprite = Sprite.Group(SpritePart.Of(Sprite.Capsule(radius * length, radius), color ?? BulletColor, Vector2.Zero, -90f));
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        look.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder;
+        var hit = shot.AddComponent<CollisionWeapon>();
+        hit.collision = w.HitEffect;
+        hit.AutreJoueur = w.OtherBar;
+        hit.CorpsDeAutreStick = w.OtherTorso;
+        hit.DAMAGE = damage;
+        hit.chocpowerWeapon = BulletPushWeapon;
+        hit.chocpowerTete = BulletPush;
+        hit.chocpowerMember = BulletPush;
+        hit.chocpowerSmallMember = BulletPush;
+        hit.CoupArme = Sounds.Clang3[0];
+        hit.CoupArme2 = Sounds.Clang3[1];
+        hit.CoupArme3 = Sounds.Clang3[2];
+        hit.CoupStickman1 = Sounds.Thud3[0];
+        hit.CoupStickman2 = Sounds.Thud3[1];
+        hit.CoupStickman3 = Sounds.Thud3[2];
+        shot.AddComponent<ball>().shootExplosion = flash;
+        // A bullet that meets nothing frees itself in its pool after its life.
+        shot.AddComponent<DestroyInTime>().timeToDesactive = BulletLife;
+        shot.SetActive(false);
+        return shot;
+    }
+
+    /// <summary>The little puff a bullet leaves where it vanishes; a shooter's bullets share one.</summary>
+    static GameObject Flash(WeaponWiring w, GameObject weapon, string name)
+    {
+        var fx = new GameObject(name) { Layer = Layers.Ghost };
+        fx.Transform.SetParent(weapon.Transform, false);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Loop = false;
+        ps.Duration = 0.05f;
+        ps.EmissionRate = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, 8));
+        ps.StartLifetime = new FloatRange(0.1f, 0.2f);
+        ps.StartSpeed = new FloatRange(1.5f, 4f);
+        ps.StartSize = new FloatRange(0.06f, 0.12f);
+        ps.StartColor = Palette.Accent;
+        ps.ColorOverLifetimeStart = Color.White;
+        ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
+        ps.EndSizeFactor = 0.3f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = FlashLife;
+        fx.SetActive(false);
+        return fx;
+    }
+
+    /// <summary>Grey smoke curling from the muzzle for a while, then switched off again.</summary>
+    static GameObject Smoke(WeaponWiring w, GameObject weapon, float at, int life)
+    {
+        var smoke = new GameObject("Fumer") { Layer = Layers.Ghost };
+        smoke.Transform.SetParent(weapon.Transform, false);
+        smoke.Transform.LocalPosition = new Vector3(at, 0f, 0f);
+        var ps = smoke.AddComponent<ParticleSystem>();
+        ps.EmissionRate = 18f;
+        ps.StartLifetime = new FloatRange(0.4f, 0.8f);
+        ps.StartSpeed = new FloatRange(0.3f, 0.8f);
+        ps.StartSize = new FloatRange(0.08f, 0.16f);
+        ps.StartColor = Palette.SteelDark.WithAlpha(0.7f);
+        ps.ColorOverLifetimeStart = Palette.SteelMid.WithAlpha(0.6f);
+        ps.ColorOverLifetimeEnd = Palette.SteelDark.WithAlpha(0f);
+        ps.EndSizeFactor = 2.5f;
+        ps.Direction = 90f;
+        ps.Spread = 40f;
+        ps.SortingLayer = SortingLayers.Foreground;
+        smoke.AddComponent<DestroyInTime>().timeToDesactive = life;
+        smoke.SetActive(false);
+        return smoke;
+    }
+}
