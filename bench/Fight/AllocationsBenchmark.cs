@@ -8,7 +8,7 @@ namespace Hingefight.Bench;
 /// pair of weapons (the 28 weapons all come round on both sides), the blue bot against the
 /// computer, each moment weighed as in the fight benchmark's weighed pass. One arena after
 /// another: with hosts running on other threads, the per-thread byte count showed bytes in code
-/// that allocates nothing.
+/// that allocates nothing (the collections they set off).
 /// </summary>
 static class AllocationsBenchmark
 {

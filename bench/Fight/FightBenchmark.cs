@@ -52,6 +52,10 @@ static class FightBenchmark
     {
         var weights = new AllocationWeights();
         AllocationWeights.Active = weights;
+        // No background collections meanwhile: one that stops the thread settles its allocation
+        // context, and the thread's count jumps by a few KB in whatever moment was running.
+        var latency = System.Runtime.GCSettings.LatencyMode;
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
         long framesBytes = 0, steps = 0;
         try
         {
@@ -59,6 +63,7 @@ static class FightBenchmark
         }
         finally
         {
+            System.Runtime.GCSettings.LatencyMode = latency;
             AllocationWeights.Active = null;
         }
         var kept = weights.Kept();
