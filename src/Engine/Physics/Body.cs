@@ -256,7 +256,7 @@ public sealed class Body : Component, IPoseSource
             body.Rotation = t.WorldRotationFromLocal() * VectorConvert.Deg2Rad;
             body.ResetDynamics();
             body.Awake = true;
-            world.World.Add(body);
+            world.Readd(body);
         }
         else body = world.World.CreateBody(t.WorldPositionFromLocal().ToAether(), t.WorldRotationFromLocal() * VectorConvert.Deg2Rad, type);
         spare = null;

@@ -229,7 +229,7 @@ public abstract class Collider : Component
             native = keptBody;
             native.Position = Transform.Position.ToAether();
             native.Rotation = Transform.Rotation * VectorConvert.Deg2Rad;
-            world.World.Add(native);
+            world.Readd(native);
         }
         else
         {

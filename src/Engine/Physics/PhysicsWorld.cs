@@ -13,9 +13,11 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    readonly List<Body> bodies = new();
-    readonly List<Collider> colliders = new();
-    readonly List<Effector> effectors = new();
+    // Room for a fight's worth and more from the start (26 to 29 bodies, 32 to 40 colliders): a
+    // crate, a rocket or a burst switched on mid-round must not grow them to a new high.
+    readonly List<Body> bodies = new(128);
+    readonly List<Collider> colliders = new(256);
+    readonly List<Effector> effectors = new(16);
     readonly LayerMatrix layers = new();
     readonly ContactEvents events = new();
     readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
@@ -37,6 +39,7 @@ public sealed class PhysicsWorld
     {
         PhysicsSettings.ApplyGlobals();
         World = new World(PhysicsSettings.DefaultGravity.ToAether());
+        _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
         World.ContactManager.BeginContact = events.OnBegin;
         World.ContactManager.EndContact = events.OnEnd;
         Anchor = World.CreateBody(AVec.Zero, 0f, BodyType.Static);
@@ -55,13 +58,14 @@ public sealed class PhysicsWorld
 
     // The library looks for new pairs at the start of a step only after a fixture was added; a
     // layer change only flags its proxies, so a new touch would wait a step without this.
-    static readonly System.Reflection.FieldInfo NewFixtureFlag = typeof(World).GetField("_worldHasNewFixture",
-        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-        ?? throw new MissingFieldException("the physics library no longer has World._worldHasNewFixture");
+    // Written through an accessor: a reflected write boxed the flag every time, and a limb that
+    // changes layer as it bumps into bodies does so every few steps.
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    static extern ref bool NewFixtureFlag(World world);
 
     internal World World { get; }
 
-    internal void FindNewPairsNextStep() => NewFixtureFlag.SetValue(World, true);
+    internal void FindNewPairsNextStep() => NewFixtureFlag(World) = true;
 
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
     internal ABody Anchor { get; }
@@ -80,6 +84,22 @@ public sealed class PhysicsWorld
         }
         w.Begin();
         try { body.SetTransform(position, angle); }
+        finally { w.End(WeighedSite.PhysicsLibrary); }
+    }
+
+    /// <summary>
+    /// Puts a library body taken back from a switch-off into the world, where the library, as
+    /// when teleporting, looks for its contacts at once: weighed as the library's, like the step.
+    /// </summary>
+    internal void Readd(ABody body)
+    {
+        if (AllocationWeights.Active is not { } w)
+        {
+            World.Add(body);
+            return;
+        }
+        w.Begin();
+        try { World.Add(body); }
         finally { w.End(WeighedSite.PhysicsLibrary); }
     }
 

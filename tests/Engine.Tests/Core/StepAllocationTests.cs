@@ -7,8 +7,8 @@ public class StepAllocationTests
 {
     /// <summary>
     /// What a round does every step: pools an effect on and off, rescales a button, pushes one ball
-    /// into another; now and then a hit reshapes a health bar and plays a sound, a shield standing
-    /// alone and a crate, both built switched off, come on and go off again.
+    /// into another, which changes layer now and then; a hit reshapes a health bar and plays a
+    /// sound, a shield standing alone and a crate, both built switched off, come on and go off again.
     /// </summary>
     sealed class Churn : Component
     {
@@ -36,6 +36,8 @@ public class StepAllocationTests
             button!.LocalScale = new Vector3(k, k, 1f);
             // Back and forth: the pusher meets the other ball, then leaves it.
             pusher!.MovePosition(new Vector2(-1.1f + 0.5f * MathF.Sin(steps * 0.1f), 0f));
+            // A limb that keeps bumping into bodies passes to another layer and back.
+            if (steps % 9 == 0) pusher.GameObject.Layer = pusher.GameObject.Layer == 0 ? 1 : 0;
             if (steps % 5 == 0)
             {
                 bar!.Reshape(4f - steps % 40 * 0.1f, 0.5f, 0.25f);
