@@ -35,7 +35,9 @@ public sealed class Createrrain : Component
     {
         ypos = Rand.Range(hauteurObjectmin, hauteurObjectmax);
         xpos = Rand.Range(MinPosition, MaxPosition);
-        var free = blocs.FirstOrDefault(b => !b.ActiveSelf);
+        GameObject? free = null;
+        for (int i = 0; i < blocs.Count && free == null; i++)
+            if (!blocs[i].ActiveSelf) free = blocs[i];
         if (free == null) return;
         blocPoolPosition = new(xpos, ypos);
         free.Transform.Position = blocPoolPosition;

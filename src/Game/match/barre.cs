@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Arena;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
 
@@ -34,8 +35,8 @@ public sealed class barre : Component
     public GameManager? OptionPlay;
     public Admobs? admob;
     public bool RewardDisplay;
-    /// <summary>Rewarded continues the survival run still offers (the course generator's count).</summary>
-    public int NumberReset;
+    /// <summary>The survival course's generator: its count is the rewarded continues the run still offers.</summary>
+    public SurvivorMapGeneration? survivalSystem;
 
     protected override void OnStart()
     {
@@ -163,14 +164,16 @@ public sealed class barre : Component
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
         if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        // The course is built after the bars wake, so the generator is looked for only now.
+        survivalSystem ??= GameObject.FindFirst<SurvivorMapGeneration>();
         foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))
         {
             var go = sprite.GameObject;
             if (go.Name == "Replay Survival") go.SetActive(true);
-            else if (go.Name == "Watch Video" && NumberReset > 0)
+            else if (go.Name == "Watch Video" && survivalSystem is { NumberReset: > 0 })
             {
                 go.SetActive(true);
-                NumberReset--;
+                survivalSystem.NumberReset--;
             }
         }
         HideErasable();

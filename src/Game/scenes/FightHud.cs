@@ -37,11 +37,12 @@ public static class FightHud
         var (blueScore, redScore) = Score(shown: !gm.Survival);
         // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
         EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
+        if (gm.Survival) SurvivalHud.Build(gm, blueFrame, blueBar, redFrame, redBar);
         FightPauseCard.Build();
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
     }
 
-    static GameObject Anchored(string name, Vector2 anchor, Vector2 pixels)
+    internal static GameObject Anchored(string name, Vector2 anchor, Vector2 pixels)
     {
         var go = new GameObject(name) { Layer = Layers.Ui };
         var a = go.AddComponent<HudAnchor>();
@@ -111,7 +112,7 @@ public static class FightHud
         Text(go, text, text, 20f, Palette.Text, red ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft).SortingOrder = 1;
     }
 
-    static TextMesh Text(GameObject parent, string name, string text, float size, Color color, TextAnchor anchor, Vector2 at = default)
+    internal static TextMesh Text(GameObject parent, string name, string text, float size, Color color, TextAnchor anchor, Vector2 at = default)
     {
         var go = new GameObject(name) { Layer = Layers.Ui };
         go.Transform.SetParent(parent.Transform, false);

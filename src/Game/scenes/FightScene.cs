@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.Progression;
@@ -70,6 +71,10 @@ public static class FightScene
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar, controls));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar, controls));
+
+        // Survival enemies have no health bar: a blow on one must not cost the other side's.
+        if (gm.Survival)
+            foreach (var hit in scene.FindAll<CollisionWeapon>(includeInactive: true)) hit.AutreJoueur = null;
 
         var follow = camera.GetComponent<cameraDualJoystick>()!;
         follow.Joueur = Part(blue, FighterSide.Blue, "head");

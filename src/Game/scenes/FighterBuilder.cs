@@ -22,12 +22,7 @@ public static class FighterBuilder
     /// <summary>Builds a fighter with its feet at <paramref name="position"/>; returns its root.</summary>
     public static GameObject Build(FighterSide side, Vector2 position)
     {
-        var root = new GameObject(side.RootName) { Tag = side.RootTag };
-        root.Transform.Position = position;
-
-        var objects = new Dictionary<string, GameObject>();
-        foreach (var bone in FighterBones.Table)
-            objects[bone.Key] = BuildBone(side, bone, root, position, objects);
+        var root = Bones(side, position, out var objects);
 
         var tip = new GameObject(side.NameOf("tip")) { Layer = side.BodyLayer };
         tip.Transform.SetParent(objects["hand"].Transform, false);
@@ -51,6 +46,17 @@ public static class FighterBuilder
         AddAccessories(side, objects["head"], steer);
         steer.AbilityBarre = AddAbilityBar(side, objects["head"]);
         steer.Shield = AddShield(side, root);
+        return root;
+    }
+
+    /// <summary>The ragdoll alone: its root, and every bone's object by bone key.</summary>
+    internal static GameObject Bones(FighterSide side, Vector2 position, out Dictionary<string, GameObject> objects)
+    {
+        var root = new GameObject(side.RootName) { Tag = side.RootTag };
+        root.Transform.Position = position;
+        objects = new Dictionary<string, GameObject>();
+        foreach (var bone in FighterBones.Table)
+            objects[bone.Key] = BuildBone(side, bone, root, position, objects);
         return root;
     }
 
@@ -108,7 +114,7 @@ public static class FighterBuilder
         return go;
     }
 
-    static void AddLeg(GameObject leg, GameObject partner, GameObject foot, GameObject tip, int state)
+    internal static void AddLeg(GameObject leg, GameObject partner, GameObject foot, GameObject tip, int state)
     {
         var j = leg.AddComponent<Jambe>();
         j.jambe2 = partner;
@@ -119,7 +125,7 @@ public static class FighterBuilder
         j.state = state;
     }
 
-    static void AddFoot(GameObject foot, PlayerDirection steer)
+    internal static void AddFoot(GameObject foot, PlayerDirection steer)
     {
         var p = foot.AddComponent<Pied>();
         p.rg = foot.GetComponent<Body>();
@@ -127,7 +133,7 @@ public static class FighterBuilder
         p.DirectionJoueur = steer;
     }
 
-    static void AddFace(FighterSide side, GameObject head, PlayerDirection steer)
+    internal static void AddFace(FighterSide side, GameObject head, PlayerDirection steer)
     {
         var face = new GameObject(side.NameOf("face")) { Layer = side.BodyLayer };
         face.Transform.SetParent(head.Transform, false);

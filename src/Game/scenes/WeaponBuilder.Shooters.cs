@@ -180,6 +180,143 @@ public static partial class WeaponBuilder
         return fx;
     }
 
+    // Bow.
+    public const float BowSteer = 1200f;             // maniment
+    public const float BowDash = 140f;               // dash: impulse on the chest, which drags the rest of the fighter
+    public const float ArrowMass = 0.1f;
+    public const float ArrowFlightSpeed = 42f;       // world units per second as it leaves
+    public const float BowSpeed = ArrowMass * ArrowFlightSpeed / 1.23f; // Speed: the bow multiplies it by 1.23
+    public const float ArrowDamage = 0.08f;
+    public const float ArrowLength = 0.8f;
+    public const float ArrowHit = 0.07f;             // radius of the arrow's striking point, at its head
+    static readonly Vector2 BowBox = new(0.3f, 1.7f);       // held across the hand: the limbs run along its own y
+    static readonly Vector2 BowBoxCentre = new(-0.1f, 0f);
+    static readonly Vector2 StringTop = new(-0.44f, 0.82f); // the limb tips, where the string is tied
+    public const float StringWidth = 0.035f;
+    const float BowAlongArm = -90f;                  // degrees: the arms hang straight down when the fighters are built
+
+    static void BowPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        // Arrows leave along the bow's own x axis, so it is drawn and held across it, limbs up and
+        // down; the string is drawn live, not from the picture.
+        var picture = WeaponShapes.Of(7, WeaponLook.UnitsPerPixel);
+        var look = weapon.GetComponent<SpriteRenderer>()!;
+        look.Sprite = Sprite.Group(picture.Parts.Skip(1).ToArray());
+        var box = weapon.GetComponent<BoxCollider>()!;
+        box.Size = BowBox;
+        box.Offset = BowBoxCentre;
+        // The bow is held all but rigid in the hand; built pointing down the hanging arm, it points
+        // where the arm points on both sides. Re-linking the hinge takes the new angle as its rest.
+        weapon.Transform.Rotation = BowAlongArm;
+        var hinge = weapon.GetComponent<HingeJoint>()!;
+        var handBody = hinge.ConnectedBody;
+        hinge.ConnectedBody = null;
+        hinge.ConnectedBody = handBody;
+
+        var bow = weapon.AddComponent<Arc>();
+        bow.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        bow.leftJoystick = w.Left;
+        bow.rightJoystick = w.Right;
+        bow.maniment = BowSteer;
+        bow.Speed = BowSpeed;
+        bow.dash = BowDash;
+        bow.gunsprite = p.Symbol;
+        bow.PowerAbility = ShotSounds.Draw;
+        bow.BrasCorrection = weapon;
+        bow.AvantBras2 = w.Root.Transform.FindDeep(w.Side.NameOf("backForearm"))?.GameObject;
+        bow.PlayerParent = w.Root;
+        bow.Corps = w.Root.Transform.FindDeep(w.Side.NameOf("chest"))?.GameObject.GetComponent<Body>();
+        bow.AttachFil1 = Marker(weapon, "AttachFil1", StringTop);
+        bow.AttachFil2 = Marker(weapon, "AttachFil2", new Vector2(StringTop.X, -StringTop.Y));
+
+        var str = new GameObject("ArcFil") { Layer = Layers.Ghost };
+        str.Transform.SetParent(weapon.Transform, false);
+        var line = str.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.SetPositions(new[] { Vector2.Zero, Vector2.Zero, Vector2.Zero });
+        line.StartColor = line.EndColor = Palette.Text;
+        line.StartWidth = line.EndWidth = StringWidth;
+        line.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder - 1;
+        bow.ArcFil = line;
+
+        var flash = Flash(w, weapon, "Tir");
+        foreach (var shot in p.Pool) DressArrow(shot, flash);
+        bow.SuperBullet = p.Pool;
+    }
+
+    static GameObject Marker(GameObject parent, string name, Vector2 at)
+    {
+        var go = new GameObject(name) { Layer = Layers.Ghost };
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        return go;
+    }
+
+    /// <summary>Turns a pooled projectile into an arrow: shaft, head and feathers along its own x axis, striking with its head.</summary>
+    static void DressArrow(GameObject shot, GameObject flash)
+    {
+        float half = ArrowLength / 2f;
+        var look = shot.GetComponent<SpriteRenderer>()!;
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Box(ArrowLength, 0.045f), Palette.Wood),
+            SpritePart.Of(Sprite.Polygon(new Vector2(half + 0.14f, 0f), new Vector2(half - 0.02f, 0.07f), new Vector2(half - 0.02f, -0.07f)), Palette.Steel),
+            SpritePart.Of(Sprite.Polygon(new Vector2(-half, 0.02f), new Vector2(-half + 0.16f, 0.02f), new Vector2(-half - 0.04f, 0.09f)), Palette.Red),
+            SpritePart.Of(Sprite.Polygon(new Vector2(-half, -0.02f), new Vector2(-half + 0.16f, -0.02f), new Vector2(-half - 0.04f, -0.09f)), Palette.Red));
+        var body = shot.GetComponent<Body>()!;
+        body.Mass = ArrowMass;
+        var hitPoint = shot.GetComponent<CircleCollider>()!;
+        hitPoint.Radius = ArrowHit;
+        hitPoint.Offset = new Vector2(half, 0f);
+        var hit = shot.GetComponent<CollisionWeapon>()!;
+        hit.DAMAGE = ArrowDamage;
+        hit.chocpowerTete = hit.chocpowerMember = hit.chocpowerSmallMember = BulletPush;
+        hit.chocpowerWeapon = BulletPushWeapon;
+        shot.AddComponent<arrow>().shootExplosion = flash;
+    }
+
+    // Bomb.
+    public const float BombSteer = 1200f;            // maniment
+    public const float BombFollowThrough = 8f;       // speed: the hand follows the throw
+    public const float BombMass = 0.5f;
+    public const float BombThrowSpeed = 14f;         // world units per second
+    public const float BombSpeed = BombMass * BombThrowSpeed; // Speed
+    public const int BombFuse = 150;                 // steps before it goes off by itself; bounces shorten it
+    public const float BombBlastRadius = 2.2f;
+    public const float BombBlastForce = 1400f;
+
+    static void BombPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var thrower = weapon.AddComponent<bomb>();
+        thrower.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        thrower.leftJoystick = w.Left;
+        thrower.rightJoystick = w.Right;
+        thrower.maniment = BombSteer;
+        thrower.speed = BombFollowThrough;
+        thrower.Speed = BombSpeed;
+        thrower.PowerAbility = ShotSounds.Throw;
+        // The bomb in the hand shows whether one is ready by its own colour; a disc beside it would only repeat it.
+        if (p.Symbol?.Transform.Parent is { } disc) disc.GameObject.SetActive(false);
+
+        var row = WeaponTable.Row(15);
+        float radius = row.PoolRadius;
+        // The held bomb's picture, its sphere scaled to the thrown bomb's size and centred on it.
+        const float sphere = 22f, sphereY = 24f; // pixels of the picture
+        float upp = radius / sphere;
+        var picture = Sprite.Group(SpritePart.Of(WeaponShapes.Of(15, upp), Color.White, new Vector2(0f, -sphereY * upp)));
+        foreach (var shot in p.Pool)
+        {
+            shot.GetComponent<SpriteRenderer>()!.Sprite = picture;
+            shot.GetComponent<Body>()!.Mass = BombMass;
+            shot.GetComponent<DestroyInTime>()!.timeToDesactive = BombFuse;
+            var blast = shot.AddComponent<BombExplosion>();
+            blast.Explosion = Blast(w, "Explosion", BombBlastRadius, BombBlastForce);
+            blast.PowerAbilityEXPLOSE = ShotSounds.Boom;
+        }
+        thrower.SuperBullet = p.Pool;
+    }
+
     static void GunPower(PowerParts p)
     {
         var (w, weapon) = (p.W, p.Weapon);

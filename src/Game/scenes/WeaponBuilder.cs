@@ -189,6 +189,8 @@ public static partial class WeaponBuilder
         [4] = GunPower,
         [21] = SniperPower,
         [26] = BazookaPower,
+        [7] = BowPower,
+        [15] = BombPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

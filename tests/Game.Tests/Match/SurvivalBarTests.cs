@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Arena;
 using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Tests.Match;
@@ -13,7 +14,8 @@ public class SurvivalBarTests
         {
             bar = new GameObject("Barre vert").AddComponent<barre>();
             bar.SurvivalModeOff = false;
-            bar.NumberReset = continues;
+            bar.survivalSystem = new GameObject("Course").AddComponent<SurvivorMapGeneration>();
+            bar.survivalSystem.NumberReset = continues;
             bar.score = new GameObject("score").AddComponent<TextMesh>();
             bar.highScore = new GameObject("best").AddComponent<TextMesh>();
             new GameObject("Text Score").AddComponent<TextMesh>();
@@ -57,7 +59,7 @@ public class SurvivalBarTests
         bar.Hp = 0f;
         f.Host.Steps(1);
         Assert.True(video.ActiveSelf);
-        Assert.Equal(0, bar.NumberReset);
+        Assert.Equal(0, bar.survivalSystem!.NumberReset);
 
         bar.RewardDisplay = true;
         f.Host.Steps(1);

@@ -32,3 +32,42 @@ public class SurvivalFightTests
         Assert.Equal("sol", under?.GameObject.Tag);
     }
 }
+
+public class SurvivalRunEndTests
+{
+    [Fact]
+    public void Enemies_wear_an_idle_player_down_and_the_empty_bar_ends_the_run_with_its_score_until_replay_lays_a_new_course()
+    {
+        using var host = SurvivalRun.Start(seed: 3);
+        var scene = host.Scenes.ActiveScene;
+        var bar = scene.Find("Barre vert")!.GetComponent<Hingefight.Game.Match.barre>()!;
+        Assert.False(bar.SurvivalModeOff);
+
+        for (int i = 0; i < 1500 && bar.Hp == 1f; i++) host.Steps(1);
+        Assert.True(bar.Hp < 1f, "no enemy reached the player in 30 seconds");
+
+        bar.TimeRecord = 3f;
+        bar.Hp = 0f;
+        host.Steps(1);
+        var replay = scene.Find("Replay Survival");
+        Assert.NotNull(replay);
+        Assert.NotNull(scene.Find("Watch Video")); // the run's one continue
+        Assert.Equal("Score : 3", scene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("Best Score : 3", scene.Find("Best Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(3f, host.Prefs.GetFloat("HighScore", 0f));
+        Assert.All(scene.FindAll<skinad>(), limb => Assert.Equal(BodyConstraints.FreezeAll, limb.GetComponent<Body>()!.Constraints));
+        host.Frames(60);
+        Assert.Equal(1, host.Log.Lines.Count(l => l == "scene loaded: game")); // the player chooses
+
+        var course = scene.FindFirst<SurvivorMapGeneration>()!.Transform.Children.Select(c => c.Position.X).ToArray();
+        var at = Camera.Main!.WorldToScreen(replay!.Transform.Position);
+        host.Input.BeginTouch(0, at);
+        host.Frame();
+        host.Input.EndTouch(0);
+        host.Frames(2);
+        Assert.Equal(2, host.Log.Lines.Count(l => l == "scene loaded: game"));
+        var again = host.Scenes.ActiveScene.FindFirst<SurvivorMapGeneration>()!.Transform.Children.Select(c => c.Position.X).ToArray();
+        Assert.NotEqual(course, again);
+        Assert.Equal("Best Score : 3", host.Scenes.ActiveScene.Find("Best Score")!.GetComponent<TextMesh>()!.Text);
+    }
+}

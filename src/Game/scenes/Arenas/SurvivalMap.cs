@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Arena;
+using Hingefight.Game.Combat.Effects;
 
 namespace Hingefight.Game.Scenes.Arenas;
 
@@ -29,6 +30,13 @@ public static class SurvivalMap
     public const float BoosterWidth = 2.4f;
     public const float BoosterForce = 400f;    // per body inside: enough to reach the next row of platforms
     public const int ContinuesPerRun = 1;
+    public static readonly float[] StarterEnemies = { 16f, 27f }; // x of the enemies waiting on the course
+    public const int EnemyPool = 4;            // besides the starters
+    public const float EnemyEvery = 6f;        // seconds between drops
+    public const int CreaturePool = 3;
+    public const float CreatureEvery = 9f;
+    public const int KnockBackSteps = 3;       // the touch's burst pushes this long: a shove, not a launch
+    public const float KnockBackRadius = 1.2f;
 
     public static float HighTop => FloorTop + Steps * StepRise;
     static float FloorLocal => FloorTop - PieceY;
@@ -130,6 +138,54 @@ public static class SurvivalMap
         generator.Propulseur = Propulseur;
         generator.Plateform = Plateform;
         generator.NumberReset = ContinuesPerRun;
+
+        KnockBack(root);
+        Spawner(root, "Ennemis", EnemyBuilder.Ennemi, EnemyPool, EnemyEvery, StarterEnemies);
+        Spawner(root, "Bestioles", EnemyBuilder.Bestiole, CreaturePool, CreatureEvery, Array.Empty<float>());
         return root;
     });
+
+    /// <summary>
+    /// A spawner that keeps dropping its template near the player. Enemies already standing on
+    /// the course at the start belong to its pool, so they come back once they are removed.
+    /// </summary>
+    static void Spawner(GameObject root, string name, Prefab template, int pool, float every, float[] starters)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(root.Transform, false);
+        var drop = go.AddComponent<Createrrain>();
+        drop.bloc = template;
+        drop.pooledAmount = pool;
+        drop.fireTime = every;
+        foreach (var x in starters)
+        {
+            var enemy = template.Instantiate(new Vector2(x, FloorTop));
+            drop.blocs.Add(enemy);
+        }
+        var near = go.AddComponent<DropNearPlayer>();
+        near.spawner = drop;
+        near.leftLimit = FloorLeft + 3f;
+        near.rightLimit = FloorRight - 3f;
+    }
+
+    /// <summary>The burst an enemy's touch sometimes sets off: it throws the player back from the point of contact.</summary>
+    static void KnockBack(GameObject root)
+    {
+        var go = new GameObject("explosion (2)");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<DestroyInTime>().timeToDesactive = KnockBackSteps;
+        var look = go.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(KnockBackRadius), Color.White.WithAlpha(0.18f)),
+            SpritePart.Of(Sprite.Ring(KnockBackRadius, KnockBackRadius - 0.12f), Color.White.WithAlpha(0.7f)));
+        look.SortingLayer = SortingLayers.Foreground;
+        var field = new GameObject("RedKnockback2") { Layer = Layers.RedWeapon };
+        field.Transform.SetParent(go.Transform, false);
+        var trigger = field.AddComponent<CircleCollider>();
+        trigger.Radius = KnockBackRadius;
+        trigger.IsTrigger = true;
+        var push = field.AddComponent<PointEffector>();
+        push.ColliderMask = 1 << Layers.BlueBody;
+        go.SetActive(false);
+    }
 }

@@ -1,0 +1,45 @@
+using Hingefight.Engine;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Combat.Effects;
+
+/// <summary>
+/// A thrown bomb's blast: every bounce off anything but the ground brings its fuse (the
+/// lifetime on the same object) much closer, and when the bomb switches off it goes off.
+/// </summary>
+public sealed class BombExplosion : Component
+{
+    const int GroundLayer = 10;
+
+    public GameObject? Explosion;
+    public AudioSource? source;
+    public AudioClip? PowerAbilityEXPLOSE;
+    public GameManager? gManag;
+    public GameObject? Manager;
+
+    DestroyInTime? fuse;
+
+    protected override void OnStart()
+    {
+        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        Manager = GameObject.Find("GameManager");
+        gManag = Manager?.GetComponent<GameManager>();
+        fuse = GetComponent<DestroyInTime>();
+    }
+
+    protected override void OnContact(Contact c)
+    {
+        if (c.GameObject.Layer == GroundLayer && c.GameObject.CompareTag("sol")) return;
+        fuse ??= GetComponent<DestroyInTime>();
+        if (fuse != null) fuse.time *= 3;
+    }
+
+    protected override void OnDisable()
+    {
+        if (PowerAbilityEXPLOSE != null) source?.PlayOneShot(PowerAbilityEXPLOSE, 1f);
+        // A scene being taken down switches its bombs off too; a blast already gone stays gone.
+        if (Explosion == null || Explosion.IsDestroyed) return;
+        Explosion.Transform.Position = Transform.Position;
+        Explosion.SetActive(true);
+    }
+}
