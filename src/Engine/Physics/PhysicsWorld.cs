@@ -17,7 +17,7 @@ public sealed class PhysicsWorld
     // crate, a rocket or a burst switched on mid-round must not grow them to a new high.
     readonly List<Body> bodies = new(128);
     readonly List<Collider> colliders = new(256);
-    readonly List<Effector> effectors = new(16);
+    readonly List<Effector> effectors = new(64);
     readonly LayerMatrix layers = new();
     readonly ContactEvents events = new();
     readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
