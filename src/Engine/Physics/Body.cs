@@ -241,6 +241,9 @@ public sealed class Body : Component, IPoseSource
         found.Clear();
     }
 
+    // Gone for good: whatever still holds on to the component does not keep its library body.
+    protected override void OnDestroyed() => spare = null;
+
     internal override void EngineActivate()
     {
         if (body != null) return;

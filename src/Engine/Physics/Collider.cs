@@ -116,6 +116,13 @@ public abstract class Collider : Component
 
     internal override void EngineDeactivate() => Detach();
 
+    // Gone for good: whatever still holds on to the component does not keep its library parts.
+    protected override void OnDestroyed()
+    {
+        spare.Clear();
+        spareBody = null;
+    }
+
     // A collider built switched off (a shield a pose raises) takes a spare fixture with its scene,
     // a copy of its kind's template: its first switch-on in the round refits it to its size rather
     // than allocating one. Without a body above it, it will stand alone on a static body of its
