@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hingefight.Engine;
 using Hingefight.Desktop.Sim;
 
 namespace Hingefight.Bench;
@@ -32,11 +33,57 @@ static class FightBenchmark
             Console.WriteLine("allocated types (sampled about every 100 KB): " +
                 string.Join(", ", sampler.Top(10).Select(t => $"{t.Type} {t.Bytes / 1024} KB")));
         }
+        // So is weighing every moment: another pass, which names the sites of game and engine.
+        var weighed = Weigh(series);
+        Console.WriteLine($"weighed ({weighed.Steps} steps): {weighed.Summary()}");
+        Console.WriteLine($"{"",-12}  game and engine by site, B/step: {weighed.Sites(15)}");
         series.LiftFingers();
         var idleWorld = new WorldTimes();
         var (idleUs, idleBytes, idleReloads) = Measure(series, null, idleWorld);
         Report("blue idle", idleUs, idleBytes, idleReloads);
         Console.WriteLine($"{"",-12}  of the frame time: {idleWorld.Describe()}");
+    }
+
+    /// <summary>
+    /// Weighs each moment, hook and phase of the host over the counted frames of a pass: the
+    /// physics library's step apart, the rest is game and engine code, by site.
+    /// </summary>
+    internal static Weighing Weigh(Series series, int windows = Windows)
+    {
+        var weights = new AllocationWeights();
+        AllocationWeights.Active = weights;
+        // No background collections meanwhile: one that stops the thread settles its allocation
+        // context, and the thread's count jumps by a few KB in whatever moment was running.
+        var latency = System.Runtime.GCSettings.LatencyMode;
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.Batch;
+        long framesBytes = 0, steps = 0;
+        try
+        {
+            Measure(series, null, null, windows, weights, (bytes, n) => { framesBytes += bytes; steps += n; });
+        }
+        finally
+        {
+            System.Runtime.GCSettings.LatencyMode = latency;
+            AllocationWeights.Active = null;
+        }
+        var kept = weights.Kept();
+        long library = kept.Where(k => k.Site == WeighedSite.PhysicsLibrary).Sum(k => k.Bytes);
+        var ours = kept.Where(k => k.Site != WeighedSite.PhysicsLibrary).ToList();
+        long outside = framesBytes - weights.Own - library - ours.Sum(k => k.Bytes);
+        return new Weighing(steps, framesBytes - weights.Own, library, ours, outside);
+    }
+
+    /// <summary>Bytes of the counted steps: all of them, the physics library's, the sites of game and engine, the bots'.</summary>
+    internal sealed record Weighing(long Steps, long All, long Library, List<(WeighedSite Site, Type? Type, long Bytes)> Ours, long Outside)
+    {
+        public double PerStep(long bytes) => bytes / (double)Steps;
+        public long OursBytes => Ours.Sum(k => k.Bytes);
+
+        public string Summary() =>
+            $"all code {PerStep(All):F1} B/step; physics library {PerStep(Library):F1}; game and engine {PerStep(OursBytes):F2}; outside the host (bots' fingers) {PerStep(Outside):F2}";
+
+        public string Sites(int n) => Ours.Count == 0 ? "none" :
+            string.Join(", ", Ours.Take(n).Select(k => $"{k.Site}{(k.Type != null ? " " + k.Type.Name : "")} {PerStep(k.Bytes):F2}"));
     }
 
     static void Report(string what, List<double> us, List<double> bytes, int reloads)
@@ -47,9 +94,11 @@ static class FightBenchmark
 
     /// <summary>
     /// Only frames of a round in full swing count: from a while after the scene loaded (its first
-    /// frames build the arena) until the round is decided.
+    /// frames build the arena) until the round is decided. The round a pass starts in is left
+    /// out: it may already be decided, its end message showing and the reload counting down.
     /// </summary>
-    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler, WorldTimes? world)
+    static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler, WorldTimes? world,
+        int windows = Windows, AllocationWeights? weights = null, Action<long, long>? counted = null)
     {
         var us = new List<double>();
         var bytes = new List<double>();
@@ -57,9 +106,10 @@ static class FightBenchmark
         var host = series.Host;
         var gm = series.GameManager;
         int loads = host.Scenes.LoadCount, sinceLoad = 0, score = gm.GaucheVictory + gm.DroiteVictory;
+        bool sawLoad = false;
         double windowUs = 0;
         long windowBytes = 0, windowSteps = 0;
-        while (us.Count < Windows)
+        while (us.Count < windows)
         {
             var began = DateTime.UtcNow;
             long steps0 = host.Clock.StepCount;
@@ -73,11 +123,16 @@ static class FightBenchmark
             {
                 loads = host.Scenes.LoadCount;
                 sinceLoad = 0;
+                sawLoad = true;
                 score = gm.GaucheVictory + gm.DroiteVictory;
                 skipped++;
+                weights?.EndFrame(keep: false);
                 continue;
             }
-            if (sinceLoad < SettleFrames || gm.GaucheVictory + gm.DroiteVictory != score) continue;
+            bool counts = sawLoad && sinceLoad >= SettleFrames && gm.GaucheVictory + gm.DroiteVictory == score;
+            weights?.EndFrame(keep: counts);
+            if (!counts) continue;
+            counted?.Invoke(frameBytes, host.Clock.StepCount - steps0);
             windowUs += frameUs;
             sampler?.Count(began, DateTime.UtcNow);
             world?.Add(host.Physics.World, host.Clock.StepCount - steps0, frameUs);
@@ -91,7 +146,7 @@ static class FightBenchmark
         return (us, bytes, skipped);
     }
 
-    static void StepsUntil(Series series, int steps)
+    internal static void StepsUntil(Series series, int steps)
     {
         long target = series.Host.Clock.StepCount + steps;
         while (series.Host.Clock.StepCount < target) series.Frame();

@@ -92,8 +92,13 @@ public sealed class EngineHost : IDisposable
         MakeCurrent();
         dt = Math.Clamp(dt, 0f, MaxFrameTime);
         Clock.FrameDuration = dt;
+        var w = AllocationWeights.Active; // the benchmarks' weighing of allocations, null in a game
+        w?.Begin();
         Input.BeginFrame();
+        w?.End(WeighedSite.Input);
+        w?.Begin();
         Ui.DispatchPointers();
+        w?.End(WeighedSite.Pointers);
 
         if (!Paused) accumulator += dt;
         int steps = 0;
@@ -108,14 +113,28 @@ public sealed class EngineHost : IDisposable
 
         Clock.FrameTime += dt;
         Clock.FrameCount++;
+        w?.Begin();
         Lifecycle.RunFrames();
+        w?.End(WeighedSite.FrameLoop);
+        w?.Begin();
         Scheduler.Run(Paused ? 0f : dt, Clock.FrameCount);
+        w?.End(WeighedSite.Scheduler);
+        w?.Begin();
         Lifecycle.RunLateFrames();
+        w?.End(WeighedSite.LateFrameLoop);
+        w?.Begin();
         Render.Simulate(Paused ? 0f : dt);
+        w?.End(WeighedSite.Particles);
+        w?.Begin();
         Scenes.AdvanceAsync();
-        EndOfMoment();
+        w?.End(WeighedSite.SceneLoad);
+        EndOfMoment(w);
+        w?.Begin();
         Input.EndFrame();
+        w?.End(WeighedSite.Input);
+        w?.Begin();
         Autosave();
+        w?.End(WeighedSite.Autosave);
     }
 
     void Autosave()
@@ -129,17 +148,25 @@ public sealed class EngineHost : IDisposable
     {
         Clock.InStep = true;
         Clock.StepTime += StepDuration;
+        var w = AllocationWeights.Active;
+        w?.Begin();
         Lifecycle.RunSteps();
-        Physics.Step(StepDuration);
+        w?.End(WeighedSite.StepLoop);
+        if (w == null) Physics.Step(StepDuration);
+        else Physics.WeighedStep(StepDuration, w);
         Clock.StepCount++;
         Clock.InStep = false;
-        EndOfMoment();
+        EndOfMoment(w);
     }
 
-    void EndOfMoment()
+    void EndOfMoment(AllocationWeights? w)
     {
+        w?.Begin();
         Lifecycle.ApplyDestroys();
+        w?.End(WeighedSite.Destroys);
+        w?.Begin();
         Scenes.ApplyPendingLoad();
+        w?.End(WeighedSite.SceneLoad);
     }
 
     public void Frames(int n)

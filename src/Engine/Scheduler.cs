@@ -107,7 +107,13 @@ internal sealed class Scheduler
             {
                 if (c.Rate < 0) c.Cancelled = true;
                 else c.Remaining += Math.Max(c.Rate, Epsilon * 10);
-                c.Action();
+                if (AllocationWeights.Active is not { } weights) c.Action();
+                else
+                {
+                    weights.Begin();
+                    try { c.Action(); }
+                    finally { weights.End(WeighedSite.TimedCall, c.Owner.GetType()); }
+                }
                 if (c.Owner.destroyed || c.Rate <= 0) break;
             }
         }
@@ -131,7 +137,13 @@ internal sealed class Scheduler
                 else if (w.kind == Wait.Kind.Until && !w.until!()) continue;
             }
             r.movedFrame = frame;
-            MoveNext(r);
+            if (AllocationWeights.Active is not { } weights) MoveNext(r);
+            else
+            {
+                weights.Begin();
+                try { MoveNext(r); }
+                finally { weights.End(WeighedSite.Routine, r.owner.GetType()); }
+            }
         }
         routines.RemoveAll(r => !r.IsRunning || r.owner.destroyed);
     }

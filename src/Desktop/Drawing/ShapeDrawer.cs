@@ -29,8 +29,10 @@ sealed class ShapeDrawer
     {
         if (sprite.Shape == SpriteShape.Group)
         {
-            foreach (var part in sprite.Parts)
+            var parts = sprite.Parts;
+            for (int i = 0; i < parts.Count; i++) // by index: no enumerator boxed for every group drawn
             {
+                var part = parts[i];
                 var pm = Matrix3x2.CreateRotation(part.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(part.Offset) * m;
                 Walk(part.Sprite, pm, outlineOnly ? tint : tint.Tint(part.Color), grow, outlineOnly);
             }

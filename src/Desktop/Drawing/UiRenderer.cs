@@ -20,8 +20,10 @@ sealed class UiRenderer
 
     public void Draw(UiSystem ui, int height)
     {
-        foreach (var g in ui.DrawOrder())
+        var order = ui.DrawOrder();
+        for (int i = 0; i < order.Count; i++) // by index: no enumerator boxed each frame
         {
+            var g = order[i];
             if (g.RectTransform is not { } rt) continue;
             switch (g)
             {

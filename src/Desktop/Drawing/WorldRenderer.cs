@@ -23,9 +23,11 @@ sealed class WorldRenderer
             * Matrix3x2.CreateScale(ppu, -ppu)
             * Matrix3x2.CreateTranslation(width / 2f, height / 2f);
 
-        foreach (var r in render.DrawOrder())
+        // By index: a foreach through the list's interface would box an enumerator every frame.
+        var order = render.DrawOrder();
+        for (int i = 0; i < order.Count; i++)
         {
-            switch (r)
+            switch (order[i])
             {
                 case SpriteRenderer s when s.Sprite != null:
                     shapes.Draw(s.Sprite, s.WorldMatrix * view, s.Color, s.OutlineWidth * ppu, s.OutlineColor);

@@ -34,6 +34,7 @@ public sealed class Body : Component, IPoseSource
     float kinematicSpin;
 
     ABody? body;
+    ABody? spare; // the library body of the last switch-off, out of the world, for the next switch-on
     WheelJoint? axisFreeze;
     PhysicsWorld? world;
     internal readonly List<Collider> attached = new();
@@ -220,18 +221,48 @@ public sealed class Body : Component, IPoseSource
     void Teleport(Vector2 position, float rotation)
     {
         if (body == null) return;
-        body.SetTransform(position.ToAether(), rotation * VectorConvert.Deg2Rad);
+        PhysicsWorld.Teleport(body, position.ToAether(), rotation * VectorConvert.Deg2Rad);
         PlaceAxisFreeze();
     }
 
     // ---- world membership ----
+
+    // A body built switched off (a crate that appears at the bell) takes its library body with
+    // its scene, so its first switch-on in the round allocates nothing.
+    internal override void EngineBuilt()
+    {
+        if (body != null || spare != null || GameObject.ActiveUpwards) return;
+        spare = new ABody { BodyType = ToNative(kind) };
+        // Room for the colliders below it too, which join it as it comes on.
+        var found = EngineHost.Current.Physics.ColliderScratch;
+        found.Clear();
+        GameObject.CollectInChildren(found, includeInactive: true);
+        attached.EnsureCapacity(found.Count);
+        found.Clear();
+    }
+
+    // Gone for good: whatever still holds on to the component does not keep its library body.
+    protected override void OnDestroyed() => spare = null;
 
     internal override void EngineActivate()
     {
         if (body != null) return;
         world = EngineHost.Current.Physics;
         var t = Transform;
-        body = world.World.CreateBody(t.WorldPositionFromLocal().ToAether(), t.WorldRotationFromLocal() * VectorConvert.Deg2Rad, ToNative(kind));
+        var type = ToNative(kind);
+        if (spare != null && spare.BodyType == type)
+        {
+            // Switched on again, the body takes back the library body it had, placed and set still
+            // as the library's own CreateBody places a new one, rather than a new one.
+            body = spare;
+            body.Position = t.WorldPositionFromLocal().ToAether();
+            body.Rotation = t.WorldRotationFromLocal() * VectorConvert.Deg2Rad;
+            body.ResetDynamics();
+            body.Awake = true;
+            world.Readd(body);
+        }
+        else body = world.World.CreateBody(t.WorldPositionFromLocal().ToAether(), t.WorldRotationFromLocal() * VectorConvert.Deg2Rad, type);
+        spare = null;
         body.Tag = this;
         body.SleepingAllowed = false;
         body.IsBullet = isBullet;
@@ -241,12 +272,16 @@ public sealed class Body : Component, IPoseSource
         t.PoseSource = this;
         world.Add(this);
         // Colliders already on this subtree (a body added at run time) move onto the new body.
-        foreach (var c in GameObject.GetComponentsInChildren<Collider>())
+        var found = world.ColliderScratch;
+        found.Clear();
+        GameObject.CollectInChildren(found, includeInactive: false);
+        foreach (var c in found)
             if (c.InWorld && c.FindAttachedBody() == this) c.Rebuild();
+        found.Clear();
         ApplyMass();
         body.LinearVelocity = velocity.ToAether();
         body.AngularVelocity = angularVelocity * VectorConvert.Deg2Rad;
-        foreach (var j in joints.ToArray()) j.TryBuild();
+        for (int i = 0; i < joints.Count; i++) joints[i].TryBuild();
     }
 
     internal override void EngineDeactivate()
@@ -254,7 +289,7 @@ public sealed class Body : Component, IPoseSource
         if (body == null || world == null) return;
         velocity = body.LinearVelocity.ToNumerics();
         angularVelocity = body.AngularVelocity * VectorConvert.Rad2Deg;
-        foreach (var j in joints.ToArray()) j.Teardown();
+        foreach (var j in joints) j.Teardown();
         Transform.CaptureLocalFromPoseSource();
         Transform.PoseSource = null;
         var left = attached.ToArray();
@@ -262,6 +297,7 @@ public sealed class Body : Component, IPoseSource
         RemoveAxisFreeze();
         world.World.Remove(body);
         world.Remove(this);
+        spare = body;
         body = null;
         // Only this component went: its colliders fall back to the next body above, or stand alone.
         foreach (var c in left)

@@ -36,6 +36,9 @@ public sealed class BoxCollider : Collider
 
     // A box is refitted whenever anything above it scales (a HUD button as the camera zooms), so it
     // is rewritten in place: the library's vertex setter copies the corners twice over.
+    static readonly PolygonShape Template = new(PolygonTools.CreateRectangle(0.5f, 0.5f), 1f);
+    internal override Shape? SpareTemplate => Template;
+
     internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {
         if (FixtureCount != 1 || FixtureShape(0) is not PolygonShape p || p.Vertices.Count != 4) return false;

@@ -24,6 +24,9 @@ public sealed class CircleCollider : Collider
     internal override void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) =>
         shapes.Add(new CircleShape(ScaledRadius(radius, scale), 1f) { Position = place(Offset * scale).ToAether() });
 
+    static readonly CircleShape Template = new(0.5f, 1f);
+    internal override Shape? SpareTemplate => Template;
+
     internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {
         if (FixtureCount != 1 || FixtureShape(0) is not CircleShape c) return false;

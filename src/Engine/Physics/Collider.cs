@@ -18,6 +18,10 @@ public abstract class Collider : Component
     Vector2 offset;
 
     readonly List<Fixture> fixtures = new(1);
+    // The fixtures of the last switch-off, off any body, for the next build to refit, and the
+    // static body of our own it stood on, out of the world.
+    readonly List<Fixture> spare = new(1);
+    ABody? spareBody;
     Body? body;           // the body the fixtures hang on, null for a standalone static collider
     ABody? native;        // that body's native body, or our own static one
     PhysicsWorld? world;
@@ -94,6 +98,12 @@ public abstract class Collider : Component
     /// <summary>The library shapes for this collider: <paramref name="place"/> maps a point of this object (already scaled) into the body frame.</summary>
     internal abstract void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg);
 
+    /// <summary>
+    /// A shape of the kind <see cref="RefitShapes"/> refits, of any size, that a collider built
+    /// switched off copies for its spare fixture; null where shapes are not refitted. Never changed.
+    /// </summary>
+    internal virtual Shape? SpareTemplate => null;
+
     /// <summary>Refits the existing shapes in place when the kind of shape did not change; false asks for a rebuild.</summary>
     internal virtual bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) => false;
 
@@ -105,6 +115,24 @@ public abstract class Collider : Component
     }
 
     internal override void EngineDeactivate() => Detach();
+
+    // Gone for good: whatever still holds on to the component does not keep its library parts.
+    protected override void OnDestroyed()
+    {
+        spare.Clear();
+        spareBody = null;
+    }
+
+    // A collider built switched off (a shield a pose raises) takes a spare fixture with its scene,
+    // a copy of its kind's template: its first switch-on in the round refits it to its size rather
+    // than allocating one. Without a body above it, it will stand alone on a static body of its
+    // own: that too.
+    internal override void EngineBuilt()
+    {
+        if (SpareTemplate is not { } template || InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
+        spare.Add(new Fixture(template) { Tag = this });
+        if (FindAttachedBody() == null) spareBody = new ABody { Tag = this };
+    }
 
     internal override void EngineEnabledChanged()
     {
@@ -131,7 +159,7 @@ public abstract class Collider : Component
         if (body == null)
         {
             // Our own static body: moving it also refreshes its stale broadphase box.
-            native!.SetTransform(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad);
+            PhysicsWorld.Teleport(native!, Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad);
             return;
         }
         if (body.GameObject == GameObject) return;
@@ -158,7 +186,7 @@ public abstract class Collider : Component
     {
         body?.ApplyMass();
         // Refreshes the broadphase boxes now: static ones never would, moving ones only at the next step.
-        native!.SetTransform(native.Position, native.Rotation);
+        PhysicsWorld.Teleport(native!, native!.Position, native.Rotation);
     }
 
     void RelativePose(out Vector2 position, out float rotation)
@@ -181,9 +209,15 @@ public abstract class Collider : Component
     // One delegate per collider: refits can come every step when game code moves a child.
     protected Collider() => place = Place;
 
-    internal void Rebuild()
+    /// <summary>Takes the collider out of the world and puts it back; <paramref name="fresh"/> builds new fixtures rather than refitting its own.</summary>
+    internal void Rebuild(bool fresh = false)
     {
         Detach();
+        if (fresh)
+        {
+            spare.Clear();
+            spareBody = null;
+        }
         if (IsActiveAndEnabled) Build();
     }
 
@@ -192,28 +226,40 @@ public abstract class Collider : Component
         world = EngineHost.Current.Physics;
         body = FindAttachedBody();
         if (body is { InWorld: false }) body = null;
+        RelativePose(out relPosition, out relRotation);
+        builtScale = Transform.LossyScale;
+        var keptBody = RefitSpare();
         if (body != null) native = body.Native!;
+        else if (keptBody != null)
+        {
+            // As the library's own CreateBody places a new body, out of the world.
+            native = keptBody;
+            native.Position = Transform.Position.ToAether();
+            native.Rotation = Transform.Rotation * VectorConvert.Deg2Rad;
+            world.Readd(native);
+        }
         else
         {
             native = world.World.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
             native.Tag = this;
         }
-        RelativePose(out relPosition, out relRotation);
-        builtScale = Transform.LossyScale;
-        var shapes = world.ShapeScratch;
-        shapes.Clear();
-        BuildShapes(shapes, builtScale, place, relRotation);
-        foreach (var shape in shapes)
+        if (fixtures.Count == 0)
         {
-            shape.Density = isTrigger ? 0f : PhysicsSettings.FixtureDensity;
-            var f = native.CreateFixture(shape);
+            var shapes = world.ShapeScratch;
+            shapes.Clear();
+            BuildShapes(shapes, builtScale, place, relRotation);
+            foreach (var shape in shapes) fixtures.Add(new Fixture(shape));
+            shapes.Clear();
+        }
+        foreach (var f in fixtures)
+        {
+            f.Shape.Density = isTrigger ? 0f : PhysicsSettings.FixtureDensity;
+            native.Add(f);
             f.Tag = this;
             f.IsSensor = isTrigger;
             f.Friction = friction;
             f.Restitution = bounciness;
-            fixtures.Add(f);
         }
-        shapes.Clear();
         RefreshFilter();
         world.Add(this);
         if (body != null)
@@ -223,16 +269,38 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// Switched back on, a collider takes the fixtures it had, refitted to its present size and
+    /// pose, rather than new ones (a shield raised again and again), and the static body of its
+    /// own it had, if it stands alone again; a new kind of shape gets new fixtures.
+    /// </summary>
+    ABody? RefitSpare()
+    {
+        var kept = body == null ? spareBody : null;
+        spareBody = null;
+        if (spare.Count == 0) return kept;
+        fixtures.AddRange(spare);
+        spare.Clear();
+        if (!RefitShapes(builtScale, place, relRotation)) fixtures.Clear();
+        return kept;
+    }
+
     internal void Detach()
     {
         if (native == null) return;
+        foreach (var f in fixtures) native.Remove(f);
         if (body != null)
         {
-            foreach (var f in fixtures) native.Remove(f);
             body.attached.Remove(this);
             if (body.InWorld) body.ApplyMass();
         }
-        else world!.World.Remove(native);
+        else
+        {
+            world!.World.Remove(native);
+            spareBody = native;
+        }
+        spare.Clear();
+        spare.AddRange(fixtures);
         fixtures.Clear();
         world!.Remove(this);
         native = null;

@@ -10,7 +10,8 @@ namespace Hingefight.Engine;
 /// </summary>
 public abstract class Effector : Component
 {
-    readonly List<Body> pushed = new();
+    // Room for both fighters and then some: a burst's first push must not grow it mid-round.
+    readonly List<Body> pushed = new(64);
 
     public float ForceMagnitude { get; set; }
     /// <summary>Layer bit mask of the colliders pushed; all layers by default.</summary>

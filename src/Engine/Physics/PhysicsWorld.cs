@@ -13,9 +13,11 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    readonly List<Body> bodies = new();
-    readonly List<Collider> colliders = new();
-    readonly List<Effector> effectors = new();
+    // Room for a fight's worth and more from the start (26 to 29 bodies, 32 to 40 colliders): a
+    // crate, a rocket or a burst switched on mid-round must not grow them to a new high.
+    readonly List<Body> bodies = new(128);
+    readonly List<Collider> colliders = new(256);
+    readonly List<Effector> effectors = new(64);
     readonly LayerMatrix layers = new();
     readonly ContactEvents events = new();
     readonly QueryReportFixtureDelegate pointQuery, overlapQuery;
@@ -37,6 +39,7 @@ public sealed class PhysicsWorld
     {
         PhysicsSettings.ApplyGlobals();
         World = new World(PhysicsSettings.DefaultGravity.ToAether());
+        _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
         World.ContactManager.BeginContact = events.OnBegin;
         World.ContactManager.EndContact = events.OnEnd;
         Anchor = World.CreateBody(AVec.Zero, 0f, BodyType.Static);
@@ -55,18 +58,53 @@ public sealed class PhysicsWorld
 
     // The library looks for new pairs at the start of a step only after a fixture was added; a
     // layer change only flags its proxies, so a new touch would wait a step without this.
-    static readonly System.Reflection.FieldInfo NewFixtureFlag = typeof(World).GetField("_worldHasNewFixture",
-        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-        ?? throw new MissingFieldException("the physics library no longer has World._worldHasNewFixture");
+    // Written through an accessor: a reflected write boxed the flag every time, and a limb that
+    // changes layer as it bumps into bodies does so every few steps.
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    static extern ref bool NewFixtureFlag(World world);
 
     internal World World { get; }
 
-    internal void FindNewPairsNextStep() => NewFixtureFlag.SetValue(World, true);
+    internal void FindNewPairsNextStep() => NewFixtureFlag(World) = true;
 
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
     internal ABody Anchor { get; }
 
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
+    /// <summary>
+    /// Teleports a library body. The library looks for the new contacts at once, growing its own
+    /// pools to a new high now and then: the weighing of allocations counts those as the library's.
+    /// </summary>
+    internal static void Teleport(ABody body, AVec position, float angle)
+    {
+        if (AllocationWeights.Active is not { } w)
+        {
+            body.SetTransform(position, angle);
+            return;
+        }
+        w.Begin();
+        try { body.SetTransform(position, angle); }
+        finally { w.End(WeighedSite.PhysicsLibrary); }
+    }
+
+    /// <summary>
+    /// Puts a library body taken back from a switch-off into the world, where the library, as
+    /// when teleporting, looks for its contacts at once: weighed as the library's, like the step.
+    /// </summary>
+    internal void Readd(ABody body)
+    {
+        if (AllocationWeights.Active is not { } w)
+        {
+            World.Add(body);
+            return;
+        }
+        w.Begin();
+        try { World.Add(body); }
+        finally { w.End(WeighedSite.PhysicsLibrary); }
+    }
+
+    /// <summary>A body switched on looks through its subtree's colliders in this.</summary>
+    internal List<Collider> ColliderScratch { get; } = new();
 
     public Vector2 Gravity
     {
@@ -81,6 +119,20 @@ public sealed class PhysicsWorld
         BeforeWorldStep(dt);
         WorldStep(dt);
         AfterWorldStep();
+    }
+
+    /// <summary>The same step, each phase weighed apart: the library's own allocations are not the engine's.</summary>
+    internal void WeighedStep(float dt, AllocationWeights w)
+    {
+        w.Begin();
+        BeforeWorldStep(dt);
+        w.End(WeighedSite.PhysicsBefore);
+        w.Begin();
+        WorldStep(dt);
+        w.End(WeighedSite.PhysicsLibrary);
+        w.Begin();
+        AfterWorldStep();
+        w.End(WeighedSite.PhysicsAfter);
     }
 
     // The three phases are apart so the benchmark can weigh the engine's own work.

@@ -10,7 +10,7 @@ public sealed class RenderSystem
     readonly List<Renderer> renderers = new();
     readonly List<Renderer> drawList = new();
     readonly List<Camera> cameras = new();
-    readonly List<ParticleSystem> particleSystems = new();
+    readonly List<ParticleSystem> particleSystems = new(32); // an effect switched on mid-round must not grow it
     long nextSequence;
 
     internal RenderSystem(int seed) => EffectRandom = new RandomSource(seed);

@@ -15,7 +15,8 @@ public readonly record struct SpritePart(Sprite Sprite, Vector2 Offset, float Ro
 /// A picture made of shapes, centred on its object's origin, in world units (or reference
 /// pixels on the screen overlay). There are no image files: every picture is one of these, so a
 /// weapon drawn in the fight and in a menu uses the same definition. Sprites never change and
-/// can be shared by any number of renderers.
+/// can be shared by any number of renderers, but for the reshapable ones (<see cref="ReshapableRoundedBox"/>)
+/// that a single owner reshapes in place.
 /// </summary>
 public sealed class Sprite
 {
@@ -26,9 +27,9 @@ public sealed class Sprite
 
     public SpriteShape Shape { get; }
     /// <summary>Width and height of a box or a capsule.</summary>
-    public Vector2 Size { get; private init; }
+    public Vector2 Size { get; private set; }
     /// <summary>Corner radius of a rounded box, radius of a circle or capsule, outer radius of a ring or arc.</summary>
-    public float Radius { get; private init; }
+    public float Radius { get; private set; }
     /// <summary>Inner radius of a ring or arc.</summary>
     public float InnerRadius { get; private init; }
     /// <summary>Where an arc starts, degrees counter-clockwise from local +x.</summary>
@@ -40,14 +41,41 @@ public sealed class Sprite
     /// <summary>A group's shapes, drawn in order (later ones on top).</summary>
     public IReadOnlyList<SpritePart> Parts { get; private init; } = NoParts;
     /// <summary>Smallest local box that holds the whole picture: what a menu fits into a thumbnail.</summary>
-    public Vector2 BoundsMin { get; private init; }
-    public Vector2 BoundsMax { get; private init; }
+    public Vector2 BoundsMin { get; private set; }
+    public Vector2 BoundsMax { get; private set; }
     public Vector2 BoundsSize => BoundsMax - BoundsMin;
+
+    /// <summary>Made by <see cref="ReshapableRoundedBox"/>: its one owner may give it new measures.</summary>
+    public bool Reshapable { get; private init; }
 
     public static Sprite Box(float width, float height) => WithSize(SpriteShape.Box, width, height, 0f);
 
     public static Sprite RoundedBox(float width, float height, float radius) =>
         WithSize(SpriteShape.RoundedBox, width, height, Math.Clamp(radius, 0f, MathF.Min(MathF.Abs(width), MathF.Abs(height)) / 2f));
+
+    /// <summary>
+    /// A rounded box that its one owner gives new measures in place with <see cref="Reshape"/>, as
+    /// a health bar's fill does on every hit, so a changing picture costs no new one: renderers
+    /// keep nothing of a sprite between frames, and the next frame draws the new measures. Not to
+    /// be shared, nor to be a part of a group, whose bounds were worked out from its parts once.
+    /// </summary>
+    public static Sprite ReshapableRoundedBox(float width, float height, float radius)
+    {
+        var s = new Sprite(SpriteShape.RoundedBox) { Reshapable = true };
+        s.Reshape(width, height, radius);
+        return s;
+    }
+
+    /// <summary>New measures for a reshapable rounded box, as <see cref="RoundedBox"/> takes them.</summary>
+    public void Reshape(float width, float height, float radius)
+    {
+        if (!Reshapable) throw new InvalidOperationException("only a sprite made reshapable can change: others may be shared");
+        var half = new Vector2(MathF.Abs(width), MathF.Abs(height)) / 2f;
+        Size = half * 2f;
+        Radius = Math.Clamp(radius, 0f, MathF.Min(MathF.Abs(width), MathF.Abs(height)) / 2f);
+        BoundsMin = -half;
+        BoundsMax = half;
+    }
 
     public static Sprite Circle(float radius) => new(SpriteShape.Circle)
     {
@@ -87,6 +115,7 @@ public sealed class Sprite
     public static Sprite Group(params SpritePart[] parts)
     {
         if (parts.Length == 0) throw new ArgumentException("a group needs at least one part", nameof(parts));
+        if (parts.Any(p => p.Sprite.Reshapable)) throw new ArgumentException("a reshapable sprite would leave the group's bounds behind", nameof(parts));
         var copy = (SpritePart[])parts.Clone();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

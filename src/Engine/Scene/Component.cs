@@ -52,18 +52,60 @@ public abstract class Component
     protected virtual void OnTriggerEnd(Collider other) { }
     protected virtual void OnDestroyed() { }
 
-    internal void CallWake() => OnWake();
-    internal void CallEnable() => OnEnable();
-    internal void CallDisable() => OnDisable();
-    internal void CallStart() => OnStart();
-    internal void CallStep() => OnStep();
-    internal void CallFrame() => OnFrame();
-    internal void CallLateFrame() => OnLateFrame();
-    internal void CallContact(Contact c) => OnContact(c);
-    internal void CallContactEnd(Contact c) => OnContactEnd(c);
-    internal void CallTrigger(Collider other) => OnTrigger(other);
-    internal void CallTriggerEnd(Collider other) => OnTriggerEnd(other);
-    internal void CallDestroyed() => OnDestroyed();
+    // The engine delivers every moment through these; while the benchmarks weigh allocations,
+    // each call is weighed as its moment of this component's type.
+    internal void CallWake() { if (AllocationWeights.Active == null) OnWake(); else Weighed(WeighedSite.Wake); }
+    internal void CallEnable() { if (AllocationWeights.Active == null) OnEnable(); else Weighed(WeighedSite.Enable); }
+    internal void CallDisable() { if (AllocationWeights.Active == null) OnDisable(); else Weighed(WeighedSite.Disable); }
+    internal void CallStart() { if (AllocationWeights.Active == null) OnStart(); else Weighed(WeighedSite.Start); }
+    internal void CallStep() { if (AllocationWeights.Active == null) OnStep(); else Weighed(WeighedSite.Step); }
+    internal void CallFrame() { if (AllocationWeights.Active == null) OnFrame(); else Weighed(WeighedSite.Frame); }
+    internal void CallLateFrame() { if (AllocationWeights.Active == null) OnLateFrame(); else Weighed(WeighedSite.LateFrame); }
+    internal void CallContact(Contact c) { if (AllocationWeights.Active == null) OnContact(c); else Weighed(WeighedSite.Contact, c); }
+    internal void CallContactEnd(Contact c) { if (AllocationWeights.Active == null) OnContactEnd(c); else Weighed(WeighedSite.ContactEnd, c); }
+    internal void CallTrigger(Collider other) { if (AllocationWeights.Active == null) OnTrigger(other); else Weighed(WeighedSite.Trigger, null, other); }
+    internal void CallTriggerEnd(Collider other) { if (AllocationWeights.Active == null) OnTriggerEnd(other); else Weighed(WeighedSite.TriggerEnd, null, other); }
+    internal void CallDestroyed() { if (AllocationWeights.Active == null) OnDestroyed(); else Weighed(WeighedSite.Destroyed); }
+
+    // The engine hooks, as the lifecycle and the transforms call them.
+    internal void CallActivate() { if (AllocationWeights.Active == null) EngineActivate(); else Weighed(WeighedSite.Activate); }
+    internal void CallDeactivate() { if (AllocationWeights.Active == null) EngineDeactivate(); else Weighed(WeighedSite.Deactivate); }
+    internal void CallEnabledChanged() { if (AllocationWeights.Active == null) EngineEnabledChanged(); else Weighed(WeighedSite.EnabledChanged); }
+    internal void CallPoseChanged() { if (AllocationWeights.Active == null) EnginePoseChanged(); else Weighed(WeighedSite.PoseChanged); }
+    internal void CallScaleChanged() { if (AllocationWeights.Active == null) EngineScaleChanged(); else Weighed(WeighedSite.ScaleChanged); }
+
+    void Weighed(WeighedSite site, Contact? contact = null, Collider? other = null)
+    {
+        var w = AllocationWeights.Active!;
+        w.Begin();
+        try
+        {
+            switch (site)
+            {
+                case WeighedSite.Wake: OnWake(); break;
+                case WeighedSite.Enable: OnEnable(); break;
+                case WeighedSite.Disable: OnDisable(); break;
+                case WeighedSite.Start: OnStart(); break;
+                case WeighedSite.Step: OnStep(); break;
+                case WeighedSite.Frame: OnFrame(); break;
+                case WeighedSite.LateFrame: OnLateFrame(); break;
+                case WeighedSite.Contact: OnContact(contact!); break;
+                case WeighedSite.ContactEnd: OnContactEnd(contact!); break;
+                case WeighedSite.Trigger: OnTrigger(other!); break;
+                case WeighedSite.TriggerEnd: OnTriggerEnd(other!); break;
+                case WeighedSite.Destroyed: OnDestroyed(); break;
+                case WeighedSite.Activate: EngineActivate(); break;
+                case WeighedSite.Deactivate: EngineDeactivate(); break;
+                case WeighedSite.EnabledChanged: EngineEnabledChanged(); break;
+                case WeighedSite.PoseChanged: EnginePoseChanged(); break;
+                case WeighedSite.ScaleChanged: EngineScaleChanged(); break;
+            }
+        }
+        finally
+        {
+            w.End(site, GetType());
+        }
+    }
 
     // Hooks for engine components (bodies, colliders, joints, renderers) that must follow the
     // object's state; game components never see them.

@@ -51,6 +51,17 @@ public sealed class GameObject
     public bool ActiveInHierarchy => activeInHierarchy;
     internal List<Component> Components => components;
 
+    /// <summary>This object and every one above it switched on: what its scene's build switches on, before it has.</summary>
+    internal bool ActiveUpwards
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.GameObject.ActiveSelf) return false;
+            return true;
+        }
+    }
+
     public void SetActive(bool value)
     {
         if (activeSelf == value || destroyed) return;
@@ -103,13 +114,14 @@ public sealed class GameObject
         return list;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    /// <summary>Adds the components of a type on this object and below it to a list the caller keeps.</summary>
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
         foreach (var c in components)
             if (c is T t) list.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(list, includeInactive);
+        var tr = Transform;
+        for (int i = 0; i < tr.ChildCount; i++) tr.GetChild(i).GameObject.CollectInChildren(list, includeInactive);
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);

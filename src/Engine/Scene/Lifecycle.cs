@@ -41,7 +41,7 @@ internal sealed class Lifecycle
         var go = c.GameObject;
         if (go.activeInHierarchy)
         {
-            c.EngineActivate();
+            c.CallActivate();
             WakeAndEnable(c);
         }
     }
@@ -115,7 +115,7 @@ internal sealed class Lifecycle
         foreach (var go in changed) comps.AddRange(go.Components);
         comps.Sort(ActivationFirst);
         foreach (var c in comps)
-            if (!c.destroyed && c.GameObject.activeInHierarchy) c.EngineActivate();
+            if (!c.destroyed && c.GameObject.activeInHierarchy) c.CallActivate();
         foreach (var c in comps)
             if (!c.woken && !c.destroyed && c.GameObject.activeInHierarchy)
             {
@@ -188,7 +188,7 @@ internal sealed class Lifecycle
         var comps = RentComponents();
         foreach (var go in changed) comps.AddRange(go.Components);
         comps.Sort(ActivationLast);
-        foreach (var c in comps) c.EngineDeactivate();
+        foreach (var c in comps) c.CallDeactivate();
         foreach (var go in changed) go.activeInHierarchy = false;
         Return(changed, comps);
     }
@@ -216,7 +216,7 @@ internal sealed class Lifecycle
 
     public void RefreshEnabled(Component c)
     {
-        c.EngineEnabledChanged();
+        c.CallEnabledChanged();
         if (!c.GameObject.activeInHierarchy) return;
         if (c.Enabled)
         {
@@ -379,7 +379,7 @@ internal sealed class Lifecycle
             c.enabledCalled = false;
             c.CallDisable();
         }
-        if (c.GameObject.activeInHierarchy) c.EngineDeactivate();
+        if (c.GameObject.activeInHierarchy) c.CallDeactivate();
         c.destroyed = true;
         c.CallDestroyed();
         c.GameObject.RemoveComponent(c);

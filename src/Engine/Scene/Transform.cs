@@ -271,14 +271,14 @@ public sealed class Transform
     {
         t.PoseSource?.Teleport(t.WorldPositionFromLocal(), t.WorldRotationFromLocal());
         var comps = t.GameObject.Components;
-        for (int i = 0; i < comps.Count; i++) comps[i].EnginePoseChanged();
+        for (int i = 0; i < comps.Count; i++) comps[i].CallPoseChanged();
         foreach (var c in t.children) ApplySubtree(c);
     }
 
     static void NotifyScale(Transform t)
     {
         var comps = t.GameObject.Components;
-        for (int i = 0; i < comps.Count; i++) comps[i].EngineScaleChanged();
+        for (int i = 0; i < comps.Count; i++) comps[i].CallScaleChanged();
         foreach (var c in t.children) NotifyScale(c);
     }
 

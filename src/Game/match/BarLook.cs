@@ -18,9 +18,18 @@ public sealed class BarLook : Component
     public SpriteRenderer? shine;
     public float shineHeight;
     SpriteRenderer? sprite;
+    Sprite? fill, highlight;
     float shown = -1f;
 
-    protected override void OnStart() => sprite = GetComponent<SpriteRenderer>();
+    // The two pictures are this bar's own: a hit reshapes them in place and moves them to their
+    // end, rather than drawing new ones.
+    protected override void OnStart()
+    {
+        sprite = GetComponent<SpriteRenderer>();
+        fill = Sprite.ReshapableRoundedBox(width, height, height / 2f);
+        if (sprite != null) sprite.Sprite = fill;
+        if (shine != null) shine.Sprite = highlight = Sprite.ReshapableRoundedBox(width - height, shineHeight, shineHeight / 2f);
+    }
 
     protected override void OnLateFrame()
     {
@@ -32,9 +41,14 @@ public sealed class BarLook : Component
         if (!sprite.Enabled) return;
         float r = Math.Min(height, w) / 2f;
         var centre = new Vector2(-keep * (width - w) / 2f, 0f);
-        sprite.Sprite = Sprite.Group(SpritePart.Of(Sprite.RoundedBox(w, height, r), Color.White, centre));
+        fill!.Reshape(w, height, r);
+        Place(Transform, centre);
         if (shine != null && w > height)
-            shine.Sprite = Sprite.Group(SpritePart.Of(Sprite.RoundedBox(w - height, shineHeight, shineHeight / 2f), Color.White,
-                centre + new Vector2(0f, height / 2f - shineHeight * 1.5f)));
+        {
+            highlight!.Reshape(w - height, shineHeight, shineHeight / 2f);
+            Place(shine.Transform, centre + new Vector2(0f, height / 2f - shineHeight * 1.5f));
+        }
     }
+
+    static void Place(Transform t, Vector2 at) => t.LocalPosition = new Vector3(at, t.LocalPosition.Z);
 }

@@ -34,6 +34,33 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void The_record_of_played_sounds_keeps_the_latest_oldest_first_once_full()
+    {
+        using var host = new EngineHost();
+        var source = new GameObject("Main Camera").AddComponent<AudioSource>();
+        int n = AudioSystem.MaxKept + 5;
+        for (int i = 0; i < n; i++)
+        {
+            source.Volume = i % 2 == 0 ? 0.5f : 1f;
+            source.PlayOneShot(i == n - 1 ? Music : Hit);
+        }
+
+        var played = host.Audio.Played;
+        Assert.Equal(AudioSystem.MaxKept, played.Count);
+        Assert.Equal(AudioSystem.MaxKept, played.Count());
+        Assert.Equal(1f, played[0].Volume); // the sixth played, the first five made way
+        Assert.Equal(0.5f, played[1].Volume);
+        Assert.Equal("music", played[^1].ClipName);
+        Assert.Equal("music", played.Last().ClipName);
+        Assert.Throws<ArgumentOutOfRangeException>(() => played[AudioSystem.MaxKept]);
+
+        host.Audio.ClearPlayed();
+        Assert.Empty(host.Audio.Played);
+        source.PlayOneShot(Hit);
+        Assert.Equal("hit", Assert.Single(host.Audio.Played).ClipName);
+    }
+
+    [Fact]
     public void A_loop_follows_the_volume_and_stops_when_its_object_switches_off()
     {
         var output = new RecordingAudioOutput();

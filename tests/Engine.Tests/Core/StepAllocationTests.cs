@@ -5,13 +5,20 @@ namespace Hingefight.Engine.Tests;
 
 public class StepAllocationTests
 {
-    /// <summary>What a round does every step: pools an effect on and off, rescales a button, pushes one ball into another.</summary>
+    /// <summary>
+    /// What a round does every step: pools an effect on and off, rescales a button, pushes one ball
+    /// into another, which changes layer now and then; a hit reshapes a health bar and plays a
+    /// sound, a shield standing alone and a crate, both built switched off, come on and go off again.
+    /// </summary>
     sealed class Churn : Component
     {
-        public GameObject? pooled;
+        public GameObject? pooled, shield, crate;
         public Transform? button;
         public Body? pusher;
-        public int steps, switches, calls;
+        public Sprite? bar;
+        public AudioSource? speaker;
+        public AudioClip? thud;
+        public int steps, switches, calls, hits, raises;
 
         protected override void OnStart() => InvokeRepeating(Tick, 0.1f, 0.1f);
 
@@ -29,8 +36,26 @@ public class StepAllocationTests
             button!.LocalScale = new Vector3(k, k, 1f);
             // Back and forth: the pusher meets the other ball, then leaves it.
             pusher!.MovePosition(new Vector2(-1.1f + 0.5f * MathF.Sin(steps * 0.1f), 0f));
+            // A limb that keeps bumping into bodies passes to another layer and back.
+            if (steps % 9 == 0) pusher.GameObject.Layer = pusher.GameObject.Layer == 0 ? 1 : 0;
+            if (steps % 5 == 0)
+            {
+                bar!.Reshape(4f - steps % 40 * 0.1f, 0.5f, 0.25f);
+                speaker!.PlayOneShot(thud);
+                hits++;
+            }
+            // Both first come on in the measured stretch, which starts after step 600.
+            if (steps > 620 && steps % 11 == 0)
+            {
+                shield!.SetActive(!shield.ActiveSelf);
+                shield.Transform.Position = pusher.Position + new Vector2(0f, 3f);
+                raises++;
+            }
+            if (steps > 620 && steps % 13 == 0) crate!.SetActive(!crate.ActiveSelf);
         }
     }
+
+    static readonly AudioClip Thud = Synth.Clip("thud", Synth.Decay(Synth.Noise(0.1f, seed: 2), 0.03f));
 
     sealed class Bumps : Component
     {
@@ -56,7 +81,7 @@ public class StepAllocationTests
     // Nothing here is static or a bullet: the physics library's own continuous-collision pass
     // allocates once those share the world with touching bodies, and this weighs the engine alone.
     [Fact]
-    public void Steps_frames_contacts_pooling_and_rescaling_allocate_nothing_once_warm()
+    public void Steps_frames_contacts_pooling_rescaling_hits_and_switched_colliders_allocate_nothing_once_warm()
     {
         Churn? churn = null;
         Bumps? bumps = null;
@@ -87,14 +112,40 @@ public class StepAllocationTests
             button.Transform.SetParent(hud.Transform);
             button.AddComponent<BoxCollider>().Size = new Vector2(2f, 1f);
 
+            var bar = new GameObject("Bar");
+            bar.Transform.SetParent(hud.Transform);
+            var fill = Sprite.ReshapableRoundedBox(4f, 0.5f, 0.25f);
+            bar.AddComponent<SpriteRenderer>().Sprite = fill;
+            var speaker = new GameObject("Speaker").AddComponent<AudioSource>();
+
+            var shield = new GameObject("Shield");
+            shield.AddComponent<CircleCollider>().Radius = 0.8f; // no body: it stands alone
+            shield.SetActive(false);
+            var crate = PhysicsFixture.Box(new Vector2(3f, 0f), new Vector2(0.5f, 0.5f), "Crate").GameObject;
+            crate.SetActive(false);
+
             churn = new GameObject("Churn").AddComponent<Churn>();
             churn.pooled = effect;
             churn.button = hud.Transform;
             churn.pusher = pusher;
+            churn.bar = fill;
+            churn.speaker = speaker;
+            churn.thud = Thud;
+            churn.shield = shield;
+            churn.crate = crate;
         });
-        host.Steps(600); // lists, pools and the library's contact pool reach their size
+        // The library allocates once in a process the first time it takes a fixture off a body and
+        // a body out of its world: a box off and on again in the warm-up does that.
+        var warm = PhysicsFixture.Box(new Vector2(-6f, 0f), new Vector2(0.5f, 0.5f), "Warm").GameObject;
+        host.Steps(100);
+        warm.SetActive(false);
+        host.Steps(100);
+        warm.SetActive(true);
+        host.Steps(400); // lists, pools and the library's contact pool reach their size
 
         int begun = bumps!.begun, ended = bumps.ended, switches = churn!.switches, calls = churn.calls, enables = flicker!.enables;
+        int hits = churn.hits, sounds = host.Audio.Played.Count;
+        Assert.Equal(0, churn.raises);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Steps(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -107,5 +158,8 @@ public class StepAllocationTests
         Assert.True(churn.switches - switches > 50);
         Assert.True(flicker.enables - enables > 25);
         Assert.True(churn.calls - calls > 50);
+        Assert.True(churn.hits - hits > 100);
+        Assert.True(host.Audio.Played.Count - sounds > 100);
+        Assert.True(churn.raises > 40);
     }
 }

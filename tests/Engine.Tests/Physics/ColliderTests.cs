@@ -157,9 +157,88 @@ public class ColliderTests
         foreach (var box in boxes)
         {
             var refitted = Snapshot(box);
-            box.Rebuild();
+            box.Rebuild(fresh: true);
             Assert.Equal(Snapshot(box), refitted);
         }
+    }
+
+    /// <summary>
+    /// A crate a pool switches off and on, and a bump standing alone on its own static body, built
+    /// switched off as a shield is: switched (back) on, each takes its own library parts again,
+    /// refitted to what changed while it was off. Run with <paramref name="reuse"/> false, new
+    /// objects are made in their place instead, and the crate must move exactly as it does then.
+    /// </summary>
+    static (List<Vector2> path, bool sameParts) SwitchedBackOn(bool reuse)
+    {
+        Body crate = null!;
+        CircleCollider bump = null!;
+        using var host = TestHost.WithScene(_ =>
+        {
+            PhysicsFixture.Ground();
+            crate = PhysicsFixture.Box(new Vector2(0f, 3f), new Vector2(0.8f, 0.8f), "Crate");
+            bump = Bump(1f);
+            bump.GameObject.SetActive(false);
+        });
+        host.Steps(20);
+        if (reuse) bump.GameObject.SetActive(true);
+        else bump = Bump(1f);
+        host.Steps(30);
+        var (crateBody, crateFixture, bumpBody, bumpFixture) = (crate.Native, crate.GetComponent<BoxCollider>()!.Fixtures[0], bump.Fixtures[0].Body, bump.Fixtures[0]);
+        var (velocity, spin) = (crate.Velocity, crate.AngularVelocity);
+        crate.GameObject.SetActive(false);
+        bump.GameObject.SetActive(false);
+        host.Steps(10);
+
+        var at = new Vector2(0.2f, 3f);
+        var size = new Vector2(1.2f, 0.6f);
+        if (reuse)
+        {
+            crate.Transform.Position = at;
+            crate.Transform.Rotation = 30f;
+            crate.GetComponent<BoxCollider>()!.Size = size;
+            bump.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+            bump.GameObject.SetActive(true);
+            crate.GameObject.SetActive(true);
+        }
+        else
+        {
+            bump = Bump(1.5f);
+            crate = PhysicsFixture.Box(at, size, "Crate", rotation: 30f);
+            crate.Velocity = velocity;
+            crate.AngularVelocity = spin;
+        }
+        bool same = crate.Native == crateBody && crate.GetComponent<BoxCollider>()!.Fixtures[0] == crateFixture
+            && bump.Fixtures[0] == bumpFixture && bump.Fixtures[0].Body == bumpBody;
+        var path = new List<Vector2>();
+        for (int i = 0; i < 120; i++)
+        {
+            host.Steps(1);
+            path.Add(crate.Position);
+            path.Add(new Vector2(crate.Rotation, crate.AngularVelocity));
+        }
+        return (path, same);
+    }
+
+    static CircleCollider Bump(float scale)
+    {
+        var go = new GameObject("Bump");
+        go.Transform.Position = new Vector2(0.3f, 0f);
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var c = go.AddComponent<CircleCollider>();
+        c.Radius = 0.5f;
+        return c;
+    }
+
+    [Fact]
+    public void Switched_back_on_a_body_and_its_colliders_take_their_own_library_parts_and_move_as_new_ones_would()
+    {
+        var (reused, same) = SwitchedBackOn(reuse: true);
+        var (fresh, _) = SwitchedBackOn(reuse: false);
+
+        Assert.True(same, "the crate and the bump took new library parts");
+        Assert.Equal(fresh, reused);
+        // It fell on the bump and slid off it to lie flat on the ground.
+        Assert.True(MathF.Abs(fresh[^2].Y - 0.3f) < 0.02f && MathF.Abs(fresh[^2].X - 0.2f) > 0.5f, $"the crate ended at {fresh[^2]}");
     }
 
     static string Snapshot(BoxCollider box)

@@ -83,4 +83,23 @@ public class DrawOrderTests
         Assert.True(Vector2.Distance(new Vector2(0.6f, 2.3f), hammer.BoundsMax) < 1e-5f, hammer.BoundsMax.ToString());
         Assert.Throws<ArgumentException>(() => Engine.Sprite.Polygon(Vector2.Zero, Vector2.One));
     }
+
+    [Fact]
+    public void A_reshapable_rounded_box_takes_new_measures_in_place_and_no_other_sprite_does()
+    {
+        var fill = Engine.Sprite.ReshapableRoundedBox(4f, 1f, 0.5f);
+        fill.Reshape(-0.6f, 1f, 0.5f); // narrower than its height: the corners shrink with it
+
+        Assert.Equal(SpriteShape.RoundedBox, fill.Shape);
+        Assert.Equal(new Vector2(0.6f, 1f), fill.Size);
+        Assert.Equal(0.3f, fill.Radius, 6);
+        Assert.Equal(new Vector2(-0.3f, -0.5f), fill.BoundsMin);
+        Assert.Equal(new Vector2(0.3f, 0.5f), fill.BoundsMax);
+        var plain = Engine.Sprite.RoundedBox(0.6f, 1f, 0.5f);
+        Assert.Equal((plain.Size, plain.Radius), (fill.Size, fill.Radius));
+
+        Assert.Throws<InvalidOperationException>(() => plain.Reshape(1f, 1f, 0.1f));
+        // A group's bounds are worked out once, from its parts as they were.
+        Assert.Throws<ArgumentException>(() => Engine.Sprite.Group(SpritePart.Of(fill, Color.White)));
+    }
 }

@@ -239,6 +239,43 @@ public class FightSceneTests
     }
 
     [Fact]
+    public void A_hit_shortens_each_bar_toward_its_outer_end_by_reshaping_the_same_picture()
+    {
+        using var host = Fight(1, gm => gm.HealthBar = true);
+        host.Frames(3);
+        var scene = host.Scenes.ActiveScene;
+        (SpriteRenderer fill, SpriteRenderer shine, barre bar) Parts(string name)
+        {
+            var frame = scene.Find(name + " frame")!.Transform;
+            SpriteRenderer Child(string child) =>
+                frame.Children.Select(c => c.GameObject).First(g => g.Name == child).GetComponent<SpriteRenderer>()!;
+            return (Child("fill"), Child("TexteVert"), scene.Find(name)!.GetComponent<barre>()!);
+        }
+        var blue = Parts("Barre vert");
+        var red = Parts("Barre rouge");
+        Assert.True(blue.fill.Enabled && red.fill.Enabled, "the bars show in a duel with health bars");
+        float width = blue.fill.Sprite!.Size.X, height = blue.fill.Sprite.Size.Y;
+        var (blueFill, blueShine, redFill) = (blue.fill.Sprite, blue.shine.Sprite, red.fill.Sprite);
+
+        blue.bar.Hp = 0.5f;
+        red.bar.Hp = 0.25f;
+        host.Frame();
+
+        Assert.Same(blueFill, blue.fill.Sprite);
+        Assert.Same(blueShine, blue.shine.Sprite);
+        Assert.Same(redFill, red.fill.Sprite);
+        Assert.Equal(width * 0.5f, blue.fill.Sprite!.Size.X, 4);
+        Assert.Equal(width * 0.25f, red.fill.Sprite!.Size.X, 4);
+        Assert.Equal(width * 0.5f - height, blue.shine.Sprite!.Size.X, 4);
+        // Blue keeps its left end, red its right one: the screen's outer edges.
+        float Left(SpriteRenderer r) => r.Transform.LocalPosition.X - r.Sprite!.Size.X / 2f;
+        float Right(SpriteRenderer r) => r.Transform.LocalPosition.X + r.Sprite!.Size.X / 2f;
+        Assert.Equal(-width / 2f, Left(blue.fill), 4);
+        Assert.Equal(width / 2f, Right(red.fill), 4);
+        Assert.Equal(-width / 2f + height / 2f, Left(blue.shine), 4);
+    }
+
+    [Fact]
     public void Esc_stops_the_fight_and_resume_lets_it_run_again()
     {
         using var host = Fight(1);
