@@ -15,6 +15,7 @@ public static class Layers
     public const int AxeBlueWeapon = 18;
     public const int AxeRedWeapon = 19;
     public const int Ghost = 20;
+    public const int Portal = 21;
 
     // Each fighter's own limbs and weapon pass through each other; they meet the other side.
     static readonly (int Layer, int[] CollidesWith)[] matrix =
@@ -26,6 +27,8 @@ public static class Layers
         (AxeBlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon }),
         (AxeRedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
         (Ghost, Array.Empty<int>()),
+        // A portal's mouth meets the fighters' parts and weapon objects, never pushing them: it is a trigger.
+        (Portal, new[] { BlueBody, BlueWeapon, RedBody, RedWeapon }),
         (Ui, Array.Empty<int>()),
     };
 
