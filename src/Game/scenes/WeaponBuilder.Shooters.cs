@@ -98,7 +98,7 @@ public static partial class WeaponBuilder
         bazooka.PowerAbility = ShotSounds.Shot;
         bazooka.PowerAbilityBigShot = ShotSounds.BigShot;
 
-        var blast = Blast(w, "Explosion", RocketBlastRadius, RocketBlastForce);
+        var blast = Blast(w, weapon, "Explosion", RocketBlastRadius, RocketBlastForce);
         bazooka.arrow = new GameObject[BazookaPool];
         for (int i = 0; i < bazooka.arrow.Length; i++)
         {
@@ -108,7 +108,7 @@ public static partial class WeaponBuilder
                 SpritePart.Of(Sprite.Circle(RocketRadius * 0.8f), Palette.Accent, new Vector2(RocketRadius * 1.1f, 0f)));
             bazooka.arrow[i] = rocket;
         }
-        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
+        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, weapon, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
         shell.GetComponent<Body>()!.GravityScale = ShellGravity;
         shell.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Circle(ShellRadius), ShellColor),
@@ -121,11 +121,10 @@ public static partial class WeaponBuilder
     /// Fire and smoke with a short push away from its centre on the other fighter's parts;
     /// it switches itself off and is shown again by whatever set it off.
     /// </summary>
-    static GameObject Blast(WeaponWiring w, string name, float radius, float force)
+    static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force)
     {
         var fx = new GameObject(name) { Layer = Layers.Ghost };
-        // Not under the weapon: its trigger would become part of the weapon's body.
-        fx.Transform.SetParent(w.Root.Transform, false);
+        fx.Transform.SetParent(weapon.Transform, false);
         var ps = fx.AddComponent<ParticleSystem>();
         ps.Loop = false;
         ps.Duration = 0.05f;
@@ -143,6 +142,8 @@ public static partial class WeaponBuilder
 
         var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
         push.Transform.SetParent(fx.Transform, false);
+        // A body of its own, or the trigger would join the weapon's body and move with it.
+        push.AddComponent<Body>().Kind = BodyKind.Kinematic;
         var trigger = push.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = radius;
@@ -312,7 +313,7 @@ public static partial class WeaponBuilder
             shot.GetComponent<Body>()!.Mass = BombMass;
             shot.GetComponent<DestroyInTime>()!.timeToDesactive = BombFuse;
             var blast = shot.AddComponent<BombExplosion>();
-            blast.Explosion = Blast(w, "Explosion", BombBlastRadius, BombBlastForce);
+            blast.Explosion = Blast(w, weapon, "Explosion", BombBlastRadius, BombBlastForce);
             blast.PowerAbilityEXPLOSE = ShotSounds.Boom;
             shot.AddComponent<teleportable>();
         }
