@@ -242,7 +242,7 @@ public sealed class PlayerDirection : Component
         {
             Devx = Devy = 0f;
             direction = Vector2.Zero;
-            AiSuivrePlayer = Rand.Range(0, 1);
+            AiSuivrePlayer = Rand.Range(0, 2); // either player: a draw from [0, 1) would only ever chase the first
         }
     }
 }

@@ -225,6 +225,7 @@ public sealed class GameBegin : Component
                 go.Layer = 9;
             }
             else if (go.Layer == 19) go.Layer = 18;
+            else if (go.Layer == Scenes.Layers.SawRedBlade) go.Layer = Scenes.Layers.SawBlueBlade;
         }
     }
 

@@ -64,8 +64,6 @@ public sealed class barre : Component
         {
             Hp = 0f;
             if (!STOP) Empty();
-            foreach (var t in Input.Touches)
-                if (t.Phase == TouchPhase.Began) finPartie(t.Position);
         }
 
         if (!SurvivalModeOff && score != null)
@@ -73,6 +71,15 @@ public sealed class barre : Component
 
         Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0f, 0f);
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
+    }
+
+    // Taps on the end screen are read every frame: a touch has begun for one frame only, and
+    // some frames hold no physics step, so a step would miss one tap in six.
+    protected override void OnFrame()
+    {
+        if (Hp > 0f) return;
+        foreach (var t in Input.Touches)
+            if (t.Phase == TouchPhase.Began) finPartie(t.Position);
     }
 
     void Revive()
@@ -121,9 +128,12 @@ public sealed class barre : Component
         if (twoPlayerSurvival)
         {
             RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
+            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
+            EndOfRun(partner, ownRecord: false);
             STOP = true;
-            EndOfRun(TimeRecord, ownRecord: true);
+            // Defeats count on the first player's bar: the second player's own record stays 0,
+            // and the screen must not end a shared run on it.
+            EndOfRun(MathF.Max(TimeRecord, partner), ownRecord: true);
         }
         else if (SurvivalModeOff)
         {

@@ -15,28 +15,34 @@ public static class Layers
     public const int AxeBlueWeapon = 18;
     public const int AxeRedWeapon = 19;
     public const int Ghost = 20;
-    public const int Portal = 21;
+    // The saw's blade: a weapon that cuts into the arena instead of standing on it. Stretched
+    // five times in an instant it would otherwise wedge itself under a platform and pin its fighter.
+    public const int SawBlueBlade = 21;
+    public const int SawRedBlade = 22;
+    public const int Portal = 23;
 
     // Each fighter's own limbs and weapon pass through each other; they meet the other side.
     static readonly (int Layer, int[] CollidesWith)[] matrix =
     {
-        (BlueBody, new[] { RedBody, RedWeapon, AxeRedWeapon }),
-        (BlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon }),
-        (RedBody, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
-        (RedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
-        (AxeBlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon }),
-        (AxeRedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon }),
+        (BlueBody, new[] { RedBody, RedWeapon, AxeRedWeapon, SawRedBlade }),
+        (BlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon, SawRedBlade }),
+        (RedBody, new[] { BlueBody, BlueWeapon, AxeBlueWeapon, SawBlueBlade }),
+        (RedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon, SawBlueBlade }),
+        (AxeBlueWeapon, new[] { RedBody, RedWeapon, AxeRedWeapon, SawRedBlade }),
+        (AxeRedWeapon, new[] { BlueBody, BlueWeapon, AxeBlueWeapon, SawBlueBlade }),
+        (SawBlueBlade, new[] { RedBody, RedWeapon, AxeRedWeapon, SawRedBlade }),
+        (SawRedBlade, new[] { BlueBody, BlueWeapon, AxeBlueWeapon, SawBlueBlade }),
         (Ghost, Array.Empty<int>()),
         // A portal's mouth meets the fighters' parts and weapon objects, never pushing them: it is a trigger.
         (Portal, new[] { BlueBody, BlueWeapon, RedBody, RedWeapon }),
         (Ui, Array.Empty<int>()),
     };
 
-    /// <summary>Ground meets every layer but the UI's; the listed layers meet only what they list.</summary>
+    /// <summary>Ground meets every layer but the UI's and the saw blades'; the listed layers meet only what they list.</summary>
     public static bool Collide(int a, int b)
     {
         if (a == Ui || b == Ui) return false;
-        if (a == Ground || b == Ground) return true;
+        if (a == Ground || b == Ground) return !IsSawBlade(a) && !IsSawBlade(b);
         var rowA = Row(a);
         var rowB = Row(b);
         if (rowA == null && rowB == null) return true;
@@ -44,6 +50,8 @@ public static class Layers
         if (rowB != null && Array.IndexOf(rowB, a) >= 0) return true;
         return false;
     }
+
+    static bool IsSawBlade(int layer) => layer is SawBlueBlade or SawRedBlade;
 
     static int[]? Row(int layer)
     {

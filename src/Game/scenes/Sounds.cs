@@ -18,6 +18,10 @@ public static class Sounds
     static readonly Lazy<AudioClip> newSkin = new(() => Chime("new-skin", new[] { 523.25f, 659.25f, 783.99f, 1046.5f }));
     static readonly Lazy<AudioClip> roundEnd = new(() => Chime("round-end", new[] { 392f, 523.25f, 659.25f }));
     static readonly Lazy<AudioClip> music = new(() => MusicLoop());
+    // The guitar's three notes: a rising arpeggio, a held chord, a sharp high stab.
+    static readonly Lazy<AudioClip> guitarUp = new(() => Chime("guitar-up", new[] { 329.63f, 415.3f, 493.88f, 659.25f }));
+    static readonly Lazy<AudioClip> guitarHold = new(() => Chime("guitar-hold", new[] { 220f, 261.63f, 329.63f }));
+    static readonly Lazy<AudioClip> guitarLaser = new(() => Rise("guitar-laser", 880f, 1760f));
 
     /// <summary>Weapon on weapon.</summary>
     public static IReadOnlyList<AudioClip> Clang3 => clang.Value;
@@ -32,6 +36,9 @@ public static class Sounds
     public static AudioClip NewSkin => newSkin.Value;
     public static AudioClip RoundEnd => roundEnd.Value;
     public static AudioClip Music => music.Value;
+    public static AudioClip GuitarUp => guitarUp.Value;
+    public static AudioClip GuitarHold => guitarHold.Value;
+    public static AudioClip GuitarLaser => guitarLaser.Value;
 
     static AudioClip Clang(string name, float pitch, int seed)
     {

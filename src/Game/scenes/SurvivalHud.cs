@@ -17,6 +17,7 @@ public static class SurvivalHud
     public static readonly Vector2 CardSize = new(560f, 400f);
     public static readonly Vector2 ButtonSize = new(360f, 64f);
     public const float ButtonPitch = 84f;
+    public const float CardDepth = -2f;          // in front of everything in the fight
 
     public static void Build(GameManager gm, GameObject blueFrame, barre blueBar, GameObject redFrame, barre redBar)
     {
@@ -50,6 +51,9 @@ public static class SurvivalHud
     static void EndCard()
     {
         var centre = FightHud.Anchored("Survival end", Vector2.Zero, Vector2.Zero);
+        // The card sits over the player, who is frozen right behind it: a tap takes the collider
+        // nearest the camera, and at equal depth a limb could win over the button.
+        centre.Transform.Z = CardDepth;
         var replay = Button(centre, "Replay Survival", "Replay Survival", new Vector2(0f, -118f), primary: true);
         FightHud.Shape(replay, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 30, new Vector2(0f, 118f));
         FightHud.Shape(replay, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 31, new Vector2(0f, 118f));

@@ -185,6 +185,14 @@ public static partial class WeaponBuilder
         [1] = Sword,
         [2] = Hammer,
         [11] = Boots,
+        // Close-combat powers (WeaponBuilder.Melee.cs).
+        [10] = IceCreamPower,
+        [14] = KatanaPower,
+        [17] = FauxPower,
+        [18] = SawPower,
+        [19] = AxePower,
+        [24] = SpearPower,
+        [13] = GuitarPower,
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
         [21] = SniperPower,

@@ -19,6 +19,10 @@ public class LayerMatrixTests
     [InlineData(Layers.Ghost, Layers.RedBody, false)]
     [InlineData(Layers.Ground, Layers.RedWeapon, true)]
     [InlineData(Layers.Ui, Layers.Ground, false)]
+    [InlineData(Layers.SawBlueBlade, Layers.Ground, false)]  // the saw cuts into the arena rather than wedging under it
+    [InlineData(Layers.SawBlueBlade, Layers.RedBody, true)]
+    [InlineData(Layers.SawRedBlade, Layers.BlueWeapon, true)]
+    [InlineData(Layers.SawBlueBlade, Layers.BlueBody, false)]
     public void WhoMeetsWhom(int a, int b, bool collide)
     {
         using var host = GameHost.Empty();

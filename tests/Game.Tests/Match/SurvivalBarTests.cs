@@ -68,4 +68,22 @@ public class SurvivalBarTests
         Assert.False(replay.ActiveSelf || video.ActiveSelf);
         Assert.Equal(1f, bar.score!.Color.A);
     }
+
+    [Fact]
+    public void In_a_two_player_run_the_second_players_empty_bar_ends_it_on_the_shared_score()
+    {
+        var (f, first, _, _) = Run(continues: 0);
+        using var _ = f;
+        f.Gm.Survival = f.Gm.TwoPlayerSurvival = true;
+        var second = new GameObject("Barre rouge").AddComponent<barre>();
+        second.SurvivalModeOff = false;
+        (first.AutreJoueurVie, second.AutreJoueurVie) = (second, first);
+        f.Host.Steps(1);
+
+        first.TimeRecord = 9f; // defeats are counted on the first player's bar
+        second.Hp = 0f;
+        f.Host.Steps(1);
+        Assert.Equal("Score : 9", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(9f, f.Host.Prefs.GetFloat("HighScore", 0f));
+    }
 }

@@ -80,3 +80,19 @@ public class EnemyTests
         else Assert.Equal(1f, f.Bar.Hp);
     }
 }
+
+public class EnemyChaseTests
+{
+    [Fact]
+    public void In_a_two_player_run_the_simple_mover_picks_either_player_to_chase()
+    {
+        using var f = new EnemyFixture();
+        var picked = new HashSet<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            f.Mover.Decide();
+            if (f.Mover.PowerWeapon == 2) picked.Add(f.Mover.AiSuivrePlayer);
+        }
+        Assert.Equal(new[] { 0, 1 }, picked.Order());
+    }
+}

@@ -22,6 +22,7 @@ public static class SurvivalMap
     public const float StepSink = 0.8f;        // a step's slate reaches this far into the floor, so no seam shows
     public const float FloorLeft = -40f;       // the rows of platforms may start left of x = 0
     public const float FloorRight = 345f;      // past the last stairs the generator can place
+    public const float FloorBeyondWalls = 40f;
     public const float FloorThick = 14f;       // deep enough that the view never shows beneath it, nor a fall from the top row passes through
     public const float WallHeight = 90f;       // above the top row, so a booster cannot throw anyone over
     public const float PlatformWidth = 14f;
@@ -126,7 +127,8 @@ public static class SurvivalMap
     public static readonly Prefab Template = new(TemplateName, () =>
     {
         var root = new GameObject(TemplateName);
-        float floorWidth = FloorRight - FloorLeft;
+        // The floor runs on under the end walls, so the view never shows where it stops.
+        float floorWidth = FloorRight - FloorLeft + 2f * FloorBeyondWalls;
         ArenaBuilder.Live(Kit.Ground((FloorLeft + FloorRight) / 2f, FloorTop, floorWidth, FloorThick) with { Name = "Sol" }, root.Transform);
         ArenaBuilder.Live(Kit.Wall(FloorLeft, FloorTop - FloorThick, WallHeight), root.Transform);
         ArenaBuilder.Live(Kit.Wall(FloorRight, FloorTop - FloorThick, WallHeight), root.Transform);
@@ -162,7 +164,7 @@ public static class SurvivalMap
             var enemy = template.Instantiate(new Vector2(x, FloorTop));
             drop.blocs.Add(enemy);
         }
-        var near = go.AddComponent<DropNearPlayer>();
+        var near = root.AddComponent<DropNearPlayer>();
         near.spawner = drop;
         near.leftLimit = FloorLeft + 3f;
         near.rightLimit = FloorRight - 3f;

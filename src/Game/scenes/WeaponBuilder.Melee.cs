@@ -1,0 +1,430 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat;
+using Hingefight.Game.Combat.Effects;
+using Hingefight.Game.Combat.Weapons;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>The close-combat weapons' powers and the objects they put into play.</summary>
+public static partial class WeaponBuilder
+{
+    // Scene values, chosen by playing.
+    public const float KatanaSteer = 1500f;      // maniment; the power makes it ten times that
+    public const float SawSteer = 800f;          // maniment, on the forearm
+    public const float SickleSteer = 1500f;      // maniment
+    public const float SickleReapPull = -30f;    // force on each bone of the other fighter inside the closing circle: a pull
+    public const float AxeSteer = 800f;          // maniment, on the forearm
+    public const float ShockwaveGrowth = 0.5f;   // Maxtaille: the wave's radius settles at Maxtaille × rationGrossi
+    public const float ShockwaveSettle = 6f;     // rationGrossi
+    public const float ShockwavePush = 900f;     // force on each bone of the other fighter inside the wave
+    public const int ShockwaveLife = 30;         // steps
+    public const float SpearSteer = 800f;        // maniment, on the forearm
+    public const float SpearRecoil = 800f;       // ReculLance, on the back arm
+    public const float ThrownSpearMass = 0.4f;   // light enough for the throw's impulse of 25 to carry it across the arena
+    public const float ThrownGravity = 0.35f;
+    public const int ThrownLife = 120;           // steps
+    public const float IceCreamSteer = 1000f;    // maniment
+    public const float ScoopMass = 0.5f;
+    public const float ScoopRadius = 0.36f;      // the scoop in the picture: 18 px
+    public const float ScoopGravity = 0.6f;
+
+    public const float GuitarSteer = 1000f;      // maniment
+    public const float LaserLength = 9f;         // world units beyond the guitar's head
+    public const float LaserWidth = 0.3f;
+    public const float UpdraftRadius = 2.2f;
+    public const float UpdraftLift = 40f;        // force on each bone inside: a fighter weighs about 24 × 9.81 over a dozen bones
+    public const float NoteRadius = 0.45f;
+    public const int NoteLife = 150;             // steps the note hangs in the air
+
+    static readonly Color Flame = Palette.Lava;
+    static readonly Color NoteMagenta = Color.FromBytes(0xF0, 0x4D, 0xD8);
+    static readonly Color FlameCrest = Palette.LavaCrest;
+    static readonly Color Scoop = Color.FromBytes(0xFF, 0x8F, 0xB1);
+
+    static T Cycled<T>(PowerParts p, T weapon, ControllerCycle cycle, float maniment) where T : Component
+    {
+        cycle.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        cycle.isBlue = !p.W.Side.PlayerOneOrTwo;
+        cycle.leftJoystick = p.W.Left;
+        cycle.rightJoystick = p.W.Right;
+        cycle.symboleUlt = p.Symbol;
+        cycle.maniment = maniment;
+        cycle.PowerAbility = Sounds.Power;
+        return weapon;
+    }
+
+    static Body? Bone(PowerParts p, string key) => p.W.Root.Transform.FindDeep(p.W.Side.NameOf(key))?.GameObject.GetComponent<Body>();
+
+    static void KatanaPower(PowerParts p)
+    {
+        var k = p.Weapon.AddComponent<katana>();
+        Cycled(p, k, k.cycle, KatanaSteer);
+        k.fire = Flames(p.Weapon, WeaponLook.Reach(14), p.W.Side);
+    }
+
+    /// <summary>Flames along the blade: a glow on the steel and embers that trail behind the swing.</summary>
+    static GameObject Flames(GameObject weapon, float reach, FighterSide side)
+    {
+        var fire = new GameObject("fire") { Layer = Layers.Ghost };
+        fire.Transform.SetParent(weapon.Transform, false);
+        const float bladeFrom = 0.44f; // the guard, 22 px from the grip
+        var glow = fire.AddComponent<SpriteRenderer>();
+        float length = reach - bladeFrom;
+        glow.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Capsule(length + 0.2f, 0.2f), Flame.WithAlpha(0.45f), new Vector2(bladeFrom + length / 2f, 0f), 90f),
+            SpritePart.Of(Sprite.Capsule(length, 0.09f), FlameCrest.WithAlpha(0.75f), new Vector2(bladeFrom + length / 2f, 0f), 90f));
+        glow.SortingOrder = side.SortingBase + FighterLook.WeaponOrder + 1;
+        for (int i = 0; i < 3; i++)
+        {
+            var ember = new GameObject("flamme") { Layer = Layers.Ghost };
+            ember.Transform.SetParent(fire.Transform, false);
+            ember.Transform.LocalPosition = new Vector3(bladeFrom + length * (0.2f + 0.35f * i), 0f, 0f);
+            var ps = ember.AddComponent<ParticleSystem>();
+            ps.EmissionRate = 70f;
+            ps.ShapeRadius = length * 0.18f;
+            ps.StartLifetime = new FloatRange(0.3f, 0.55f);
+            ps.StartSpeed = new FloatRange(0.3f, 1.2f);
+            ps.StartSize = new FloatRange(0.16f, 0.32f);
+            ps.StartColor = FlameCrest;
+            ps.ColorOverLifetimeStart = FlameCrest;
+            ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
+            ps.EndSizeFactor = 0.2f;
+            ps.Gravity = new Vector2(0f, 4f); // flames rise
+            ps.SortingLayer = SortingLayers.Foreground;
+        }
+        fire.SetActive(false);
+        return fire;
+    }
+
+    static void SawPower(PowerParts p)
+    {
+        var saw = p.Weapon.AddComponent<SCi>();
+        Cycled(p, saw, saw.cycle, SawSteer);
+        saw.Bras = Bone(p, "forearm");
+
+        // The disc hangs below the saw as its own part, turned so that its y runs out along the
+        // saw: the power stretches that y, and the disc with its collider grows into a long blade.
+        var row = WeaponTable.Row(18);
+        var colliders = p.Weapon.GetComponents<BoxCollider>();
+        var head = colliders[^1];
+        head.Enabled = false;
+        float reach = WeaponLook.Reach(18);
+        float discFrom = reach - row.HeadLength * 1.2f;
+        var blade = new GameObject("lame") { Tag = "arme", Layer = p.W.Side.PlayerOneOrTwo ? Layers.SawRedBlade : Layers.SawBlueBlade };
+        blade.Transform.SetParent(p.Weapon.Transform, false);
+        blade.Transform.LocalPosition = new Vector3(discFrom, 0f, 0f);
+        blade.Transform.LocalRotation = -90f;
+        var box = blade.AddComponent<BoxCollider>();
+        float discLength = reach - discFrom;
+        box.Size = new Vector2(row.HeadWidth, discLength);
+        box.Offset = new Vector2(0f, discLength / 2f);
+        float r = discLength / 2f;
+        var disc = blade.AddComponent<SpriteRenderer>();
+        // Drawn as polygons, which stretch with the blade (a drawn circle keeps its shape).
+        var centre = new Vector2(0f, r);
+        disc.Sprite = Sprite.Group(
+            SpritePart.Of(RoundPolygon(r, 24), Palette.SteelDark, centre),
+            SpritePart.Of(RoundPolygon(r * 0.9f, 24), Palette.Steel, centre),
+            SpritePart.Of(RoundPolygon(r * 0.47f, 16), Palette.SteelMid, centre),
+            SpritePart.Of(RoundPolygon(r * 0.33f, 16), Palette.Steel, centre),
+            SpritePart.Of(RoundPolygon(r * 0.23f, 12), Palette.SteelDark, centre));
+        disc.OutlineColor = Palette.Ink;
+        disc.OutlineWidth = OutlineWidth;
+        disc.SortingOrder = p.W.Side.SortingBase + FighterLook.WeaponOrder;
+
+        // The saw's own picture keeps only the handle.
+        var look = p.Weapon.GetComponent<SpriteRenderer>()!;
+        var k = new ShapeKit(WeaponLook.UnitsPerPixel);
+        look.Sprite = Sprite.Group(SpritePart.Of(ShapeKit.Group(k.Box(9, 28, Palette.Wood, 0, 2), k.Box(6, 14, Palette.SteelDark, 0, 18)), Color.White, Vector2.Zero, -90f));
+    }
+
+    static Sprite RoundPolygon(float radius, int corners)
+    {
+        var points = new Vector2[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float a = MathF.Tau * i / corners;
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return Sprite.Polygon(points);
+    }
+
+    static void FauxPower(PowerParts p)
+    {
+        var faux = p.Weapon.AddComponent<Faux>();
+        Cycled(p, faux, faux.cycle, SickleSteer);
+        faux.PlayerParent = p.W.Root;
+        faux.ObjectEnvoi = ReapingCircle(p);
+    }
+
+    /// <summary>
+    /// The sickle's circle: a trigger that pulls the other fighter in towards the sickle while
+    /// it closes. Part of the weapon (tag "arme"), so the ghostly body's fade leaves it alone.
+    /// </summary>
+    static GameObject ReapingCircle(PowerParts p)
+    {
+        var side = p.W.Side;
+        var circle = new GameObject(side.PlayerOneOrTwo ? "Cercle d" : "Cercle") { Tag = "arme", Layer = side.WeaponLayer };
+        circle.Transform.SetParent(p.Weapon.Transform, false);
+        var body = circle.AddComponent<Body>();
+        body.Kind = BodyKind.Kinematic; // keeps its own place: the sickle moves it each step
+        var trigger = circle.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = Faux.StartRadius;
+        var pull = circle.AddComponent<PointEffector>();
+        pull.ForceMagnitude = SickleReapPull;
+        pull.ColliderMask = 1 << (side.PlayerOneOrTwo ? Layers.BlueBody : Layers.RedBody);
+        // Closed after the 100 steps of its shrink.
+        circle.AddComponent<DestroyInTime>().timeToDesactive = Faux.PowerCooldown - Faux.ShrinkUntil;
+
+        var ring = new GameObject("cercle look") { Tag = "arme", Layer = Layers.Ghost };
+        ring.Transform.SetParent(circle.Transform, false);
+        var look = ring.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(1f), Palette.Ink.WithAlpha(0.18f)),
+            SpritePart.Of(Sprite.Ring(1f, 0.97f), side.Light.WithAlpha(0.8f)));
+        look.SortingLayer = SortingLayers.Foreground;
+        var size = circle.AddComponent<RadiusLook>();
+        size.circle = trigger;
+        size.look = ring.Transform;
+        circle.SetActive(false);
+        return circle;
+    }
+
+    static void AxePower(PowerParts p)
+    {
+        var axe = p.Weapon.AddComponent<Hache>();
+        Cycled(p, axe, axe.cycle, AxeSteer);
+        axe.cycle.PowerAbility = null; // the axe sounds when its shockwave rises, not when it leaps
+        axe.PowerAbility = Sounds.Power;
+        axe.Bras = Bone(p, "forearm");
+        axe.Corps = Bone(p, "chest");
+
+        // The head feels the ground through a trigger a little larger than itself.
+        var row = WeaponTable.Row(19);
+        float reach = WeaponLook.Reach(19);
+        var feel = p.Weapon.AddComponent<BoxCollider>();
+        feel.IsTrigger = true;
+        feel.Size = new Vector2(row.HeadLength * 1.3f, row.HeadWidth * 1.3f);
+        feel.Offset = new Vector2(reach - row.HeadLength / 2f, 0f);
+
+        if (p.Symbol != null)
+        {
+            var disc = p.Symbol.Transform.Parent!;
+            axe.symboleUlt1 = Pip(disc, new Vector2(-DiscRadius * 0.55f, -DiscRadius * 0.45f));
+            axe.symboleUlt2 = Pip(disc, new Vector2(DiscRadius * 0.55f, DiscRadius * 0.45f));
+        }
+        axe.Montagne = Shockwave(p);
+    }
+
+    static SpriteRenderer Pip(Transform disc, Vector2 at)
+    {
+        var pip = new GameObject("symboleUlt pip") { Layer = Layers.Ghost };
+        pip.Transform.SetParent(disc, false);
+        pip.Transform.LocalPosition = new Vector3(at, 0f);
+        var s = pip.AddComponent<SpriteRenderer>();
+        s.Sprite = Sprite.Circle(DiscRadius * 0.12f);
+        s.SortingLayer = SortingLayers.Foreground;
+        s.SortingOrder = 1;
+        return s;
+    }
+
+    /// <summary>The axe's shockwave: a ring of dust that grows from the blow and throws the other fighter off.</summary>
+    static GameObject Shockwave(PowerParts p)
+    {
+        var side = p.W.Side;
+        var wave = new GameObject(side.PlayerOneOrTwo ? "Montagne d" : "Montagne") { Tag = "arme", Layer = side.WeaponLayer };
+        wave.Transform.SetParent(p.Weapon.Transform, false);
+        wave.AddComponent<Body>().Kind = BodyKind.Kinematic; // stays where it rose
+        var trigger = wave.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 1f;
+        var push = wave.AddComponent<PointEffector>();
+        push.ForceMagnitude = ShockwavePush;
+        push.ColliderMask = side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        var grow = wave.AddComponent<Montagne>();
+        grow.Maxtaille = ShockwaveGrowth;
+        grow.rationGrossi = ShockwaveSettle;
+        grow.rationTaille = 1f; // as wide as tall: a round wave, whatever way the axe pointed
+        wave.AddComponent<DestroyInTime>().timeToDesactive = ShockwaveLife;
+        var look = wave.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(1f), Palette.Accent.WithAlpha(0.16f)),
+            SpritePart.Of(Sprite.Ring(1f, 0.86f), Palette.Steel.WithAlpha(0.85f)),
+            SpritePart.Of(Sprite.Ring(0.7f, 0.64f), Palette.Accent.WithAlpha(0.5f)));
+        look.SortingLayer = SortingLayers.Foreground;
+        wave.Transform.LocalScale = Vector3.Zero;
+        wave.SetActive(false);
+        return wave;
+    }
+
+    static void SpearPower(PowerParts p)
+    {
+        var spear = p.Weapon.AddComponent<Lancier>();
+        Cycled(p, spear, spear.cycle, SpearSteer);
+        spear.Bras = Bone(p, "forearm");
+        spear.AutreBras = Bone(p, "backArm");
+        spear.ReculLance = SpearRecoil;
+        var row = WeaponTable.Row(24);
+        float reach = WeaponLook.Reach(24);
+        spear.Montagne = Thrown(p, row, p.W.Side.PlayerOneOrTwo ? "Lance jetee d" : "Lance jetee", ThrownSpearMass, ThrownGravity,
+            t =>
+            {
+                var b = t.AddComponent<BoxCollider>();
+                b.Size = new Vector2(reach, row.HeadWidth);
+                b.Offset = new Vector2(reach / 2f, 0f);
+            },
+            WeaponLook.InHand(24));
+    }
+
+    static void IceCreamPower(PowerParts p)
+    {
+        var ice = p.Weapon.AddComponent<IceCream>();
+        Cycled(p, ice, ice.cycle, IceCreamSteer);
+        var row = WeaponTable.Row(10);
+        ice.Montagne = Thrown(p, row, p.W.Side.PlayerOneOrTwo ? "Boule d" : "Boule", ScoopMass, ScoopGravity,
+            t => t.AddComponent<CircleCollider>().Radius = ScoopRadius,
+            Sprite.Group(SpritePart.Of(Sprite.Circle(ScoopRadius), Scoop), SpritePart.Of(Sprite.Circle(ScoopRadius * 0.28f), Color.FromBytes(0xE8, 0x45, 0x3C), new Vector2(0.04f, ScoopRadius * 0.6f))));
+    }
+
+    static void GuitarPower(PowerParts p)
+    {
+        var guitar = p.Weapon.AddComponent<Guitarre>();
+        Cycled(p, guitar, guitar.cycle, GuitarSteer);
+        guitar.cycle.PowerAbility = null; // each note has its own sound
+        guitar.PowerAbilityMONTE = Sounds.GuitarUp;
+        guitar.PowerAbilitySTAGNE = Sounds.GuitarHold;
+        guitar.PowerAbilityATTACK = Sounds.GuitarLaser;
+        var row = WeaponTable.Row(13);
+        float reach = WeaponLook.Reach(13);
+        int life = Guitarre.PowerCooldown - Guitarre.FollowUntil + 1; // gone in the step they stop riding on the guitar
+        var side = p.W.Side;
+
+        // The laser lies along its own y, which the guitar's turn of −90° sets along the neck.
+        var laser = Placed(p, side.PlayerOneOrTwo ? "Laser d" : "Laser", life);
+        var beam = laser.AddComponent<BoxCollider>();
+        beam.Size = new Vector2(LaserWidth, LaserLength);
+        beam.Offset = new Vector2(0f, reach + LaserLength / 2f);
+        Hits(p, laser, row);
+        var beamLook = laser.AddComponent<SpriteRenderer>();
+        var mid = new Vector2(0f, reach + LaserLength / 2f);
+        beamLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Capsule(LaserLength, LaserWidth), Guitarre.NoteColors[Guitarre.LaserNote].WithAlpha(0.45f), mid),
+            SpritePart.Of(Sprite.Capsule(LaserLength - 0.1f, LaserWidth * 0.35f), Color.White, mid));
+        beamLook.SortingLayer = SortingLayers.Foreground;
+        guitar.Laser = laser;
+
+        // The updraft lifts whoever stands in the music, the guitarist first of all.
+        var up = Placed(p, side.PlayerOneOrTwo ? "UpSouffle d" : "UpSouffle", life);
+        up.Layer = Layers.Ground; // the one layer that meets both fighters' bodies; it is a trigger, so nothing stands on it
+        var air = up.AddComponent<CircleCollider>();
+        air.IsTrigger = true;
+        air.Radius = UpdraftRadius;
+        var lift = up.AddComponent<AreaEffector>();
+        lift.ForceAngle = 90f;
+        lift.UseGlobalAngle = true;
+        lift.ForceMagnitude = UpdraftLift;
+        lift.ColliderMask = (1 << Layers.BlueBody) | (1 << Layers.RedBody);
+        var upLook = up.AddComponent<SpriteRenderer>();
+        upLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Circle(UpdraftRadius), Palette.ToggleOn.WithAlpha(0.14f)),
+            SpritePart.Of(Sprite.Ring(UpdraftRadius, UpdraftRadius * 0.96f), Palette.ToggleOn.WithAlpha(0.6f)));
+        upLook.SortingLayer = SortingLayers.Foreground;
+        var rising = up.AddComponent<ParticleSystem>();
+        rising.EmissionRate = 30f;
+        rising.ShapeRadius = UpdraftRadius * 0.8f;
+        rising.StartLifetime = new FloatRange(0.4f, 0.8f);
+        rising.StartSpeed = new FloatRange(2f, 4f);
+        rising.Direction = 90f;
+        rising.Spread = 20f;
+        rising.StartSize = new FloatRange(0.08f, 0.16f);
+        rising.StartColor = Palette.ToggleOn;
+        rising.ColorOverLifetimeStart = Color.White;
+        rising.ColorOverLifetimeEnd = Palette.ToggleOn.WithAlpha(0f);
+        rising.SortingLayer = SortingLayers.Foreground;
+        guitar.UpSouffle = up;
+
+        // The note hangs where it was played, hitting whoever runs into it.
+        var note = Placed(p, side.PlayerOneOrTwo ? "Note d" : "Note", NoteLife);
+        note.AddComponent<CircleCollider>().Radius = NoteRadius;
+        Hits(p, note, row);
+        var noteLook = note.AddComponent<SpriteRenderer>();
+        noteLook.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Box(NoteRadius * 0.28f, NoteRadius * 3f), NoteMagenta, new Vector2(NoteRadius * 0.82f, NoteRadius * 1.5f)),
+            SpritePart.Of(Sprite.Polygon(new Vector2(NoteRadius * 0.82f, NoteRadius * 3f), new Vector2(NoteRadius * 0.82f, NoteRadius * 2.2f),
+                new Vector2(NoteRadius * 1.9f, NoteRadius * 1.9f)), NoteMagenta),
+            SpritePart.Of(Sprite.Circle(NoteRadius), NoteMagenta));
+        noteLook.OutlineColor = Palette.Ink;
+        noteLook.OutlineWidth = OutlineWidth;
+        noteLook.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        guitar.RandomAttackNote = note;
+    }
+
+    /// <summary>An object a power puts where it wants: it keeps its own place (kinematic) and switches itself off after its life.</summary>
+    static GameObject Placed(PowerParts p, string name, int life)
+    {
+        var go = new GameObject(name) { Tag = "arme", Layer = p.W.Side.WeaponLayer };
+        go.Transform.SetParent(p.Weapon.Transform, false);
+        go.AddComponent<Body>().Kind = BodyKind.Kinematic;
+        go.AddComponent<DestroyInTime>().timeToDesactive = life;
+        go.SetActive(false);
+        return go;
+    }
+
+    static void Hits(PowerParts p, GameObject go, WeaponRow row)
+    {
+        var hit = go.AddComponent<CollisionWeapon>();
+        hit.collision = p.W.HitEffect;
+        hit.AutreJoueur = p.W.OtherBar;
+        hit.CorpsDeAutreStick = p.W.OtherTorso;
+        hit.DAMAGE = row.DAMAGE;
+        hit.chocpowerWeapon = row.chocpowerWeapon;
+        hit.chocpowerTete = row.chocpowerTete;
+        hit.chocpowerMember = row.chocpowerMember;
+        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.CoupArme = Sounds.Clang3[0];
+        hit.CoupArme2 = Sounds.Clang3[1];
+        hit.CoupArme3 = Sounds.Clang3[2];
+        hit.CoupStickman1 = Sounds.Thud3[0];
+        hit.CoupStickman2 = Sounds.Thud3[1];
+        hit.CoupStickman3 = Sounds.Thud3[2];
+    }
+
+    /// <summary>A launched piece of the weapon: its own body, hitting like the weapon, gone after a while.</summary>
+    static GameObject Thrown(PowerParts p, WeaponRow row, string name, float mass, float gravity,
+        Action<GameObject> collider, Sprite picture)
+    {
+        var side = p.W.Side;
+        var shot = new GameObject(name) { Tag = "arme", Layer = side.WeaponLayer };
+        shot.Transform.SetParent(p.Weapon.Transform, false);
+        var body = shot.AddComponent<Body>();
+        body.Mass = mass;
+        body.GravityScale = gravity;
+        body.IsBullet = true;
+        collider(shot);
+        var look = shot.AddComponent<SpriteRenderer>();
+        look.Sprite = picture;
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        var hit = shot.AddComponent<CollisionWeapon>();
+        hit.collision = p.W.HitEffect;
+        hit.AutreJoueur = p.W.OtherBar;
+        hit.CorpsDeAutreStick = p.W.OtherTorso;
+        hit.DAMAGE = row.DAMAGE;
+        hit.chocpowerWeapon = row.chocpowerWeapon;
+        hit.chocpowerTete = row.chocpowerTete;
+        hit.chocpowerMember = row.chocpowerMember;
+        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.CoupArme = Sounds.Clang3[0];
+        hit.CoupArme2 = Sounds.Clang3[1];
+        hit.CoupArme3 = Sounds.Clang3[2];
+        hit.CoupStickman1 = Sounds.Thud3[0];
+        hit.CoupStickman2 = Sounds.Thud3[1];
+        hit.CoupStickman3 = Sounds.Thud3[2];
+        shot.AddComponent<DestroyInTime>().timeToDesactive = ThrownLife;
+        shot.SetActive(false);
+        return shot;
+    }
+}
