@@ -124,7 +124,9 @@ public static partial class WeaponBuilder
     static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force)
     {
         var fx = new GameObject(name) { Layer = Layers.Ghost };
-        fx.Transform.SetParent(weapon.Transform, false);
+        // Under the fighter, not the weapon: its trigger would join the weapon's body. (A body of
+        // its own would do too, but a body made with every fight scene costs the physics world memory.)
+        fx.Transform.SetParent(w.Root.Transform, false);
         var ps = fx.AddComponent<ParticleSystem>();
         ps.Loop = false;
         ps.Duration = 0.05f;
@@ -142,8 +144,6 @@ public static partial class WeaponBuilder
 
         var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
         push.Transform.SetParent(fx.Transform, false);
-        // A body of its own, or the trigger would join the weapon's body and move with it.
-        push.AddComponent<Body>().Kind = BodyKind.Kinematic;
         var trigger = push.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = radius;
