@@ -19,6 +19,7 @@ public static class Layers
     // five times in an instant it would otherwise wedge itself under a platform and pin its fighter.
     public const int SawBlueBlade = 21;
     public const int SawRedBlade = 22;
+    public const int Portal = 23;
 
     // Each fighter's own limbs and weapon pass through each other; they meet the other side.
     static readonly (int Layer, int[] CollidesWith)[] matrix =
@@ -32,6 +33,8 @@ public static class Layers
         (SawBlueBlade, new[] { RedBody, RedWeapon, AxeRedWeapon, SawRedBlade }),
         (SawRedBlade, new[] { BlueBody, BlueWeapon, AxeBlueWeapon, SawBlueBlade }),
         (Ghost, Array.Empty<int>()),
+        // A portal's mouth meets the fighters' parts and weapon objects, never pushing them: it is a trigger.
+        (Portal, new[] { BlueBody, BlueWeapon, RedBody, RedWeapon }),
         (Ui, Array.Empty<int>()),
     };
 

@@ -11,6 +11,9 @@ public static class ShotSounds
     static readonly Lazy<AudioClip> draw = new(() => Creak("bow-draw"));
     static readonly Lazy<AudioClip> twang = new(() => Pluck("bow-twang"));
     static readonly Lazy<AudioClip> throwing = new(() => Swish("throw", 44));
+    static readonly Lazy<AudioClip> portal1 = new(() => Warble("portal-1", 520f));
+    static readonly Lazy<AudioClip> portal2 = new(() => Warble("portal-2", 390f));
+    static readonly Lazy<AudioClip> crossing = new(() => Swish("portal-crossing", 45));
 
     /// <summary>A light gun or rifle shot.</summary>
     public static AudioClip Shot => shot.Value;
@@ -21,6 +24,16 @@ public static class ShotSounds
     public static AudioClip Draw => draw.Value;
     public static AudioClip Twang => twang.Value;
     public static AudioClip Throw => throwing.Value;
+    /// <summary>The two ends of a portal pair opening, each with its own pitch.</summary>
+    public static AudioClip Portal1 => portal1.Value;
+    public static AudioClip Portal2 => portal2.Value;
+    public static AudioClip Crossing => crossing.Value;
+
+    static AudioClip Warble(string name, float pitch)
+    {
+        var tone = Synth.Mix(Synth.Tone(pitch, 0.3f, Wave.Sine, pitch * 1.6f, 0.6f), Synth.Tone(pitch * 1.5f, 0.3f, Wave.Triangle, pitch * 0.9f, 0.3f));
+        return Synth.Clip(name, Synth.Normalize(Synth.Envelope(tone, 0.02f, 0f, 1f, 0.15f), 0.5f));
+    }
 
     static AudioClip Crack(string name, float length, float cutoff, float decay, int seed)
     {

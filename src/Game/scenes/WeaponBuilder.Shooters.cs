@@ -98,7 +98,7 @@ public static partial class WeaponBuilder
         bazooka.PowerAbility = ShotSounds.Shot;
         bazooka.PowerAbilityBigShot = ShotSounds.BigShot;
 
-        var blast = Blast(w, "Explosion", RocketBlastRadius, RocketBlastForce);
+        var blast = Blast(w, weapon, "Explosion", RocketBlastRadius, RocketBlastForce);
         bazooka.arrow = new GameObject[BazookaPool];
         for (int i = 0; i < bazooka.arrow.Length; i++)
         {
@@ -108,7 +108,7 @@ public static partial class WeaponBuilder
                 SpritePart.Of(Sprite.Circle(RocketRadius * 0.8f), Palette.Accent, new Vector2(RocketRadius * 1.1f, 0f)));
             bazooka.arrow[i] = rocket;
         }
-        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
+        var shell = Bullet(w, weapon, "Obus", ShellRadius, ShellMass, ShellDamage, Blast(w, weapon, "Grosse Explosion", ShellBlastRadius, ShellBlastForce));
         shell.GetComponent<Body>()!.GravityScale = ShellGravity;
         shell.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Circle(ShellRadius), ShellColor),
@@ -121,10 +121,11 @@ public static partial class WeaponBuilder
     /// Fire and smoke with a short push away from its centre on the other fighter's parts;
     /// it switches itself off and is shown again by whatever set it off.
     /// </summary>
-    static GameObject Blast(WeaponWiring w, string name, float radius, float force)
+    static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force)
     {
         var fx = new GameObject(name) { Layer = Layers.Ghost };
-        // Not under the weapon: its trigger would become part of the weapon's body.
+        // Under the fighter, not the weapon: its trigger would join the weapon's body. (A body of
+        // its own would do too, but a body made with every fight scene costs the physics world memory.)
         fx.Transform.SetParent(w.Root.Transform, false);
         var ps = fx.AddComponent<ParticleSystem>();
         ps.Loop = false;
@@ -273,6 +274,7 @@ public static partial class WeaponBuilder
         hit.chocpowerTete = hit.chocpowerMember = hit.chocpowerSmallMember = BulletPush;
         hit.chocpowerWeapon = BulletPushWeapon;
         shot.AddComponent<arrow>().shootExplosion = flash;
+        shot.AddComponent<teleportable>();
     }
 
     // Bomb.
@@ -311,10 +313,90 @@ public static partial class WeaponBuilder
             shot.GetComponent<Body>()!.Mass = BombMass;
             shot.GetComponent<DestroyInTime>()!.timeToDesactive = BombFuse;
             var blast = shot.AddComponent<BombExplosion>();
-            blast.Explosion = Blast(w, "Explosion", BombBlastRadius, BombBlastForce);
+            blast.Explosion = Blast(w, weapon, "Explosion", BombBlastRadius, BombBlastForce);
             blast.PowerAbilityEXPLOSE = ShotSounds.Boom;
+            shot.AddComponent<teleportable>();
         }
         thrower.SuperBullet = p.Pool;
+    }
+
+    // Portal gun.
+    public const float PortalGunSteer = 1200f;       // maniment
+    public const float PortalEndMass = 0.2f;
+    public const float PortalShotSpeed = 16f;        // world units per second as an end leaves
+    public const float PortalGunSpeed = PortalEndMass * PortalShotSpeed; // Speed
+    public const int PortalLife = 600;               // timeToDesactive: steps an end stays open
+    public const float PortalHeight = 1.1f;          // half the mouth's height, and how near the arena it may come
+    public const float PortalWidth = 0.45f;          // half its width
+    public const float PortalDrag = 2.5f;            // an end glides to a stop and hovers about six units out
+    public static readonly Color PortalBlue = Color.FromBytes(0x3B, 0xD1, 0xFF);
+    public static readonly Color PortalOrange = Color.FromBytes(0xFF, 0x9F, 0x43);
+
+    static void PortalGunPower(PowerParts p)
+    {
+        var (w, weapon) = (p.W, p.Weapon);
+        var gun = weapon.AddComponent<PortalGun>();
+        gun.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        gun.leftJoystick = w.Left;
+        gun.rightJoystick = w.Right;
+        gun.maniment = PortalGunSteer;
+        gun.Speed = PortalGunSpeed;
+        gun.PowerAbility1 = ShotSounds.Portal1;
+        gun.PowerAbility2 = ShotSounds.Portal2;
+        var one = PortalEnd(w, weapon, "Portail 1", PortalBlue);
+        var two = PortalEnd(w, weapon, "Portail 2", PortalOrange);
+        one.AutrePortal = two.GameObject;
+        two.AutrePortal = one.GameObject;
+        gun.SuperBullet1 = one.GameObject;
+        gun.SuperBullet2 = two.GameObject;
+    }
+
+    /// <summary>
+    /// A portal end: it glides to a stop and hovers open, never nearer the arena than half its
+    /// height, so a fighter sent to it comes out clear of the ground; its mouth is a trigger on its
+    /// own layer, so it lets fighters walk in instead of stopping them.
+    /// </summary>
+    static Portal PortalEnd(WeaponWiring w, GameObject weapon, string name, Color color)
+    {
+        var end = new GameObject(name) { Layer = Layers.Ghost };
+        end.Transform.SetParent(weapon.Transform, false);
+        var body = end.AddComponent<Body>();
+        body.Mass = PortalEndMass;
+        body.Constraints = BodyConstraints.FreezeRotation;
+        body.Drag = PortalDrag;
+        body.GravityScale = 0f;
+        body.IsBullet = true;
+        end.AddComponent<CircleCollider>().Radius = PortalHeight;
+
+        var mouth = new GameObject("Bouche") { Layer = Layers.Portal };
+        mouth.Transform.SetParent(end.Transform, false);
+        var entry = mouth.AddComponent<BoxCollider>();
+        entry.IsTrigger = true;
+        entry.Size = new Vector2(PortalWidth * 2f, PortalHeight * 2f);
+
+        var look = end.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.RoundedBox(PortalWidth * 2f, PortalHeight * 2f, PortalWidth), color.WithAlpha(0.35f)),
+            SpritePart.Of(Sprite.RoundedBox(PortalWidth * 1.2f, PortalHeight * 1.6f, PortalWidth * 0.6f), Palette.Ink.WithAlpha(0.6f)));
+        look.OutlineColor = color;
+        look.OutlineWidth = OutlineWidth * 1.5f;
+        look.SortingLayer = SortingLayers.Foreground;
+
+        // The closed look: shown while the partner end is not out.
+        var shut = new GameObject("PortalFermer") { Layer = Layers.Ghost };
+        shut.Transform.SetParent(end.Transform, false);
+        var shutLook = shut.AddComponent<SpriteRenderer>();
+        shutLook.Sprite = Sprite.RoundedBox(PortalWidth * 2f, PortalHeight * 2f, PortalWidth);
+        shutLook.Color = Palette.SteelDark.WithAlpha(0.85f);
+        shutLook.SortingLayer = SortingLayers.Foreground;
+        shutLook.SortingOrder = 1;
+
+        var portal = end.AddComponent<Portal>();
+        portal.PortalFermer = shut;
+        portal.timeToDesactive = PortalLife;
+        portal.PowerAbility1 = ShotSounds.Crossing;
+        end.SetActive(false);
+        return portal;
     }
 
     static void GunPower(PowerParts p)
@@ -377,6 +459,7 @@ public static partial class WeaponBuilder
         hit.CoupStickman2 = Sounds.Thud3[1];
         hit.CoupStickman3 = Sounds.Thud3[2];
         shot.AddComponent<ball>().shootExplosion = flash;
+        shot.AddComponent<teleportable>();
         // A bullet that meets nothing frees itself in its pool after its life.
         shot.AddComponent<DestroyInTime>().timeToDesactive = BulletLife;
         shot.SetActive(false);

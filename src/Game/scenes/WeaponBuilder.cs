@@ -199,6 +199,7 @@ public static partial class WeaponBuilder
         [26] = BazookaPower,
         [7] = BowPower,
         [15] = BombPower,
+        [16] = PortalGunPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

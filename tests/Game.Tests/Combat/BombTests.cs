@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Combat.Effects;
 using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Tests.Combat;
 
@@ -97,5 +98,51 @@ public class BombTests
         Assert.True(blast.ActiveSelf);
         Assert.True(Vector2.Distance(blast.Transform.Position, shot.Transform.Position) < 0.01f);
         Assert.Contains(host.Audio.Played, p => p.ClipName == "boom");
+    }
+}
+
+public class BombTeardownTests
+{
+    [Fact]
+    public void A_bomb_still_out_when_the_fight_scene_goes_sets_off_no_blast_that_would_outlive_it()
+    {
+        using var host = Fights.Start(15, 1);
+        host.Steps(1);
+        int bodies = host.Physics.BodyCount;
+        var thrower = host.Scenes.ActiveScene.Find("Bomb1")!.GetComponent<bomb>()!;
+        Shooter.Launch(thrower.SuperBullet![0], new Vector2(0f, 5f), 0f, Vector2.Zero);
+        host.Steps(1);
+        Assert.Equal(bodies + 1, host.Physics.BodyCount);
+
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        host.Steps(1);
+        Assert.Equal(bodies, host.Physics.BodyCount);
+        Assert.DoesNotContain(host.Audio.Played, p => p.ClipName == ShotSounds.Boom.Name);
+    }
+}
+
+public class BlastTests
+{
+    [Theory]
+    [InlineData(26)] // a rocket's burst
+    [InlineData(15)] // a bomb's blast
+    public void A_blast_pushes_the_other_fighter_away_from_it_for_a_few_steps_and_then_frees_itself(int weapon)
+    {
+        using var host = Fights.Start(weapon, 1);
+        var scene = host.Scenes.ActiveScene;
+        host.Steps(1);
+        GameObject blast = weapon == 26
+            ? scene.Find("Bazouka1")!.GetComponent<Bazouka>()!.arrow![0].GetComponent<ball>()!.shootExplosion!
+            : scene.Find("Bomb1")!.GetComponent<bomb>()!.SuperBullet![0].GetComponent<BombExplosion>()!.Explosion!;
+        var chest = scene.Find("Corps d")!.GetComponent<Body>()!;
+        chest.Constraints = BodyConstraints.None;
+        var before = chest.Velocity;
+        blast.Transform.Position = chest.Position - new Vector2(0.6f, 0f);
+        blast.SetActive(true);
+        host.Steps(3);
+        Assert.True(chest.Velocity.X - before.X > 2f, $"the chest moves at {chest.Velocity}");
+        host.Steps(40);
+        Assert.False(blast.ActiveSelf);
     }
 }

@@ -36,8 +36,11 @@ public sealed class BombExplosion : Component
 
     protected override void OnDisable()
     {
+        // Switched off with what holds it (the scene being taken down, the fighter taken away),
+        // the bomb is still on itself: it just goes, with no blast. A blast set off then would
+        // outlive the scene.
+        if (GameObject.ActiveSelf) return;
         if (PowerAbilityEXPLOSE != null) source?.PlayOneShot(PowerAbilityEXPLOSE, 1f);
-        // A scene being taken down switches its bombs off too; a blast already gone stays gone.
         if (Explosion == null || Explosion.IsDestroyed) return;
         Explosion.Transform.Position = Transform.Position;
         Explosion.SetActive(true);
