@@ -37,7 +37,23 @@ public static partial class WeaponBuilder
     public const float NoteRadius = 0.45f;
     public const int NoteLife = 150;             // steps the note hangs in the air
 
+    public const float PickaxeSteer = 1200f;     // maniment
+    public const float DynamiteMass = 0.3f;      // the throw's impulse of 4 sends it at about 13 units a second
+    public const int DynamiteFuse = 110;         // steps; bounces shorten it
+    public const float DynamiteBlastRadius = 2.4f;
+    public const float DynamiteBlastForce = 1500f;
+    public const float RockRadius = 0.6f;
+    public const float RockMass = 3f;            // heavy: it falls hard and shoves
+    public const int RockLife = 150;
+    public const float PistonReach = 1.6f;       // how far in front of its plate the piston punches
+    public const float PistonPush = 1600f;       // force on each bone of the other fighter in its reach
+    public const int PistonLife = 30;
+    static readonly Vector2 SignAbove = new(0f, 0.8f); // the offered tool's sign, over the indicator disc
+
     static readonly Color Flame = Palette.Lava;
+    static readonly Color DynamiteRed = Color.FromBytes(0xE8, 0x45, 0x3C);
+    static readonly Color Stone = Color.FromBytes(0x8D, 0x94, 0xAE);
+    static readonly Color StoneDark = Color.FromBytes(0x5E, 0x65, 0x80);
     static readonly Color NoteMagenta = Color.FromBytes(0xF0, 0x4D, 0xD8);
     static readonly Color FlameCrest = Palette.LavaCrest;
     static readonly Color Scoop = Color.FromBytes(0xFF, 0x8F, 0xB1);
@@ -360,6 +376,111 @@ public static partial class WeaponBuilder
         noteLook.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
         guitar.RandomAttackNote = note;
     }
+
+    static void PickaxePower(PowerParts p)
+    {
+        var pick = p.Weapon.AddComponent<Pioche>();
+        Cycled(p, pick, pick.cycle, PickaxeSteer);
+        pick.cycle.symboleUlt = null; // the pickaxe shows and hides its indicator itself
+        pick.symboleUlt = p.Symbol;
+        if (p.Symbol != null) p.Symbol.Enabled = false;
+        var side = p.W.Side;
+        var row = WeaponTable.Row(27);
+
+        // Dynamite: thrown along the aim, it goes off when its fuse burns out.
+        var tnt = new GameObject(side.PlayerOneOrTwo ? "Tnt d" : "Tnt") { Tag = "arme", Layer = side.WeaponLayer };
+        tnt.Transform.SetParent(p.Weapon.Transform, false);
+        var tb = tnt.AddComponent<Body>();
+        tb.Mass = DynamiteMass;
+        tb.IsBullet = true;
+        tnt.AddComponent<BoxCollider>().Size = new Vector2(0.26f, 0.62f);
+        tnt.AddComponent<SpriteRenderer>().Sprite = DynamitePicture(1f);
+        var tl = tnt.GetComponent<SpriteRenderer>()!;
+        tl.OutlineColor = Palette.Ink;
+        tl.OutlineWidth = OutlineWidth;
+        tl.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        tnt.AddComponent<DestroyInTime>().timeToDesactive = DynamiteFuse;
+        var boom = tnt.AddComponent<BombExplosion>();
+        boom.Explosion = Blast(p.W, side.PlayerOneOrTwo ? "Explosion Tnt d" : "Explosion Tnt", DynamiteBlastRadius, DynamiteBlastForce);
+        boom.PowerAbilityEXPLOSE = Sounds.Power;
+        tnt.SetActive(false);
+        pick.Tnt = tnt;
+
+        // The rock drops beside the pickaxe and crushes what it lands on.
+        var rock = new GameObject(side.PlayerOneOrTwo ? "Rock d" : "Rock") { Tag = "arme", Layer = side.WeaponLayer };
+        rock.Transform.SetParent(p.Weapon.Transform, false);
+        var rb = rock.AddComponent<Body>();
+        rb.Mass = RockMass;
+        rb.IsBullet = true;
+        rock.AddComponent<CircleCollider>().Radius = RockRadius;
+        Hits(p, rock, row);
+        var rl = rock.AddComponent<SpriteRenderer>();
+        rl.Sprite = RockPicture(1f);
+        rl.OutlineColor = Palette.Ink;
+        rl.OutlineWidth = OutlineWidth;
+        rl.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        rock.AddComponent<DestroyInTime>().timeToDesactive = RockLife;
+        rock.SetActive(false);
+        pick.Rock = rock;
+
+        // The piston: a plate that punches along its own −y, pushing the other fighter away.
+        var piston = Placed(p, side.PlayerOneOrTwo ? "Piston d" : "Piston", PistonLife);
+        var reach = piston.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Size = new Vector2(1.2f, PistonReach);
+        reach.Offset = new Vector2(0f, -PistonReach / 2f);
+        var punch = piston.AddComponent<AreaEffector>();
+        punch.ForceAngle = -90f;
+        punch.ForceMagnitude = PistonPush;
+        punch.ColliderMask = side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        var pl = piston.AddComponent<SpriteRenderer>();
+        pl.Sprite = PistonPicture(1f, PistonReach);
+        pl.OutlineColor = Palette.Ink;
+        pl.OutlineWidth = OutlineWidth;
+        pl.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        pick.Piston = piston;
+
+        // The sign of the offered tool, over the indicator disc.
+        if (p.Symbol?.Transform.Parent is { } disc)
+        {
+            pick.Logo = Sign(disc, "Logo", Sprite.Group(
+                SpritePart.Of(Sprite.Circle(0.36f), Palette.Ink.WithAlpha(0.82f)),
+                SpritePart.Of(Sprite.Ring(0.36f, 0.3f), Palette.Accent)), 1);
+            pick.TntLogo = Sign(disc, "TntLogo", DynamitePicture(0.55f), 2);
+            pick.RockLogo = Sign(disc, "RockLogo", RockPicture(0.4f), 2);
+            pick.PistonLogo = Sign(disc, "PistonLogo", PistonPicture(0.4f, 0.5f), 2);
+        }
+    }
+
+    static GameObject Sign(Transform disc, string name, Sprite picture, int order)
+    {
+        var go = new GameObject(name) { Layer = Layers.Ghost };
+        go.Transform.SetParent(disc, false);
+        go.Transform.LocalPosition = new Vector3(SignAbove, 0f);
+        var s = go.AddComponent<SpriteRenderer>();
+        s.Sprite = picture;
+        s.SortingLayer = SortingLayers.Foreground;
+        s.SortingOrder = order;
+        go.SetActive(false);
+        return go;
+    }
+
+    static Sprite DynamitePicture(float k) => Sprite.Group(
+        SpritePart.Of(Sprite.RoundedBox(0.26f * k, 0.62f * k, 0.05f * k), DynamiteRed),
+        SpritePart.Of(Sprite.Box(0.26f * k, 0.08f * k), Palette.Ink, new Vector2(0f, 0.16f * k)),
+        SpritePart.Of(Sprite.Box(0.04f * k, 0.16f * k), Palette.Wood, new Vector2(0.02f * k, 0.38f * k)),
+        SpritePart.Of(Sprite.Circle(0.05f * k), Palette.Accent, new Vector2(0.03f * k, 0.47f * k)));
+
+    static Sprite RockPicture(float k) => Sprite.Group(
+        SpritePart.Of(RoundPolygon(RockRadius * k, 9), StoneDark),
+        SpritePart.Of(RoundPolygon(RockRadius * 0.86f * k, 9), Stone, new Vector2(-0.05f * k, 0.05f * k)),
+        SpritePart.Of(Sprite.Circle(RockRadius * 0.18f * k), StoneDark, new Vector2(0.18f * k, -0.12f * k)));
+
+    // The plate at the origin, the rod and the punching head out along −y.
+    static Sprite PistonPicture(float k, float reach) => Sprite.Group(
+        SpritePart.Of(Sprite.RoundedBox(1.1f * k, 0.3f * k, 0.06f * k), Palette.SteelDark),
+        SpritePart.Of(Sprite.Box(0.18f * k, reach * 0.8f), Palette.SteelMid, new Vector2(0f, -reach * 0.4f)),
+        SpritePart.Of(Sprite.RoundedBox(0.9f * k, 0.24f * k, 0.06f * k), Palette.Steel, new Vector2(0f, -reach * 0.85f)));
 
     /// <summary>An object a power puts where it wants: it keeps its own place (kinematic) and switches itself off after its life.</summary>
     static GameObject Placed(PowerParts p, string name, int life)

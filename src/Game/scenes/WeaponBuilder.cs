@@ -193,6 +193,7 @@ public static partial class WeaponBuilder
         [19] = AxePower,
         [24] = SpearPower,
         [13] = GuitarPower,
+        [27] = PickaxePower,
         // Shooters (WeaponBuilder.Shooters.cs).
         [4] = GunPower,
         [21] = SniperPower,

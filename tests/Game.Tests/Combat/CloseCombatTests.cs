@@ -43,7 +43,7 @@ public class CloseCombatTests
 
         static int WeaponNumber<T>() => typeof(T).Name switch
         {
-            nameof(katana) => 14, nameof(SCi) => 18, nameof(Faux) => 17, nameof(IceCream) => 10, nameof(Guitarre) => 13,
+            nameof(katana) => 14, nameof(SCi) => 18, nameof(Faux) => 17, nameof(IceCream) => 10, nameof(Guitarre) => 13, nameof(Pioche) => 27,
             _ => throw new ArgumentException(typeof(T).Name),
         };
 
@@ -227,4 +227,52 @@ public class CloseCombatTests
         f.Host.Steps(1);
         Assert.False(g.Laser.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(Pioche.Dynamite)]
+    [InlineData(Pioche.RockTool)]
+    [InlineData(Pioche.PistonTool)]
+    public void Pickaxe_uses_the_offered_tool_and_offers_the_next_only_once_it_is_ready(int tool)
+    {
+        using var f = new Fight(27);
+        var pick = f.Weapon<Pioche>();
+        GameObject Picture(int t) => t switch { Pioche.Dynamite => pick.TntLogo!, Pioche.RockTool => pick.RockLogo!, _ => pick.PistonLogo! };
+        Assert.True(pick.Logo!.ActiveSelf);
+        Assert.Equal(new[] { 0, 1, 2 }.Select(t => t == pick.StatePower), new[] { 0, 1, 2 }.Select(t => Picture(t).ActiveSelf));
+        Assert.False(pick.symboleUlt!.Enabled);
+
+        // The tests pick the offer: the sign shows what it offers.
+        Picture(pick.StatePower).SetActive(false);
+        pick.StatePower = tool;
+        Picture(tool).SetActive(true);
+        var aim = Vector2.Normalize(new Vector2(1f, 1f));
+        f.PushAndRelease(aim * 0.25f);
+
+        var used = tool switch { Pioche.Dynamite => pick.Tnt!, Pioche.RockTool => pick.Rock!, _ => pick.Piston! };
+        Assert.True(used.ActiveSelf);
+        Assert.All(new[] { pick.Tnt!, pick.Rock!, pick.Piston! }.Where(o => o != used), o => Assert.False(o.ActiveSelf));
+        Assert.False(pick.Logo.ActiveSelf);
+        Assert.False(Picture(tool).ActiveSelf);
+        Assert.True(pick.symboleUlt.Enabled);
+        var grip = pick.Transform;
+        if (tool == Pioche.Dynamite)
+        {
+            var body = used.GetComponent<Body>()!;
+            Assert.True(Vector2.Dot(Vector2.Normalize(body.Velocity), aim) > 0.95f, $"thrown at {body.Velocity}");
+        }
+        if (tool == Pioche.RockTool) Assert.Equal(0f, used.Transform.Rotation, 1);
+        // Rock and piston come two units to the side of the pickaxe, off the handle's line.
+        if (tool != Pioche.Dynamite) Assert.True(Vector2.Distance(grip.Position + grip.Up * 2f, used.Transform.Position) < 0.3f);
+        // Placed before the step turned the pickaxe on a little: within a degree or two of it.
+        if (tool == Pioche.PistonTool) Assert.True(MathF.Abs(Mathf360(used.Transform.Rotation - grip.Rotation - 90f)) < 2f);
+
+        while (pick.cycle.Cooldown > 1) f.Host.Steps(1);
+        Assert.False(pick.Logo.ActiveSelf);
+        f.Host.Steps(1);
+        Assert.True(pick.Logo.ActiveSelf);
+        Assert.True(Picture(pick.StatePower).ActiveSelf);
+        Assert.False(pick.symboleUlt.Enabled);
+    }
+
+    static float Mathf360(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 }
