@@ -401,7 +401,7 @@ public static partial class WeaponBuilder
         tl.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
         tnt.AddComponent<DestroyInTime>().timeToDesactive = DynamiteFuse;
         var boom = tnt.AddComponent<BombExplosion>();
-        boom.Explosion = Blast(p.W, side.PlayerOneOrTwo ? "Explosion Tnt d" : "Explosion Tnt", DynamiteBlastRadius, DynamiteBlastForce);
+        boom.Explosion = Blast(p.W, p.Weapon, side.PlayerOneOrTwo ? "Explosion Tnt d" : "Explosion Tnt", DynamiteBlastRadius, DynamiteBlastForce);
         boom.PowerAbilityEXPLOSE = Sounds.Power;
         tnt.SetActive(false);
         pick.Tnt = tnt;
