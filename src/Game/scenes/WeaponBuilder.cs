@@ -203,6 +203,7 @@ public static partial class WeaponBuilder
         [16] = PortalGunPower,
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
+        [12] = DaggerPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
