@@ -201,6 +201,8 @@ public static partial class WeaponBuilder
         [7] = BowPower,
         [15] = BombPower,
         [16] = PortalGunPower,
+        // Lightsaber and thrown weapons (WeaponBuilder.Thrown.cs).
+        [25] = LightsaberPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
