@@ -203,6 +203,8 @@ public static partial class WeaponBuilder
         [16] = PortalGunPower,
         // Lightsaber and thrown weapons (WeaponBuilder.Thrown.cs).
         [25] = LightsaberPower,
+        // Flail-like weapons (WeaponBuilder.Flail.cs).
+        [6] = FlailPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat;
+using Hingefight.Game.Combat.Weapons;
+
+namespace Hingefight.Game.Scenes;
+
+/// <summary>The flail-like weapons' powers and the objects they put into play.</summary>
+public static partial class WeaponBuilder
+{
+    // Scene values, chosen by playing.
+    public const float FlailSteer = 2600f;        // speed: the stick's pull on the ball
+    public const float FlailHandle = 0.84f;       // grip to the string's eye, world units
+    public const float FlailString = 0.84f;       // eye to the ball's centre
+    public const float FlailBallRadius = 0.32f;   // 16 px, as in the picture
+    public const float FlailBallMass = 3f;
+    public const float FlailStringWidth = 0.07f;
+    public const float FlailBlastRadius = 1.26f;
+    public const float FlailBlastForce = 1030f;
+
+    static void FlailPower(PowerParts p)
+    {
+        var (w, handle) = (p.W, p.Weapon);
+        var side = w.Side;
+
+        // The handle keeps only its wooden grip; the ball becomes a body of its own on the string.
+        var colliders = handle.GetComponents<BoxCollider>();
+        colliders[^1].Enabled = false;
+        colliders[0].Size = new Vector2(FlailHandle, WeaponTable.Row(6).Width);
+        colliders[0].Offset = new Vector2(FlailHandle / 2f, 0f);
+        var k = new ShapeKit(WeaponLook.UnitsPerPixel);
+        handle.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(SpritePart.Of(
+            ShapeKit.Group(k.Box(9, 44, Palette.Wood, 0, 14), k.Ring(6, 3, Palette.SteelDark, 0, 42)), Color.White, Vector2.Zero, -90f));
+
+        var eye = new GameObject("Bras") { Layer = Layers.Ghost };
+        eye.Transform.SetParent(handle.Transform, false);
+        eye.Transform.LocalPosition = new Vector3(FlailHandle, 0f, 0f);
+
+        var ball = new GameObject(handle.Name + " boule") { Tag = "arme", Layer = handle.Layer };
+        ball.Transform.SetParent(handle.Transform, false);
+        ball.Transform.LocalPosition = new Vector3(FlailHandle + FlailString, 0f, 0f);
+        var body = ball.AddComponent<Body>();
+        body.Mass = FlailBallMass;
+        body.IsBullet = true;
+        ball.AddComponent<CircleCollider>().Radius = FlailBallRadius;
+        var hinge = ball.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = p.Body;
+        hinge.Anchor = new Vector2(-FlailString, 0f);
+        hinge.ConnectedAnchor = new Vector2(FlailHandle, 0f);
+        var look = ball.AddComponent<SpriteRenderer>();
+        look.Sprite = Sprite.Group(SpritePart.Of(ShapeKit.Group(
+            k.Poly(Palette.SteelDark, -4, 12, 4, 12, 0, 26), k.Poly(Palette.SteelDark, -4, -12, 0, -26, 4, -12),
+            k.Poly(Palette.SteelDark, 12, -4, 26, 0, 12, 4), k.Poly(Palette.SteelDark, -12, 4, -26, 0, -12, -4),
+            k.Circle(16, Palette.SteelMid), k.Circle(6, Palette.Steel, -5, 5)), Color.White, Vector2.Zero, -90f));
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        var strike = handle.GetComponent<CollisionWeapon>()!;
+        HitsLike(strike, ball.AddComponent<CollisionWeapon>());
+
+        var rope = handle.AddComponent<LineRenderer>();
+        rope.UseWorldSpace = true;
+        rope.SetPositions(new[] { ball.Transform.Position, eye.Transform.Position });
+        rope.StartWidth = rope.EndWidth = FlailStringWidth;
+        rope.StartColor = rope.EndColor = Palette.SteelDark;
+        rope.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 1;
+
+        var trailHolder = new GameObject("YOYO") { Layer = Layers.Ghost };
+        trailHolder.Transform.SetParent(ball.Transform, false);
+        var trail = trailHolder.AddComponent<ParticleSystem>();
+        trail.EmissionRate = 40f;
+        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
+        trail.StartSpeed = new FloatRange(0f, 0.3f);
+        trail.StartSize = new FloatRange(0.22f, 0.32f);
+        trail.EndSizeFactor = 0.2f;
+        trail.SortingLayer = SortingLayers.Foreground;
+
+        // Under the ball, so that the blast goes off where the ball hangs.
+        var blast = Blast(w, handle, side.PlayerOneOrTwo ? "Explosion Yoyo d" : "Explosion Yoyo", FlailBlastRadius, FlailBlastForce);
+        blast.Transform.SetParent(ball.Transform, false);
+        blast.Transform.LocalPosition = Vector3.Zero;
+        var field = blast.Transform.Find("KnockBack")!.GameObject;
+
+        var flail = ball.AddComponent<Yoyo>();
+        flail.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        flail.IsBlue = !side.PlayerOneOrTwo;
+        flail.rb = body;
+        flail.speed = FlailSteer;
+        flail.leftJoystick = w.Left;
+        flail.rightJoystick = w.Right;
+        flail.ImageIsReady = p.Symbol;
+        flail.Bras = eye;
+        flail.YOYO = trailHolder;
+        flail.TrailYOYO = trail;
+        flail.ExplosionYoyo = blast;
+        flail.filDuYoyo = rope;
+        flail.KnockBack = field.GetComponent<PointEffector>();
+        flail.KnockBackTaille = field.GetComponent<CircleCollider>();
+        flail.PowerAbility = Sounds.Power;
+    }
+
+    /// <summary>A second striking part of a weapon hits as its first does.</summary>
+    static void HitsLike(CollisionWeapon from, CollisionWeapon to)
+    {
+        to.collision = from.collision;
+        to.AutreJoueur = from.AutreJoueur;
+        to.CorpsDeAutreStick = from.CorpsDeAutreStick;
+        to.PlayerBout = from.PlayerBout;
+        to.DAMAGE = from.DAMAGE;
+        to.chocpowerWeapon = from.chocpowerWeapon;
+        to.chocpowerTete = from.chocpowerTete;
+        to.chocpowerMember = from.chocpowerMember;
+        to.chocpowerSmallMember = from.chocpowerSmallMember;
+        (to.CoupArme, to.CoupArme2, to.CoupArme3) = (from.CoupArme, from.CoupArme2, from.CoupArme3);
+        (to.CoupStickman1, to.CoupStickman2, to.CoupStickman3) = (from.CoupStickman1, from.CoupStickman2, from.CoupStickman3);
+    }
+}
