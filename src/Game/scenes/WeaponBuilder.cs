@@ -201,6 +201,8 @@ public static partial class WeaponBuilder
         [7] = BowPower,
         [15] = BombPower,
         [16] = PortalGunPower,
+        // Lightsaber and thrown weapons (WeaponBuilder.Thrown.cs).
+        [25] = LightsaberPower,
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
         [12] = DaggerPower,

@@ -65,7 +65,7 @@ public static class WeaponTable
         R(22, 0.12f, 0.85f, 1.3f, 0.70f, 45f, 0.01f, 14f, 3.0f, 3.0f, 3.0f),                             // Shield
         R(23, 0.50f, 0f, 0f, 0.40f, 40f, 0.028f, 9f, 3.5f, 3.0f, 3.0f),                                  // Infinity Gauntlet
         R(24, 0.10f, 0.45f, 0.3f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f),                             // Spear
-        R(25, 0.14f, 0f, 0f, 0.30f, 90f, 0.042f, 8f, 3.0f, 2.5f, 2.5f),                                  // Lightsaber
+        R(25, 0.14f, 0f, 0f, 0.30f, 90f, 0.03f, 5f, 3.0f, 15f, 20f, PowerIndicator.None),                 // Lightsaber: its single form's hits
         R(26, 0.32f, 0f, 0f, 0.60f, 45f, 0.017f, 8f, 2.5f, 2.0f, 2.0f),                                  // Bazooka
         R(27, 0.12f, 0.3f, 1.0f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f, PowerIndicator.Disc, 3, 0.25f), // Pickaxe
         R(28, 0.2f, 0.9f, 1.1f, 0.20f, 90f, 0.021f, 6f, 2.0f, 2.0f, 2.0f),                                  // Shuriken

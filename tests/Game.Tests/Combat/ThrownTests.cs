@@ -1,0 +1,201 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Combat;
+using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Progression;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Tests.Combat;
+
+/// <summary>The lightsaber's and the thrown weapons' powers in the real fight scene, both sticks moved by the test.</summary>
+public class ThrownTests
+{
+    sealed class Fight : IDisposable
+    {
+        public readonly EngineHost Host = GameHost.Empty();
+        public readonly Scene Scene;
+        readonly Joystick blueStick, redStick;
+        readonly int weapon;
+
+        public Fight(int weapon)
+        {
+            this.weapon = weapon;
+            GameSetup.Register(Host);
+            Host.Scenes.Register("Setup", 60, _ =>
+            {
+                var gm = GameManagerPrefab.Build();
+                gm.OnePlayer = false; // both sticks are the test's: nothing moves on its own
+                (gm.weaponB, gm.weaponR) = (weapon, weapon);
+            });
+            Host.Scenes.LoadScene("Setup");
+            Host.Frame();
+            Host.Scenes.LoadScene(FightScene.GameName);
+            Host.Frame();
+            Scene = Host.Scenes.ActiveScene;
+            blueStick = Scene.FindAll<LeftJoystick>(includeInactive: true).Single();
+            redStick = Scene.FindAll<RightJoystick>(includeInactive: true).Single();
+            Host.Steps(ControllerCycle.WarmUpSteps + 1);
+        }
+
+        public T Weapon<T>(bool red = false, int part = 0) where T : Component =>
+            Scene.Find(WeaponObjects.Names(weapon, red)[part])!.GetComponent<T>()!;
+
+        /// <summary>Pushes a stick for a couple of steps, then lets go: the step of the release fires a ready power.</summary>
+        public void PushAndRelease(Vector2 aim, bool red = false)
+        {
+            var stick = red ? redStick : blueStick;
+            stick.inputVector = new Vector3(aim, 0f);
+            stick.IsTouching = true;
+            Host.Steps(2);
+            stick.inputVector = Vector3.Zero;
+            stick.IsTouching = false;
+            Host.Steps(1);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    static bool Covers(Collider c, Vector2 point) => Physics.OverlapPointAll(point).Contains(c);
+
+    [Fact]
+    public void Lightsaber_switches_form_at_every_release_and_the_second_saber_only_hums()
+    {
+        using var f = new Fight(25);
+        var saber = f.Weapon<lightsab>();
+        var second = f.Weapon<lightsab>(part: 1);
+        var blade = saber.GetComponent<BoxCollider>()!;
+        var hits = saber.GetComponent<CollisionWeapon>()!;
+        var hinge = saber.GetComponent<HingeJoint>()!;
+        var secondBlade = second.GetComponent<BoxCollider>()!;
+        var secondHits = second.GetComponent<CollisionWeapon>()!;
+        Vector2 secondSize = secondBlade.Size;
+        float secondDamage = secondHits.DAMAGE;
+        float reach = WeaponLook.Reach(25);
+        Vector2 Behind() => saber.Transform.Position - saber.Transform.Right * (reach * 0.7f);
+
+        Assert.True(saber.MainSabre);
+        Assert.False(second.MainSabre);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.False(saber.doubleSabreApp!.ActiveSelf);
+        Assert.False(Covers(blade, Behind()));
+
+        // Single to double: one saber with a blade behind the grip too, hitting harder, turning freely.
+        f.PushAndRelease(new Vector2(0.25f, 0f));
+        Assert.True(saber.DoubleActive);
+        Assert.Equal(lightsab.PowerCooldown, saber.cycle.Cooldown);
+        Assert.False(second.GameObject.ActiveSelf);
+        Assert.True(saber.doubleSabreApp.ActiveSelf);
+        Assert.Equal(lightsab.DoubleHits.DAMAGE, hits.DAMAGE, 4);
+        Assert.Equal(lightsab.DoubleHits.chocpowerMember, hits.chocpowerMember, 4);
+        Assert.Equal(lightsab.DoubleHits.chocpowerSmallMember, hits.chocpowerSmallMember, 4);
+        Assert.Equal(lightsab.DoubleHits.chocpowerWeapon, hits.chocpowerWeapon, 4);
+        Assert.Equal(new JointLimits(-180f, 180f), hinge.Limits);
+        f.Host.Steps(1); // the reshaped box is in the world from the next step
+        Assert.True(Covers(blade, Behind()));
+
+        // A release during the ten-step cooldown changes nothing.
+        f.PushAndRelease(new Vector2(0f, 0.25f));
+        Assert.True(saber.DoubleActive);
+
+        // Ten steps on, the next release goes back to the single form and the second saber is back in the other hand.
+        f.Host.Steps(lightsab.PowerCooldown);
+        f.PushAndRelease(new Vector2(-0.25f, 0f));
+        Assert.False(saber.DoubleActive);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(saber.AutreMain!.Position, second.Transform.Position) < 0.05f);
+        Assert.False(saber.doubleSabreApp.ActiveSelf);
+        Assert.Equal(lightsab.SingleHits.DAMAGE, hits.DAMAGE, 4);
+        Assert.Equal(new JointLimits(-90f, 90f), hinge.Limits);
+        f.Host.Steps(1);
+        Assert.False(Covers(blade, Behind()));
+
+        // The second saber ran the same cycle on the same stick but never reshaped itself.
+        Assert.Equal(lightsab.PowerCooldown - 1, second.cycle.Cooldown);
+        Assert.False(second.DoubleActive);
+        Assert.Equal(secondSize, secondBlade.Size);
+        Assert.Equal(secondDamage, secondHits.DAMAGE);
+    }
+
+    [Fact]
+    public void Force_is_offered_two_times_in_fifteen_and_not_again_while_one_waits()
+    {
+        using var f = new Fight(25);
+        var saber = f.Weapon<lightsab>();
+        int lightning = 0, push = 0;
+        const int draws = 6000;
+        for (int i = 0; i < draws; i++)
+        {
+            saber.powerAcitavtion = false;
+            saber.forceEclair!.SetActive(false);
+            saber.forcePunch!.SetActive(false);
+            saber.PowerRandom();
+            if (!saber.powerAcitavtion)
+            {
+                Assert.NotEqual(lightsab.ForceLightning, saber.power);
+                Assert.NotEqual(lightsab.ForcePush, saber.power);
+                continue;
+            }
+            if (saber.power == lightsab.ForceLightning) { lightning++; Assert.True(saber.forceEclair.ActiveSelf); Assert.False(saber.forcePunch.ActiveSelf); }
+            else { push++; Assert.Equal(lightsab.ForcePush, saber.power); Assert.True(saber.forcePunch.ActiveSelf); }
+
+            // While one waits, further draws leave it as it is.
+            int offered = saber.power;
+            for (int k = 0; k < 20; k++) saber.PowerRandom();
+            Assert.Equal(offered, saber.power);
+        }
+        // Each is 1 in 15 (400 of 6000); the bounds are over five deviations wide.
+        Assert.InRange(lightning, 320, 480);
+        Assert.InRange(push, 320, 480);
+    }
+
+    [Theory]
+    [InlineData(lightsab.ForceLightning, 0f, 1f, 90f)]
+    [InlineData(lightsab.ForcePush, -1f, 0f, 180f)]
+    public void Offered_force_is_cast_along_the_aim_with_the_next_switch(int power, float x, float y, float angle)
+    {
+        using var f = new Fight(25);
+        var saber = f.Weapon<lightsab>();
+        saber.power = power;
+        saber.powerAcitavtion = true;
+        var (sign, cast) = power == lightsab.ForceLightning ? (saber.forceEclair!, saber.forceEclairPower!) : (saber.forcePunch!, saber.forcePunchPower!);
+        sign.SetActive(true);
+        var box = cast.GetComponent<BoxCollider>()!;
+
+        f.PushAndRelease(new Vector2(x, y) * 0.25f);
+        Assert.False(saber.powerAcitavtion);
+        Assert.False(sign.ActiveSelf);
+        Assert.True(cast.ActiveSelf);
+        Assert.True(box.Enabled);
+        Assert.Equal(angle, cast.Transform.Rotation, 2);
+        Assert.True(Vector2.Distance(saber.Transform.Position, cast.Transform.Position) < 0.3f);
+
+        // The lightning stops hurting when the cooldown runs out; the push lives out its own life.
+        f.Host.Steps(lightsab.PowerCooldown - 2);
+        Assert.True(box.Enabled);
+        f.Host.Steps(1);
+        Assert.Equal(power != lightsab.ForceLightning, box.Enabled);
+
+        // The next switch casts nothing more.
+        f.PushAndRelease(new Vector2(x, y) * 0.25f);
+        Assert.False(saber.DoubleActive);
+        Assert.False(sign.ActiveSelf);
+    }
+
+    [Fact]
+    public void Force_push_shoves_the_other_fighter_away()
+    {
+        using var f = new Fight(25);
+        var saber = f.Weapon<lightsab>();
+        var chest = f.Scene.Find(FighterSide.Red.NameOf("chest"))!.GetComponent<Body>()!;
+        saber.power = lightsab.ForcePush;
+        saber.powerAcitavtion = true;
+        // Cast from straight below the other fighter's chest, so the push lifts it.
+        f.PushAndRelease(new Vector2(0f, 0.25f));
+        saber.forcePunchPower!.Transform.Position = chest.Position - new Vector2(0f, 1f);
+        float lifted = chest.Position.Y;
+        f.Host.Steps(6);
+        Assert.True(chest.Position.Y > lifted + 0.3f, $"chest rose {chest.Position.Y - lifted}");
+    }
+}
