@@ -141,11 +141,15 @@ public sealed class Shuriken : Component
             var s = sprites[i];
             if (s.IsDestroyed) continue;
             s.Color = s.Color.WithAlpha(alphaBefore[i]);
-            // Body parts go back to the body's layer; the weapon and the indicator to the one they had.
+            // Body parts go back to the body's layer, also one that a bump had made ghostly when the
+            // dash began (its own timer may have run out meanwhile); the weapon to the layer it had.
             int before = layerBefore[i];
-            s.GameObject.Layer = before is BlueBody or RedBody ? bodyLayer : before;
+            bool bone = before is BlueBody or RedBody || (before == GhostLayer && IsBone(s.GameObject));
+            s.GameObject.Layer = bone ? bodyLayer : before;
         }
     }
+
+    static bool IsBone(GameObject go) => go.CompareTag("membre") || go.CompareTag("tete") || go.CompareTag("pointfaible");
 
     static bool Under(Transform t, GameObject? root)
     {
