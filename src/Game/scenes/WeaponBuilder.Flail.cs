@@ -17,6 +17,11 @@ public static partial class WeaponBuilder
     public const float FlailStringWidth = 0.07f;
     public const float FlailBlastRadius = 1.26f;
     public const float FlailBlastForce = 1030f;
+    public const float SliceMass = 2f;            // the slash's impulse of 50 sends it at 25 units a second
+    public const int SliceLife = 24;              // steps: longer than the 20 between slashes, so a quick second slash finds it still out
+    public static readonly Vector2 SliceSize = new(0.3f, 1.3f);
+    public const int SliceKnockBackLife = 6;      // steps the slice's push lasts after it is thrown
+    static readonly Color SliceColor = Color.White;
 
     static void FlailPower(PowerParts p)
     {
@@ -97,6 +102,65 @@ public static partial class WeaponBuilder
         flail.KnockBack = field.GetComponent<PointEffector>();
         flail.KnockBackTaille = field.GetComponent<CircleCollider>();
         flail.PowerAbility = Sounds.Power;
+    }
+
+    static void DaggerPower(PowerParts p)
+    {
+        var (w, dagger) = (p.W, p.Weapon);
+        var side = w.Side;
+        // The dagger's own blade shows that it is ready; the disc is not needed.
+        if (p.Symbol != null) p.Symbol.Transform.Parent!.GameObject.SetActive(false);
+
+        var slice = new GameObject(side.PlayerOneOrTwo ? "SliceKnife d" : "SliceKnife") { Tag = "arme", Layer = side.WeaponLayer };
+        slice.Transform.SetParent(w.Root.Transform, false);
+        var body = slice.AddComponent<Body>();
+        body.Mass = SliceMass;
+        body.GravityScale = 0f;
+        body.IsBullet = true;
+        body.Constraints = BodyConstraints.FreezeRotation;
+        slice.AddComponent<BoxCollider>().Size = SliceSize;
+        var k = new ShapeKit(WeaponLook.UnitsPerPixel);
+        var look = slice.AddComponent<SpriteRenderer>();
+        look.Sprite = ShapeKit.Group(
+            k.Arc(36, 24, -62, 124, SliceColor.WithAlpha(0.35f), -22, 0),
+            k.Arc(34, 28, -55, 110, SliceColor.WithAlpha(0.9f), -20, 0));
+        look.SortingLayer = SortingLayers.Foreground;
+        HitsLike(dagger.GetComponent<CollisionWeapon>()!, slice.AddComponent<CollisionWeapon>());
+        slice.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = SliceLife;
+
+        // The push that goes with the slash, switched on with the slice.
+        var field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+        field.Transform.SetParent(slice.Transform, false);
+        var trigger = field.AddComponent<CircleCollider>();
+        trigger.IsTrigger = true;
+        var push = field.AddComponent<PointEffector>();
+        push.ColliderMask = side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+        field.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = SliceKnockBackLife;
+        field.SetActive(false);
+        slice.AddComponent<Combat.Effects.explsionActiveKnockBack>().KnockBack = field;
+        slice.SetActive(false);
+
+        var traceHolder = new GameObject(side.PlayerOneOrTwo ? "TraceKnife d" : "TraceKnife") { Layer = Layers.Ghost };
+        traceHolder.Transform.SetParent(w.Root.Transform, false);
+        var trace = traceHolder.AddComponent<LineRenderer>();
+        trace.UseWorldSpace = true;
+        trace.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
+        trace.StartColor = SliceColor.WithAlpha(0.15f);
+        trace.EndColor = SliceColor.WithAlpha(0.7f);
+        trace.StartWidth = trace.EndWidth = 0f;
+        trace.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 1;
+        trace.Enabled = false;
+
+        var knife = dagger.AddComponent<Knife>();
+        knife.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        knife.IsBlue = !side.PlayerOneOrTwo;
+        knife.leftJoystick = w.Left;
+        knife.rightJoystick = w.Right;
+        knife.SliceKnife = slice;
+        knife.TraceKnife = trace;
+        knife.KnockBack = push;
+        knife.KnockBackTaille = trigger;
+        knife.PowerAbility = Sounds.Dash;
     }
 
     /// <summary>A second striking part of a weapon hits as its first does.</summary>

@@ -206,6 +206,7 @@ public static partial class WeaponBuilder
         [28] = ShurikenPower,
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
+        [12] = DaggerPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Combat.Weapons;
+
+/// <summary>
+/// The dagger: three quick slashes per power, each sending a flying slice along the aim and
+/// leaving a fading trace behind the blade. The dagger itself lights up when it is ready.
+/// </summary>
+public sealed class Knife : Component
+{
+    public const int ChargeCooldown = 20;
+    public const int PowerCooldown = 250;       // after the third slash
+    public const int Charges = 3;
+    public const int DirectionFrozenFrom = 150;
+    public const float SliceImpulse = 50f;
+    public const int TraceFollow = 30;          // steps the trace's end follows the blade
+    public const float TraceWidth = 1f;
+    public const float EndFade = 0.05f;          // per step
+    public const float StartFade = 0.051f;
+    public const float HiddenBelow = 0.1f;
+    const float KnockBackForce = 1006f;
+    const float KnockBackRadius = 1.2f;
+
+    public GameManager? SkinChoose;
+    public LeftJoystick? leftJoystick;
+    public RightJoystick? rightJoystick;
+    public Vector2 YoyoMoove;
+    public Vector2 YoyoPower;
+    public bool PlayerOneOrTwo;
+    public int timeFirsAtt;
+    public bool PowerhitReady;
+    public bool directionChosen;
+    public int Cooldown;
+    public bool IsBlue;
+    public PlayerDirection? DirPlayer;
+    public bool JoystickOnZero;
+    public SpriteRenderer? ImageIsReady;
+    public AudioSource? source;
+    public AudioClip? PowerAbility;
+    public GameManager? gManag;
+    public GameObject? Manager;
+    public int numberOfUlt;
+    public LineRenderer? TraceKnife;
+    public int timeSlach;
+    public GameObject? SliceKnife;
+    public PointEffector? KnockBack;
+    public CircleCollider? KnockBackTaille;
+
+    SpriteRenderer? ownSprite;
+
+    protected override void OnStart()
+    {
+        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        Manager = GameObject.Find("GameManager");
+        gManag = Manager?.GetComponent<GameManager>();
+        SkinChoose = gManag;
+        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        ownSprite = GetComponent<SpriteRenderer>();
+        ImageIsReady = ownSprite;
+        if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
+        if (KnockBackTaille != null) KnockBackTaille.Radius = KnockBackRadius;
+    }
+
+    protected override void OnStep()
+    {
+        timeFirsAtt += 1;
+        Cooldown -= 1;
+
+        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
+        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
+        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+
+        if (Cooldown <= 0)
+        {
+            if (YoyoMoove.Length() > 0.2f && timeFirsAtt > ControllerCycle.WarmUpSteps) PowerhitReady = true;
+            if (YoyoMoove == Vector2.Zero && PowerhitReady && !JoystickOnZero)
+            {
+                PowerhitReady = false;
+                directionChosen = true;
+            }
+        }
+
+        if (directionChosen)
+        {
+            directionChosen = false;
+            Slash();
+        }
+
+        var blade = Transform.Position;
+        if (timeSlach > 0)
+        {
+            timeSlach -= 1;
+            if (TraceKnife != null) TraceKnife.SetPosition(1, blade);
+        }
+
+        if (TraceKnife != null && TraceKnife.EndWidth > 0f)
+        {
+            TraceKnife.EndWidth -= EndFade;
+            TraceKnife.StartWidth -= StartFade;
+            if (TraceKnife.StartWidth < HiddenBelow) TraceKnife.Enabled = false;
+        }
+
+        if (Cooldown <= 0)
+        {
+            var ready = IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady;
+            if (ownSprite != null) ownSprite.Color = ready;
+            if (ImageIsReady != null) ImageIsReady.Color = ready;
+        }
+    }
+
+    void Slash()
+    {
+        if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+        if (SliceKnife != null && !SliceKnife.ActiveSelf)
+        {
+            SliceKnife.Transform.Position = Transform.Position;
+            SliceKnife.Transform.Rotation = Transform.Rotation;
+            SliceKnife.SetActive(true);
+            var body = SliceKnife.GetComponent<Body>();
+            if (body != null)
+            {
+                // A slice taken again from its holder must not keep its last flight.
+                body.Velocity = Vector2.Zero;
+                body.AddForce(YoyoPower * SliceImpulse, ForceMode.Impulse);
+            }
+        }
+        Cooldown = ChargeCooldown;
+        numberOfUlt += 1;
+        if (TraceKnife != null)
+        {
+            TraceKnife.SetPosition(0, Transform.Position);
+            TraceKnife.SetPosition(1, Transform.Position);
+            TraceKnife.StartWidth = TraceKnife.EndWidth = TraceWidth;
+            TraceKnife.Enabled = true;
+        }
+        timeSlach = TraceFollow;
+        if (numberOfUlt == Charges)
+        {
+            if (ImageIsReady != null) ImageIsReady.Color = Color.White;
+            Cooldown = PowerCooldown;
+            numberOfUlt = 0;
+        }
+    }
+}
