@@ -23,6 +23,12 @@ public static partial class WeaponBuilder
     const float ForceSignRadius = 0.38f;
     const float BackHandEnd = -0.75f;            // the back forearm's end, where the second saber is held
 
+    public const float ShurikenSteer = 1200f;    // maniment; the dash makes it twenty times that
+    public const float StarRadius = 0.42f;       // the thrown star, as big as the one in the hand
+    public const float StarMass = 0.8f;          // the throw's impulse of 21 sends it at about 26 units a second
+    public const float StarGravity = 0.3f;
+    public const int StarLife = 150;             // steps before a star that was never thrown again is put away
+
     static readonly Color SaberGlow = Color.FromBytes(0x7D, 0xF9, 0xFF);
     static readonly Color Lightning = Color.FromBytes(0xB8, 0x9C, 0xFF);
 
@@ -185,5 +191,65 @@ public static partial class WeaponBuilder
             parts[2 + 2 * i] = SpritePart.Of(Sprite.Box(length + 0.04f, 0.06f), Color.White, mid, angle);
         }
         return Sprite.Group(parts);
+    }
+
+    static void ShurikenPower(PowerParts p)
+    {
+        var (w, side) = (p.W, p.W.Side);
+        var row = WeaponTable.Row(28);
+        var sh = p.Weapon.AddComponent<Shuriken>();
+        var c = sh.cycle;
+        c.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        c.isBlue = !side.PlayerOneOrTwo;
+        c.leftJoystick = w.Left;
+        c.rightJoystick = w.Right;
+        c.maniment = ShurikenSteer;
+        // The star shows or hides its marker itself and plays its own sounds.
+        sh.symboleUlt = p.Symbol;
+        sh.PowerAbility = Sounds.Dash;
+        sh.PowerAbilityUltime = Sounds.Power;
+        sh.PlayerParent = w.Root;
+
+        sh.Montagne = Thrown(p, row, side.PlayerOneOrTwo ? "Shuriken lance d" : "Shuriken lance", StarMass, StarGravity,
+            t => t.AddComponent<CircleCollider>().Radius = StarRadius, StarPicture(StarRadius));
+        sh.Montagne.GetComponent<DestroyInTime>()!.timeToDesactive = StarLife;
+        sh.Montagne.Transform.SetParent(w.Root.Transform, true);
+
+        float reach = WeaponLook.Reach(28);
+        sh.fire = DashFlames(p.Weapon, reach - row.HeadLength / 2f);
+        if (p.Symbol?.Transform.Parent is { } disc)
+            sh.FireCooldownIndic = Sign(disc, "FireCooldownIndic", Sprite.Group(
+                SpritePart.Of(Sprite.Circle(0.3f), Palette.Ink.WithAlpha(0.82f)),
+                SpritePart.Of(Sprite.Polygon(new Vector2(-0.14f, -0.14f), new Vector2(0.14f, -0.14f), new Vector2(0.16f, 0.02f),
+                    new Vector2(0.02f, 0.22f), new Vector2(0.04f, 0.06f), new Vector2(-0.06f, 0.12f), new Vector2(-0.16f, 0f)), Flame),
+                SpritePart.Of(Sprite.Circle(0.07f), FlameCrest, new Vector2(0f, -0.06f))), 2);
+    }
+
+    // Four blades round a hole, in the hand's steel.
+    static Sprite StarPicture(float r) => Sprite.Group(
+        SpritePart.Of(Sprite.Polygon(new Vector2(0f, -r), new Vector2(r * 0.26f, 0f), new Vector2(0f, r), new Vector2(-r * 0.26f, 0f)), Palette.Steel),
+        SpritePart.Of(Sprite.Polygon(new Vector2(-r, 0f), new Vector2(0f, -r * 0.26f), new Vector2(r, 0f), new Vector2(0f, r * 0.26f)), Palette.Steel),
+        SpritePart.Of(Sprite.Circle(r * 0.18f), Palette.Ink));
+
+    /// <summary>The dash's fire: a blaze round the star that trails behind the vanished fighter.</summary>
+    static GameObject DashFlames(GameObject weapon, float at)
+    {
+        var fire = new GameObject("fire") { Layer = Layers.Ghost };
+        fire.Transform.SetParent(weapon.Transform, false);
+        fire.Transform.LocalPosition = new Vector3(at, 0f, 0f);
+        var ps = fire.AddComponent<ParticleSystem>();
+        ps.EmissionRate = 120f;
+        ps.ShapeRadius = 0.35f;
+        ps.StartLifetime = new FloatRange(0.3f, 0.6f);
+        ps.StartSpeed = new FloatRange(0.3f, 1.5f);
+        ps.StartSize = new FloatRange(0.2f, 0.42f);
+        ps.StartColor = FlameCrest;
+        ps.ColorOverLifetimeStart = FlameCrest;
+        ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
+        ps.EndSizeFactor = 0.2f;
+        ps.Gravity = new Vector2(0f, 4f); // flames rise
+        ps.SortingLayer = SortingLayers.Foreground;
+        fire.SetActive(false);
+        return fire;
     }
 }

@@ -203,6 +203,7 @@ public static partial class WeaponBuilder
         [16] = PortalGunPower,
         // Lightsaber and thrown weapons (WeaponBuilder.Thrown.cs).
         [25] = LightsaberPower,
+        [28] = ShurikenPower,
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
         [12] = DaggerPower,

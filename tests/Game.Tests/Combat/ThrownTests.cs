@@ -19,7 +19,7 @@ public class ThrownTests
         readonly Joystick blueStick, redStick;
         readonly int weapon;
 
-        public Fight(int weapon)
+        public Fight(int weapon, Action<GameManager>? picks = null)
         {
             this.weapon = weapon;
             GameSetup.Register(Host);
@@ -28,6 +28,7 @@ public class ThrownTests
                 var gm = GameManagerPrefab.Build();
                 gm.OnePlayer = false; // both sticks are the test's: nothing moves on its own
                 (gm.weaponB, gm.weaponR) = (weapon, weapon);
+                picks?.Invoke(gm);
             });
             Host.Scenes.LoadScene("Setup");
             Host.Frame();
@@ -197,5 +198,68 @@ public class ThrownTests
         float lifted = chest.Position.Y;
         f.Host.Steps(6);
         Assert.True(chest.Position.Y > lifted + 0.3f, $"chest rose {chest.Position.Y - lifted}");
+    }
+
+    [Theory]
+    [InlineData(false, false, Layers.BlueBody)]
+    [InlineData(true, false, Layers.RedBody)]
+    [InlineData(true, true, Layers.BlueBody)] // two-player survival: the red fighter fights on the blue side's layers
+    public void Shuriken_throws_three_stars_then_dashes_unseen_for_118_steps(bool red, bool twoPlayerSurvival, int bodyLayer)
+    {
+        using var f = new Fight(28, gm => gm.Survival = gm.TwoPlayerSurvival = twoPlayerSurvival);
+        var sh = f.Weapon<Shuriken>(red);
+        var side = red ? FighterSide.Red : FighterSide.Blue;
+        var head = f.Scene.Find(side.NameOf("head"))!;
+        var headLook = head.GetComponent<SpriteRenderer>()!;
+        var star = sh.Montagne!.GetComponent<Body>()!;
+        var colliders = sh.GameObject.GetComponents<BoxCollider>().ToArray();
+        float maniment = sh.cycle.maniment;
+        Assert.True(sh.symboleUlt!.Enabled);
+
+        // Throws: each sends the one star from the hand along the aim; the marker is off until the cooldown ends.
+        var aims = new[] { new Vector2(0.25f, 0f), new Vector2(0f, 0.25f), new Vector2(-0.25f, 0.05f) };
+        for (int i = 0; i < Shuriken.Throws; i++)
+        {
+            f.PushAndRelease(aims[i], red);
+            Assert.Equal(i + 1, sh.NumberShuriken);
+            Assert.True(sh.Montagne.ActiveSelf);
+            Assert.False(sh.symboleUlt.Enabled);
+            Assert.True(Vector2.Distance(sh.Transform.Position, star.Position) < 1f, "a new throw takes the star back to the hand");
+            Assert.True(Vector2.Dot(Vector2.Normalize(star.Velocity), Vector2.Normalize(aims[i])) > 0.9f);
+            f.Host.Steps(Shuriken.PowerCooldown - 1);
+            Assert.False(sh.symboleUlt.Enabled);
+            f.Host.Steps(1);
+            Assert.Equal(i + 1 < Shuriken.Throws, sh.symboleUlt.Enabled);
+            Assert.Equal(i + 1 == Shuriken.Throws, sh.FireCooldownIndic!.ActiveSelf);
+        }
+
+        // The fourth release is the dash, whatever the aim.
+        f.PushAndRelease(new Vector2(0f, -0.25f), red);
+        Assert.Equal(0, sh.NumberShuriken);
+        Assert.Equal(Shuriken.DashCooldown, sh.cycle.Cooldown);
+        Assert.False(sh.FireCooldownIndic!.ActiveSelf);
+        Assert.True(sh.fire!.ActiveSelf);
+        Assert.Equal(maniment * Shuriken.DashAgility, sh.cycle.maniment, 3);
+        Assert.All(colliders, c => Assert.False(c.Enabled));
+        Assert.Equal(Shuriken.GhostLayer, head.Layer);
+        Assert.Equal(0f, headLook.Color.A, 3);
+
+        f.Host.Steps(117);
+        Assert.Equal(0f, headLook.Color.A, 3); // its layer may come back early from a bump, as any body part's does
+        f.Host.Steps(1);
+        Assert.Equal(bodyLayer, head.Layer);
+        Assert.Equal(1f, headLook.Color.A, 3);
+        Assert.NotEqual(bodyLayer, sh.GameObject.Layer); // the weapon and the indicator go back to their own layers
+        Assert.Equal(Layers.Ghost, sh.symboleUlt.Transform.Parent!.GameObject.Layer);
+        Assert.All(colliders, c => Assert.True(c.Enabled));
+        Assert.False(sh.fire.ActiveSelf);
+        Assert.Equal(maniment, sh.cycle.maniment, 3);
+
+        // The count starts again: the next release throws.
+        f.Host.Steps(Shuriken.DashCooldown);
+        Assert.True(sh.symboleUlt.Enabled);
+        f.PushAndRelease(new Vector2(0.25f, 0f), red);
+        Assert.Equal(1, sh.NumberShuriken);
+        Assert.Equal(Shuriken.PowerCooldown, sh.cycle.Cooldown);
     }
 }
