@@ -181,6 +181,21 @@ public static partial class WeaponBuilder
         lance.PowerAbility = Sounds.Dash;
     }
 
+    static void ShieldPower(PowerParts p)
+    {
+        var shield = p.Weapon.AddComponent<Bouclier>();
+        shield.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        shield.IsBlue = !p.W.Side.PlayerOneOrTwo;
+        shield.rb = p.Body;
+        shield.leftJoystick = p.W.Left;
+        shield.rightJoystick = p.W.Right;
+        shield.ImageIsReady = p.Symbol;
+        shield.Bras = Bone(p, "arm")?.GameObject;
+        shield.avantBras = Bone(p, "forearm")?.GameObject;
+        shield.Corps = Bone(p, "chest")?.GameObject;
+        shield.PowerAbility = Sounds.Power;
+    }
+
     /// <summary>A second striking part of a weapon hits as its first does.</summary>
     static void HitsLike(CollisionWeapon from, CollisionWeapon to)
     {
