@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Weapons;
+using Hingefight.Game.Fighter;
 
 namespace Hingefight.Game.Scenes;
 
@@ -22,6 +23,12 @@ public static partial class WeaponBuilder
     public static readonly Vector2 SliceSize = new(0.3f, 1.3f);
     public const int SliceKnockBackLife = 6;      // steps the slice's push lasts after it is thrown
     static readonly Color SliceColor = Color.White;
+    public const float GloveFlight = 15f;         // speed: world units a second the gloves fly in the punch
+    public const float BackHandFollow = 17f;      // speedMain: the back hand follows the stick at 10 units a second
+    public const float PunchMass = 1f;            // the launch's impulse of 25 sends a punch at 25 units a second
+    public const int PunchLife = 45;              // steps
+    public const int PunchKnockBackLife = 6;
+    public const float KnuckleLight = 0.09f;      // radius of the back glove's ready light
     public const float LanceSteer = 1200f;        // speed: the stick's pull, five times that in a thrust
     public const float LanceSlide = 0.1f;         // NewAnchorSpeed: a forward stroke takes 8 steps, the way back 11
 
@@ -194,6 +201,96 @@ public static partial class WeaponBuilder
         shield.avantBras = Bone(p, "forearm")?.GameObject;
         shield.Corps = Bone(p, "chest")?.GameObject;
         shield.PowerAbility = Sounds.Power;
+    }
+
+    static void GauntletPower(PowerParts p)
+    {
+        var (w, glove) = (p.W, p.Weapon);
+        var side = w.Side;
+        var row = WeaponTable.Row(9);
+
+        // The second glove, on the back hand: a part of the first, so the pick switches both.
+        var backForearm = Bone(p, "backForearm")!;
+        var wrist = new Vector2(0f, -BackForearmLength);
+        var other = Striker(w, row, glove.Name + " autre", backForearm.GameObject);
+        other.Transform.SetParent(glove.Transform, true);
+        other.Transform.Position = backForearm.Transform.Position + wrist;
+        var otherHinge = other.GetComponent<HingeJoint>()!;
+        otherHinge.ConnectedAnchor = wrist;
+        other.GetComponent<SpriteRenderer>()!.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 10; // behind the body, as the back arm is
+
+        var light = new GameObject("voyant") { Layer = Layers.Ghost };
+        light.Transform.SetParent(other.Transform, false);
+        light.Transform.LocalPosition = new Vector3(0.3f, 0f, 0f);
+        var lightLook = light.AddComponent<SpriteRenderer>();
+        lightLook.Sprite = Sprite.Circle(KnuckleLight);
+        lightLook.Color = side.PlayerOneOrTwo ? ControllerCycle.RedReady : ControllerCycle.BlueReady;
+        lightLook.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 9;
+
+        var g = glove.AddComponent<Gauntlet>();
+        g.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        g.leftJoystick = w.Left;
+        g.rightJoystick = w.Right;
+        g.rb = p.Body;
+        g.speed = GloveFlight;
+        g.speedMain = BackHandFollow;
+        g.BoomGrab = glove.GetComponent<HingeJoint>();
+        g.AutreMain = backForearm.GameObject;
+        g.AutreGloves = other;
+        g.imageGant = p.Symbol;
+        g.autreImageGant = lightLook;
+        g.Directionplayer = w.Root.Transform.FindDeep(side.NameOf("tip"))?.GameObject.GetComponent<PlayerDirection>();
+        g.Propulse1 = Jet(glove, -0.15f);
+        g.Propulse2 = Jet(other, -0.15f);
+        var (jet1, field) = PunchJet(p, glove, "PunchJet1", true);
+        g.PunchJet1 = jet1;
+        g.PunchJet2 = PunchJet(p, glove, "PunchJet2", false).Jet;
+        g.KnockBack = field!.GetComponent<PointEffector>();
+        g.KnockBackTaille = field.GetComponent<CircleCollider>();
+        g.PowerAbility = Sounds.Dash;
+    }
+
+    const float BackForearmLength = 0.75f; // the back forearm's bone: the glove sits at its far end
+
+    /// <summary>A launched punch: the glove's picture flying with a flame behind it.</summary>
+    static (GameObject Jet, GameObject? Field) PunchJet(PowerParts p, GameObject glove, string name, bool withPush)
+    {
+        var side = p.W.Side;
+        var jet = new GameObject(side.PlayerOneOrTwo ? name + " d" : name) { Tag = "arme", Layer = side.WeaponLayer };
+        jet.Transform.SetParent(p.W.Root.Transform, false);
+        var body = jet.AddComponent<Body>();
+        body.Mass = PunchMass;
+        body.GravityScale = 0f;
+        body.IsBullet = true;
+        body.Constraints = BodyConstraints.FreezeRotation;
+        float reach = WeaponLook.Reach(9);
+        var box = jet.AddComponent<BoxCollider>();
+        box.Size = new Vector2(reach, WeaponTable.Row(9).Width);
+        box.Offset = new Vector2(reach / 2f, 0f);
+        var look = jet.AddComponent<SpriteRenderer>();
+        look.Sprite = WeaponLook.InHand(9);
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        HitsLike(glove.GetComponent<CollisionWeapon>()!, jet.AddComponent<CollisionWeapon>());
+        jet.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = PunchLife;
+        var flame = Jet(jet, -0.1f);
+        flame.SetActive(true);
+
+        GameObject? field = null;
+        if (withPush)
+        {
+            field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+            field.Transform.SetParent(jet.Transform, false);
+            field.AddComponent<CircleCollider>().IsTrigger = true;
+            var push = field.AddComponent<PointEffector>();
+            push.ColliderMask = side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
+            field.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = PunchKnockBackLife;
+            field.SetActive(false);
+            jet.AddComponent<Combat.Effects.explsionActiveKnockBack>().KnockBack = field;
+        }
+        jet.SetActive(false);
+        return (jet, field);
     }
 
     /// <summary>A second striking part of a weapon hits as its first does.</summary>

@@ -209,6 +209,7 @@ public static partial class WeaponBuilder
         [12] = DaggerPower,
         [20] = LancePower,
         [22] = ShieldPower,
+        [9] = GauntletPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
