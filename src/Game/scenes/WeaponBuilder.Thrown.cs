@@ -32,6 +32,9 @@ public static partial class WeaponBuilder
     public const float BoomerangThrow = 75f;     // speed: the impulse sends its 3 units of mass at 25 a second
     public const float BoomerangReturn = 8f;     // retrunspeed
     public const float BoomerangGravity = 0.35f; // it glides rather than drops
+    // In flight it hits a little harder than in the hand: 13 against 11.5 on weapons, 0.15 against
+    // 0.145 of damage, kept as proportions of the table's in-hand values.
+    const float BoomerangFlyingWeapon = 13f / 11.5f, BoomerangFlyingDamage = 0.15f / 0.145f;
     const float BoomerangArmAngle = 38f;         // each arm's angle off its middle, as in the picture
 
     static readonly Color SaberGlow = Color.FromBytes(0x7D, 0xF9, 0xFF);
@@ -273,6 +276,10 @@ public static partial class WeaponBuilder
         boom.speed = BoomerangThrow;
         boom.retrunspeed = BoomerangReturn;
         boom.explosion = w.HitEffect;
+        boom.HeldWeaponHit = row.chocpowerWeapon;
+        boom.HeldDamage = row.DAMAGE;
+        boom.FlyingWeaponHit = row.chocpowerWeapon * BoomerangFlyingWeapon;
+        boom.FlyingDamage = row.DAMAGE * BoomerangFlyingDamage;
         p.Body.GravityScale = BoomerangGravity;
 
         // The shaft's box lies along the middle of the V; the companion carries the arm across it.

@@ -17,8 +17,6 @@ public sealed class Boomerang : Component
     public const int PassThrough = 20;         // TimeRepear after a strike; the layer comes back at 2
     public const int KickAfterBody = 80, KickAfterWeapon = 40, KickAgain = 40;
     public const int GhostLayer = 20;
-    public const float FlyingWeaponHit = 13f, FlyingDamage = 0.15f;
-    public const float HeldWeaponHit = 11.5f, HeldDamage = 0.145f;
     const float ArmLength = 0.2f;
     const int LayerBack = 2, KickStep = 2;
     const float PullRange = 5f;
@@ -40,6 +38,11 @@ public sealed class Boomerang : Component
     public int InitialLayer;
     public GameObject? AutreBoomerang;
     public GameObject? explosion;
+
+    // What the boomerang's hits are worth in flight and in the hand (chocpowerWeapon, DAMAGE):
+    // scene values, on the scale of the weapon table.
+    public float FlyingWeaponHit, FlyingDamage;
+    public float HeldWeaponHit, HeldDamage;
 
     // The hold's angle to the hand, so that a caught boomerang sits in the hand as it was built.
     float heldAngle;
