@@ -22,6 +22,8 @@ public static partial class WeaponBuilder
     public static readonly Vector2 SliceSize = new(0.3f, 1.3f);
     public const int SliceKnockBackLife = 6;      // steps the slice's push lasts after it is thrown
     static readonly Color SliceColor = Color.White;
+    public const float LanceSteer = 1200f;        // speed: the stick's pull, five times that in a thrust
+    public const float LanceSlide = 0.1f;         // NewAnchorSpeed: a forward stroke takes 8 steps, the way back 11
 
     static void FlailPower(PowerParts p)
     {
@@ -161,6 +163,37 @@ public static partial class WeaponBuilder
         knife.KnockBack = push;
         knife.KnockBackTaille = trigger;
         knife.PowerAbility = Sounds.Dash;
+    }
+
+    static void LancePower(PowerParts p)
+    {
+        var lance = p.Weapon.AddComponent<Lance>();
+        lance.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        lance.IsBlue = !p.W.Side.PlayerOneOrTwo;
+        lance.rb = p.Body;
+        lance.speed = LanceSteer;
+        lance.leftJoystick = p.W.Left;
+        lance.rightJoystick = p.W.Right;
+        lance.ImageIsReady = p.Symbol;
+        lance.JointManche = p.Weapon.GetComponent<HingeJoint>();
+        lance.NewAnchorSpeed = LanceSlide;
+        lance.Slide = Lance.SlideRest;
+        lance.PowerAbility = Sounds.Dash;
+    }
+
+    static void ShieldPower(PowerParts p)
+    {
+        var shield = p.Weapon.AddComponent<Bouclier>();
+        shield.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        shield.IsBlue = !p.W.Side.PlayerOneOrTwo;
+        shield.rb = p.Body;
+        shield.leftJoystick = p.W.Left;
+        shield.rightJoystick = p.W.Right;
+        shield.ImageIsReady = p.Symbol;
+        shield.Bras = Bone(p, "arm")?.GameObject;
+        shield.avantBras = Bone(p, "forearm")?.GameObject;
+        shield.Corps = Bone(p, "chest")?.GameObject;
+        shield.PowerAbility = Sounds.Power;
     }
 
     /// <summary>A second striking part of a weapon hits as its first does.</summary>

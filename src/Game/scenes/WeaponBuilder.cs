@@ -208,6 +208,8 @@ public static partial class WeaponBuilder
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
         [12] = DaggerPower,
+        [20] = LancePower,
+        [22] = ShieldPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
