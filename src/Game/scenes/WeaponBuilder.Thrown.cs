@@ -29,6 +29,14 @@ public static partial class WeaponBuilder
     public const float StarGravity = 0.3f;
     public const int StarLife = 150;             // steps before a star that was never thrown again is put away
 
+    public const float BoomerangThrow = 75f;     // speed: the impulse sends its 3 units of mass at 25 a second
+    public const float BoomerangReturn = 8f;     // retrunspeed
+    public const float BoomerangGravity = 0.35f; // it glides rather than drops
+    // In flight it hits a little harder than in the hand: 13 against 11.5 on weapons, 0.15 against
+    // 0.145 of damage, kept as proportions of the table's in-hand values.
+    const float BoomerangFlyingWeapon = 13f / 11.5f, BoomerangFlyingDamage = 0.15f / 0.145f;
+    const float BoomerangArmAngle = 38f;         // each arm's angle off its middle, as in the picture
+
     static readonly Color SaberGlow = Color.FromBytes(0x7D, 0xF9, 0xFF);
     static readonly Color Lightning = Color.FromBytes(0xB8, 0x9C, 0xFF);
 
@@ -251,5 +259,37 @@ public static partial class WeaponBuilder
         ps.SortingLayer = SortingLayers.Foreground;
         fire.SetActive(false);
         return fire;
+    }
+
+    static void BoomerangPower(PowerParts p)
+    {
+        var (w, side) = (p.W, p.W.Side);
+        var row = WeaponTable.Row(8);
+        var boom = p.Weapon.AddComponent<Boomerang>();
+        var c = boom.cycle;
+        c.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        c.isBlue = !side.PlayerOneOrTwo;
+        c.leftJoystick = w.Left;
+        c.rightJoystick = w.Right;
+        c.PowerAbility = Sounds.Spin;
+        boom.bras = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
+        boom.speed = BoomerangThrow;
+        boom.retrunspeed = BoomerangReturn;
+        boom.explosion = w.HitEffect;
+        boom.HeldWeaponHit = row.chocpowerWeapon;
+        boom.HeldDamage = row.DAMAGE;
+        boom.FlyingWeaponHit = row.chocpowerWeapon * BoomerangFlyingWeapon;
+        boom.FlyingDamage = row.DAMAGE * BoomerangFlyingDamage;
+        p.Body.GravityScale = BoomerangGravity;
+
+        // The shaft's box lies along the middle of the V; the companion carries the arm across it.
+        float reach = WeaponLook.Reach(8);
+        var arm = new GameObject("AutreBoomerang") { Tag = "arme", Layer = p.Weapon.Layer };
+        arm.Transform.SetParent(p.Weapon.Transform, false);
+        arm.Transform.LocalRotation = BoomerangArmAngle;
+        var box = arm.AddComponent<BoxCollider>();
+        box.Size = new Vector2(reach, row.Width * 0.9f);
+        box.Offset = new Vector2(reach / 2f, 0f);
+        boom.AutreBoomerang = arm;
     }
 }

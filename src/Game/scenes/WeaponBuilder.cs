@@ -204,6 +204,7 @@ public static partial class WeaponBuilder
         // Lightsaber and thrown weapons (WeaponBuilder.Thrown.cs).
         [25] = LightsaberPower,
         [28] = ShurikenPower,
+        [8] = BoomerangPower,
         // Flail-like weapons (WeaponBuilder.Flail.cs).
         [6] = FlailPower,
         [12] = DaggerPower,

@@ -48,7 +48,7 @@ public static class WeaponTable
         R(5, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.021f, 6f, 2.0f, 1.5f, 1.5f),                               // Scepter
         R(6, 0.10f, 0.5f, 0.5f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f),                              // Flail
         R(7, 0.14f, 0f, 0f, 0.30f, 60f, 0.014f, 5f, 1.5f, 1.5f, 1.5f, PowerIndicator.Disc, 5, 0.12f),    // Bow
-        R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f),                                   // Boomerang
+        R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.None),              // Boomerang
         R(9, 0.50f, 0f, 0f, 0.40f, 40f, 0.032f, 9f, 3.5f, 3.0f, 3.0f),                                   // Gauntlet
         R(10, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.017f, 5f, 2.0f, 1.5f, 1.5f),                            // Ice cream
         R(11, 0.30f, 0f, 0f, 0.05f, 20f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, PowerIndicator.None, axeLayers: true, onFeet: true), // Boot

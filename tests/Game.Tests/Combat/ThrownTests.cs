@@ -262,4 +262,87 @@ public class ThrownTests
         Assert.Equal(1, sh.NumberShuriken);
         Assert.Equal(Shuriken.PowerCooldown, sh.cycle.Cooldown);
     }
+
+    [Fact]
+    public void Boomerang_is_caught_from_20_steps_after_the_throw_and_only_within_5_units()
+    {
+        using var f = new Fight(8);
+        var boom = f.Weapon<Boomerang>();
+        var body = boom.GetComponent<Body>()!;
+        var hits = boom.GetComponent<CollisionWeapon>()!;
+        Assert.True(boom.BoomGrab!.Enabled);
+        float heldDamage = hits.DAMAGE;
+
+        f.PushAndRelease(new Vector2(0.25f, 0.1f));
+        Assert.False(boom.BoomGrab.Enabled);
+        Assert.Equal(boom.FlyingDamage, hits.DAMAGE, 5);
+        Assert.True(boom.FlyingDamage > heldDamage);
+
+        // A release while it is away throws nothing and arms nothing.
+        f.PushAndRelease(new Vector2(-0.25f, 0f));
+        Assert.False(boom.cycle.PowerhitReady);
+        Assert.False(boom.cycle.directionChosen);
+        Assert.False(boom.BoomGrab.Enabled);
+
+        // Held just out of reach it is not caught, however long it waits there.
+        var hand = boom.bras!.Transform;
+        void PinAt(float distance, int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                body.Position = hand.Position + new Vector2(0f, distance);
+                body.Velocity = Vector2.Zero;
+                f.Host.Steps(1);
+            }
+        }
+        PinAt(5.3f, 40);
+        Assert.False(boom.BoomGrab.Enabled);
+
+        PinAt(4.5f, 1);
+        Assert.True(boom.BoomGrab.Enabled);
+        Assert.Equal(heldDamage, hits.DAMAGE, 5);
+        Assert.True(Vector2.Distance(hand.Position, boom.Transform.Position) < 0.5f, "a caught boomerang sits in the hand");
+    }
+
+    [Fact]
+    public void Boomerang_right_by_the_hand_waits_20_steps_after_the_throw_before_the_catch()
+    {
+        using var f = new Fight(8);
+        var boom = f.Weapon<Boomerang>();
+        var body = boom.GetComponent<Body>()!;
+        f.PushAndRelease(new Vector2(0.25f, 0f));
+        Assert.Equal(1, boom.timeToRetakeBoomerang); // counted from the throw's own step
+        for (int i = 0; i < 19; i++)
+        {
+            body.Position = boom.bras!.Transform.Position;
+            body.Velocity = Vector2.Zero;
+            f.Host.Steps(1);
+            Assert.False(boom.BoomGrab!.Enabled, $"caught {i + 1} steps after the throw");
+        }
+        f.Host.Steps(1);
+        Assert.True(boom.BoomGrab!.Enabled);
+    }
+
+    [Fact]
+    public void Boomerang_passes_through_what_it_strikes_until_18_steps_after_the_last_strike()
+    {
+        using var f = new Fight(8);
+        var boom = f.Weapon<Boomerang>();
+        f.PushAndRelease(new Vector2(0.25f, 0f));
+        int steps = 0;
+        while (boom.GameObject.Layer != Boomerang.GhostLayer && steps++ < 100) f.Host.Steps(1);
+        Assert.Equal(Boomerang.GhostLayer, boom.GameObject.Layer); // it struck the other fighter or its weapon
+        Assert.Equal(Boomerang.GhostLayer, boom.AutreBoomerang!.Layer);
+        Assert.True(boom.timeRecoverBoomerang > 0, "a kick home is on its way");
+        // It stays ghostly until the count is down to 2; a new strike meanwhile starts the count again.
+        Assert.Equal(Boomerang.PassThrough, boom.TimeRepear);
+        for (int i = 0; i < 200 && boom.GameObject.Layer == Boomerang.GhostLayer; i++)
+        {
+            f.Host.Steps(1);
+            Assert.Equal(boom.TimeRepear > 2, boom.GameObject.Layer == Boomerang.GhostLayer);
+        }
+        Assert.Equal(2, boom.TimeRepear);
+        Assert.Equal(boom.InitialLayer, boom.GameObject.Layer);
+        Assert.Equal(boom.InitialLayer, boom.AutreBoomerang.Layer);
+    }
 }
