@@ -29,6 +29,8 @@ public static partial class WeaponBuilder
     public const int PunchLife = 45;              // steps
     public const int PunchKnockBackLife = 6;
     public const float KnuckleLight = 0.09f;      // radius of the back glove's ready light
+    public const float BootBlastRadius = 1.61f;
+    public const float BootBlastForce = 1045f;
     public const float LanceSteer = 1200f;        // speed: the stick's pull, five times that in a thrust
     public const float LanceSlide = 0.1f;         // NewAnchorSpeed: a forward stroke takes 8 steps, the way back 11
 
@@ -291,6 +293,33 @@ public static partial class WeaponBuilder
         }
         jet.SetActive(false);
         return (jet, field);
+    }
+
+    /// <summary>The boots, with the trail behind the front boot and the blast its landing sets off.</summary>
+    static void BootPower(PowerParts p)
+    {
+        Boots(p);
+        var (w, front) = (p.W, p.Weapon);
+        var boot = front.GetComponent<Boot>()!;
+        var trailHolder = new GameObject("YOYO") { Layer = Layers.Ghost };
+        trailHolder.Transform.SetParent(front.Transform, false);
+        trailHolder.Transform.LocalPosition = new Vector3(WeaponLook.Reach(11) / 2f, 0f, 0f);
+        var trail = trailHolder.AddComponent<ParticleSystem>();
+        trail.EmissionRate = 40f;
+        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
+        trail.StartSpeed = new FloatRange(0f, 0.3f);
+        trail.StartSize = new FloatRange(0.18f, 0.28f);
+        trail.EndSizeFactor = 0.2f;
+        trail.SortingLayer = SortingLayers.Foreground;
+        boot.YOYO = trailHolder;
+        boot.TrailYOYO = trail;
+
+        var blast = Blast(w, front, w.Side.PlayerOneOrTwo ? "Explosion Boot d" : "Explosion Boot", BootBlastRadius, BootBlastForce);
+        var field = blast.Transform.Find("KnockBack")!.GameObject;
+        boot.ExplosionYoyo = blast;
+        boot.KnockBack = field.GetComponent<PointEffector>();
+        boot.KnockBackTaille = field.GetComponent<CircleCollider>();
+        boot.PowerAbilityExplosion = ShotSounds.Boom;
     }
 
     /// <summary>A second striking part of a weapon hits as its first does.</summary>

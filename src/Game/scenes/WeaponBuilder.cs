@@ -184,7 +184,7 @@ public static partial class WeaponBuilder
     {
         [1] = Sword,
         [2] = Hammer,
-        [11] = Boots,
+        [11] = BootPower,  // WeaponBuilder.Flail.cs
         // Close-combat powers (WeaponBuilder.Melee.cs).
         [10] = IceCreamPower,
         [14] = KatanaPower,
