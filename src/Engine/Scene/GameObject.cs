@@ -89,9 +89,15 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t) list.Add(t);
+        GetComponents(list);
         return list;
+    }
+
+    /// <summary>Adds this object's components of the type to a caller's list: the form for every step.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) results.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -34,6 +34,7 @@ public sealed class Portal : Component
     readonly List<Collider> switchedOff = new();
     readonly List<Body> moved = new();
     readonly List<Collider> colliderScratch = new();
+    readonly List<Collider> componentScratch = new();
     readonly List<Body> bodyScratch = new();
 
     protected override void OnStart() => FindReferences();
@@ -163,7 +164,9 @@ public sealed class Portal : Component
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.GetComponent<teleportable>() != null) return;
-        foreach (var col in go.GetComponents<Collider>())
+        componentScratch.Clear();
+        go.GetComponents(componentScratch);
+        foreach (var col in componentScratch)
             if (col.Enabled) colliderScratch.Add(col);
         var b = go.GetComponent<Body>();
         if (b != null) bodyScratch.Add(b);
