@@ -123,24 +123,10 @@ public static partial class WeaponBuilder
     /// </summary>
     static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force)
     {
-        var fx = new GameObject(name) { Layer = Layers.Ghost };
         // Under the fighter, not the weapon: its trigger would join the weapon's body. (A body of
         // its own would do too, but a body made with every fight scene costs the physics world memory.)
-        fx.Transform.SetParent(w.Root.Transform, false);
-        var ps = fx.AddComponent<ParticleSystem>();
-        ps.Loop = false;
-        ps.Duration = 0.05f;
-        ps.EmissionRate = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 26));
-        ps.StartLifetime = new FloatRange(0.2f, 0.45f);
-        ps.StartSpeed = new FloatRange(radius * 2f, radius * 6f);
-        ps.StartSize = new FloatRange(radius * 0.25f, radius * 0.5f);
-        ps.StartColor = Palette.Accent;
-        ps.ColorOverLifetimeStart = Palette.Accent;
-        ps.ColorOverLifetimeEnd = FireColor.WithAlpha(0f);
-        ps.EndSizeFactor = 0.4f;
-        ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
+        var fx = Burst(w.Root, name, new BurstLook(26, new FloatRange(0.2f, 0.45f), new FloatRange(radius * 2f, radius * 6f),
+            new FloatRange(radius * 0.25f, radius * 0.5f), Palette.Accent, Palette.Accent, FireColor.WithAlpha(0f), 0.4f, BlastLife));
 
         var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
         push.Transform.SetParent(fx.Transform, false);
@@ -153,31 +139,15 @@ public static partial class WeaponBuilder
         push.AddComponent<DestroyInTime>().timeToDesactive = KnockBackLife;
         push.SetActive(false);
         fx.AddComponent<explsionActiveKnockBack>().KnockBack = push;
-        fx.SetActive(false);
         return fx;
     }
 
     /// <summary>The flash and smoke at the tube's mouth when the power fires.</summary>
     static GameObject MuzzleBlast(WeaponWiring w, GameObject weapon, float at)
     {
-        var fx = new GameObject("SuperShootParticle") { Layer = Layers.Ghost };
-        fx.Transform.SetParent(weapon.Transform, false);
+        var fx = Burst(weapon, "SuperShootParticle", new BurstLook(16, new FloatRange(0.2f, 0.5f), new FloatRange(1f, 3f),
+            new FloatRange(0.1f, 0.22f), Palette.SteelMid, Palette.Accent, Palette.SteelDark.WithAlpha(0f), 1.8f, BlastLife));
         fx.Transform.LocalPosition = new Vector3(at, 0f, 0f);
-        var ps = fx.AddComponent<ParticleSystem>();
-        ps.Loop = false;
-        ps.Duration = 0.05f;
-        ps.EmissionRate = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 16));
-        ps.StartLifetime = new FloatRange(0.2f, 0.5f);
-        ps.StartSpeed = new FloatRange(1f, 3f);
-        ps.StartSize = new FloatRange(0.1f, 0.22f);
-        ps.StartColor = Palette.SteelMid;
-        ps.ColorOverLifetimeStart = Palette.Accent;
-        ps.ColorOverLifetimeEnd = Palette.SteelDark.WithAlpha(0f);
-        ps.EndSizeFactor = 1.8f;
-        ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = BlastLife;
-        fx.SetActive(false);
         return fx;
     }
 
@@ -467,27 +437,9 @@ public static partial class WeaponBuilder
     }
 
     /// <summary>The little puff a bullet leaves where it vanishes; a shooter's bullets share one.</summary>
-    static GameObject Flash(WeaponWiring w, GameObject weapon, string name)
-    {
-        var fx = new GameObject(name) { Layer = Layers.Ghost };
-        fx.Transform.SetParent(weapon.Transform, false);
-        var ps = fx.AddComponent<ParticleSystem>();
-        ps.Loop = false;
-        ps.Duration = 0.05f;
-        ps.EmissionRate = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 8));
-        ps.StartLifetime = new FloatRange(0.1f, 0.2f);
-        ps.StartSpeed = new FloatRange(1.5f, 4f);
-        ps.StartSize = new FloatRange(0.06f, 0.12f);
-        ps.StartColor = Palette.Accent;
-        ps.ColorOverLifetimeStart = Color.White;
-        ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
-        ps.EndSizeFactor = 0.3f;
-        ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = FlashLife;
-        fx.SetActive(false);
-        return fx;
-    }
+    static GameObject Flash(WeaponWiring w, GameObject weapon, string name) =>
+        Burst(weapon, name, new BurstLook(8, new FloatRange(0.1f, 0.2f), new FloatRange(1.5f, 4f),
+            new FloatRange(0.06f, 0.12f), Palette.Accent, Color.White, Palette.Accent.WithAlpha(0f), 0.3f, FlashLife));
 
     /// <summary>Grey smoke curling from the muzzle for a while, then switched off again.</summary>
     static GameObject Smoke(WeaponWiring w, GameObject weapon, float at, int life)

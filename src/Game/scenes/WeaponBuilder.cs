@@ -54,24 +54,36 @@ public static partial class WeaponBuilder
     }
 
     /// <summary>The flash shown where a weapon strikes; each side's weapons share one.</summary>
-    public static GameObject HitEffect(FighterSide side, GameObject root)
+    public static GameObject HitEffect(FighterSide side, GameObject root) =>
+        Burst(root, side.PlayerOneOrTwo ? "Impact d" : "Impact", new BurstLook(14, new FloatRange(0.15f, 0.3f), new FloatRange(3f, 7f),
+            new FloatRange(0.08f, 0.18f), Color.White, Color.White, Palette.Accent.WithAlpha(0f), 0.3f, ImpactLife, Duration: 0.1f));
+
+    /// <summary>How a one-shot burst of particles looks: count, spread, colours over its life, how long it stays.</summary>
+    public sealed record BurstLook(int Count, FloatRange Lifetime, FloatRange Speed, FloatRange Size,
+        Color Start, Color OverLifeStart, Color OverLifeEnd, float EndSizeFactor, int Life, float Duration = 0.05f);
+
+    /// <summary>
+    /// A switched-off burst of particles under a parent, shown again by whatever sets it off; it
+    /// switches itself off after its life.
+    /// </summary>
+    public static GameObject Burst(GameObject parent, string name, BurstLook look)
     {
-        var fx = new GameObject(side.PlayerOneOrTwo ? "Impact d" : "Impact") { Layer = Layers.Ghost };
-        fx.Transform.SetParent(root.Transform, false);
+        var fx = new GameObject(name) { Layer = Layers.Ghost };
+        fx.Transform.SetParent(parent.Transform, false);
         var ps = fx.AddComponent<ParticleSystem>();
         ps.Loop = false;
-        ps.Duration = 0.1f;
+        ps.Duration = look.Duration;
         ps.EmissionRate = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 14));
-        ps.StartLifetime = new FloatRange(0.15f, 0.3f);
-        ps.StartSpeed = new FloatRange(3f, 7f);
-        ps.StartSize = new FloatRange(0.08f, 0.18f);
-        ps.StartColor = Color.White;
-        ps.ColorOverLifetimeStart = Color.White;
-        ps.ColorOverLifetimeEnd = Palette.Accent.WithAlpha(0f);
-        ps.EndSizeFactor = 0.3f;
+        ps.Bursts.Add(new ParticleBurst(0f, look.Count));
+        ps.StartLifetime = look.Lifetime;
+        ps.StartSpeed = look.Speed;
+        ps.StartSize = look.Size;
+        ps.StartColor = look.Start;
+        ps.ColorOverLifetimeStart = look.OverLifeStart;
+        ps.ColorOverLifetimeEnd = look.OverLifeEnd;
+        ps.EndSizeFactor = look.EndSizeFactor;
         ps.SortingLayer = SortingLayers.Foreground;
-        fx.AddComponent<DestroyInTime>().timeToDesactive = ImpactLife;
+        fx.AddComponent<DestroyInTime>().timeToDesactive = look.Life;
         fx.SetActive(false);
         return fx;
     }
