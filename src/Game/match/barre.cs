@@ -174,6 +174,8 @@ public sealed class barre : Component
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
         if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        // The line under the bar too: after a continue the run goes on under the new best.
+        if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
         // The course is built after the bars wake, so the generator is looked for only now.
         survivalSystem ??= GameObject.FindFirst<SurvivorMapGeneration>();
         foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))

@@ -65,6 +65,7 @@ public class SurvivalBarTests
         f.Host.Steps(1);
         Assert.Equal((1f, false), (bar.Hp, bar.STOP));
         Assert.Equal(7f, bar.TimeRecord);
+        Assert.Equal("Best Score : 7", bar.highScore!.Text); // the run goes on under its new best
         Assert.False(replay.ActiveSelf || video.ActiveSelf);
         Assert.Equal(1f, bar.score!.Color.A);
     }
