@@ -14,7 +14,6 @@ namespace Hingefight.Game.Combat;
 public sealed class ControllerCycle
 {
     public const int WarmUpSteps = 100;
-    const float ArmLength = 0.2f;
 
     public static readonly Color BlueReady = new(0, 1, 1, 1);
     public static readonly Color RedReady = new(1, 1, 0, 1);
@@ -75,12 +74,7 @@ public sealed class ControllerCycle
 
         if (Cooldown <= 0)
         {
-            if (direction.Length() > ArmLength && timeFirsAtt > WarmUpSteps) PowerhitReady = true;
-            if (direction == Vector2.Zero && PowerhitReady && !JoystickOnZero)
-            {
-                PowerhitReady = false;
-                directionChosen = true;
-            }
+            Weapons.Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
             if (symboleUlt != null) symboleUlt.Color = ReadyColor;
         }
 

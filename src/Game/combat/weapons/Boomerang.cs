@@ -17,7 +17,6 @@ public sealed class Boomerang : Component
     public const int PassThrough = 20;         // TimeRepear after a strike; the layer comes back at 2
     public const int KickAfterBody = 80, KickAfterWeapon = 40, KickAgain = 40;
     public const int GhostLayer = 20;
-    const float ArmLength = 0.2f;
     const int LayerBack = 2, KickStep = 2;
     const float PullRange = 5f;
     const float KickFactor = 3f, GlanceFactor = 7f;
@@ -76,12 +75,7 @@ public sealed class Boomerang : Component
         // Arming and the release both need the boomerang in the hand.
         if (Held)
         {
-            if (cycle.direction.Length() > ArmLength && cycle.timeFirsAtt > ControllerCycle.WarmUpSteps) cycle.PowerhitReady = true;
-            if (cycle.direction == Vector2.Zero && cycle.PowerhitReady && !cycle.JoystickOnZero)
-            {
-                cycle.PowerhitReady = false;
-                cycle.directionChosen = true;
-            }
+            Gauge.ArmAndRelease(cycle.direction, cycle.timeFirsAtt, cycle.JoystickOnZero, ref cycle.PowerhitReady, ref cycle.directionChosen);
         }
 
         if (cycle.directionChosen)

@@ -75,12 +75,7 @@ public sealed class Knife : Component
 
         if (Cooldown <= 0)
         {
-            if (YoyoMoove.Length() > 0.2f && timeFirsAtt > ControllerCycle.WarmUpSteps) PowerhitReady = true;
-            if (YoyoMoove == Vector2.Zero && PowerhitReady && !JoystickOnZero)
-            {
-                PowerhitReady = false;
-                directionChosen = true;
-            }
+            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
         }
 
         if (directionChosen)

@@ -80,12 +80,7 @@ public sealed class Lance : Component
 
         if (Cooldown <= 0)
         {
-            if (YoyoMoove.Length() > 0.2f && timeFirsAtt > ControllerCycle.WarmUpSteps) PowerhitReady = true;
-            if (YoyoMoove == Vector2.Zero && PowerhitReady && !JoystickOnZero)
-            {
-                PowerhitReady = false;
-                directionChosen = true;
-            }
+            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
         }
 
         if (directionChosen)
