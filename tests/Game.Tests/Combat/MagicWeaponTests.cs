@@ -43,7 +43,7 @@ public class MagicWeaponTests
         Assert.True(Vector2.Distance(g.Transform.Position, hand.Position) > 4f, $"the hook flew {g.Distance}");
         f.Host.Steps(1);
         Assert.True(g.isGrab, $"timeGrab {g.timeGrab} GrabCount {g.GrabCount} at {g.Transform.Position}");
-        Assert.True(g.Attache.Enabled);
+        Assert.True(g.Attache!.Enabled);
         Assert.False(g.filDuGrappin!.GameObject.ActiveSelf);
         Assert.True(Vector2.Distance(g.Transform.Position, hand.Position) < 0.1f);
 
