@@ -19,6 +19,8 @@ public sealed record SimOptions
     public int Level { get; init; } = 5;
     public int Bots { get; init; } = 1;
     public string? DataDir { get; init; }
+    /// <summary>Where each round's replay is written; null writes none.</summary>
+    public string? Replays { get; init; }
 
     public const string Usage = """
         usage: hingefight sim [options]
@@ -33,6 +35,7 @@ public sealed record SimOptions
           --level L               the computer opponent's level 1..9 (default 5)
           --bots 1|2              2: a bot steers the red fighter too, instead of the computer
           --data-dir DIR          keep the store in DIR (default: in memory, nothing saved)
+          --replays DIR           write each round's replay into DIR (round-0001.hfr, ...)
 
         One JSON line per round, then a summary line.
         """;
@@ -86,6 +89,9 @@ public sealed record SimOptions
                     break;
                 case "--data-dir":
                     o = o with { DataDir = v };
+                    break;
+                case "--replays":
+                    o = o with { Replays = v };
                     break;
                 default:
                     return (null, $"unknown option '{a}'");

@@ -38,11 +38,8 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(EngineHost host)
     {
         PhysicsSettings.ApplyGlobals();
-        World = new World(PhysicsSettings.DefaultGravity.ToAether());
+        (World, Anchor) = NewWorld(PhysicsSettings.DefaultGravity.ToAether());
         _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
-        World.ContactManager.BeginContact = events.OnBegin;
-        World.ContactManager.EndContact = events.OnEnd;
-        Anchor = World.CreateBody(AVec.Zero, 0f, BodyType.Static);
         iterations = new SolverIterations
         {
             VelocityIterations = PhysicsSettings.VelocityIterations,
@@ -63,12 +60,56 @@ public sealed class PhysicsWorld
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
     static extern ref bool NewFixtureFlag(World world);
 
-    internal World World { get; }
+    internal World World { get; private set; }
+
+    (World World, ABody Anchor) NewWorld(AVec gravity)
+    {
+        var world = new World(gravity);
+        world.ContactManager.BeginContact = events.OnBegin;
+        world.ContactManager.EndContact = events.OnEnd;
+        return (world, world.CreateBody(AVec.Zero, 0f, BodyType.Static));
+    }
+
+    /// <summary>A new library world, when nothing of ours is left in the old one; the gravity stays.</summary>
+    internal void ResetIfEmpty()
+    {
+        if (bodies.Count > 0 || colliders.Count > 0 || effectors.Count > 0) return;
+        (World, Anchor) = NewWorld(World.Gravity);
+    }
+
+    /// <summary>
+    /// A hash of every body's pose and motion, in the order they joined the world: two runs that
+    /// agree on it agree on the whole simulation, bit for bit.
+    /// </summary>
+    public ulong StateHash()
+    {
+        ulong h = 14695981039346656037UL;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var p = b.Position;
+            var v = b.Velocity;
+            h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, b.Rotation);
+            h = Mix(h, v.X); h = Mix(h, v.Y); h = Mix(h, b.AngularVelocity);
+        }
+        return h;
+    }
+
+    static ulong Mix(ulong h, float f)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(f);
+        for (int k = 0; k < 4; k++)
+        {
+            h ^= (bits >> (8 * k)) & 0xFF;
+            h *= 1099511628211UL;
+        }
+        return h;
+    }
 
     internal void FindNewPairsNextStep() => NewFixtureFlag(World) = true;
 
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
-    internal ABody Anchor { get; }
+    internal ABody Anchor { get; private set; }
 
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
     /// <summary>
