@@ -95,6 +95,7 @@ public static class ReplayFile
     {
         if (file.Length == 0) throw new ReplayRefused("the file is empty");
         var r = new Reader(file);
+        if (file.Length < Magic.Length && Magic.StartsWith(file)) throw new ReplayRefused($"the file ends early: it stops after {file.Length} bytes");
         if (file.Length < Magic.Length || !file[..Magic.Length].SequenceEqual(Magic)) throw new ReplayRefused("it is not a replay file");
         r.Skip(Magic.Length);
         int format = r.U16();
