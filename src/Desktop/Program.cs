@@ -5,7 +5,7 @@ static class Program
     /// <summary>Subcommands ("hingefight NAME ...") that run without a window.</summary>
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
-        ["sim"] = Sim.SimCommand.Run,
+        ["sim"] = SimCommand.Run,
         ["prefs-stress"] = Tools.PrefsStress.Run, // for the kill test; not in the usage
     };
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>What `hingefight sim` was asked to play. A pick of null means "random".</summary>
 public sealed record SimOptions

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hingefight.Harness;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Desktop;
 
 /// <summary>`hingefight sim`: plays rounds headless and prints what happened, one JSON line each.</summary>
 public static class SimCommand
