@@ -41,6 +41,8 @@ public static class SimCommand
                 else none++;
             }
             double wall = clock.Elapsed.TotalSeconds;
+            // A store asked for and not written is a failed run, however the rounds went.
+            series.SaveStore();
             long steps = series.Host.Clock.StepCount - firstStep;
             foreach (var line in series.Host.Log.Errors) errors.WriteLine($"hingefight sim: game error: {line}");
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,

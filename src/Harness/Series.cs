@@ -209,10 +209,13 @@ public sealed class Series : IDisposable
 
     static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
 
-    /// <summary>Saves a changed store, as the game does when it closes, then lets the host go.</summary>
+    /// <summary>Saves a changed store, as the game does when it closes; false (and a logged error) when that fails.</summary>
+    public bool SaveStore() => !Host.Prefs.IsDirty || Host.Prefs.Save();
+
+    /// <summary>Saves a changed store, then lets the host go.</summary>
     public void Dispose()
     {
-        if (Host.Prefs.IsDirty) Host.Prefs.Save();
+        SaveStore();
         Host.Dispose();
     }
 }
