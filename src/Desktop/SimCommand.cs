@@ -46,7 +46,7 @@ public static class SimCommand
             long steps = series.Host.Clock.StepCount - firstStep;
             foreach (var line in series.Host.Log.Errors) errors.WriteLine($"hingefight sim: game error: {line}");
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"summary\":true,\"rounds\":{options.Rounds},\"blueWins\":{blue},\"redWins\":{red},\"draws\":{none},\"steps\":{steps},\"wallSeconds\":{wall:0.###},\"physicsStepsPerSecond\":{steps / wall:0},\"gameSecondsPerSecond\":{steps * 0.02 / wall:0.#},\"logErrors\":{series.Host.Log.ErrorCount}}}"));
+                $"{{\"summary\":true,\"rounds\":{options.Rounds},\"blueWins\":{blue},\"redWins\":{red},\"draws\":{none},\"steps\":{steps},\"wallSeconds\":{wall:0.###},\"physicsStepsPerSecond\":{steps / wall:0},\"gameSecondsPerSecond\":{steps * 0.02 / wall:0.#},\"logErrors\":{series.Host.Log.ErrorCount},\"stateHash\":\"{StateHash.Format(StateHash.Of(series.Host))}\"}}"));
             return series.Host.Log.ErrorCount == 0 ? 0 : 1;
         }
         catch (SimFault e)
