@@ -105,6 +105,9 @@ public sealed class EngineHost : IDisposable
         RunFrame(dt, steps);
     }
 
+    /// <summary>The fingerprint of every body as it stands now (see <see cref="PhysicsWorld.StateHash"/>).</summary>
+    public ulong StateHash() => Physics.StateHash(Clock.StepCount);
+
     /// <summary>The clock as a round starts, so a replay can start its round at the same moment.</summary>
     public ClockState CaptureClock() => new(Clock.FrameTime, Clock.StepTime, Clock.StepCount, Clock.FrameCount);
 
@@ -225,6 +228,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        Prefs.Dispose();
         if (current == this) current = null;
     }
 }

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Game.Replays;
 
 namespace Hingefight.Desktop.Tests;
@@ -81,7 +81,7 @@ public sealed class ReplayRoundTripTests
                 using var series = new Series(options with { Replays = replays });
                 var lines = string.Join('\n', Enumerable.Range(0, options.Rounds).Select(_ => series.PlayRound().ToJson()));
                 series.Host.Steps(100);
-                return (lines, series.Host.Physics.StateHash());
+                return (lines, series.Host.StateHash());
             }
             Assert.Equal(Play(null), Play(dir));
             Assert.Equal(2, Directory.GetFiles(dir).Length);

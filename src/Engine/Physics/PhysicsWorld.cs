@@ -78,31 +78,44 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// A hash of every body's pose and motion, in the order they joined the world: two runs that
-    /// agree on it agree on the whole simulation, bit for bit.
+    /// A fingerprint of the simulation: the step count, then every body in the order it joined,
+    /// by its object's name, position, rotation, velocity and turning speed, folded bit for bit
+    /// into 64 bits (FNV-1a). The same seed and inputs give the same value in any process; a
+    /// replay is checked against it.
     /// </summary>
-    public ulong StateHash()
+    public ulong StateHash(long stepCount)
     {
-        ulong h = 14695981039346656037UL;
-        for (int i = 0; i < bodies.Count; i++)
+        ulong h = FnvOffset;
+        h = Fold(h, (ulong)stepCount);
+        h = Fold(h, (ulong)bodies.Count);
+        Span<byte> scratch = stackalloc byte[256];
+        foreach (var body in bodies)
         {
-            var b = bodies[i];
-            var p = b.Position;
-            var v = b.Velocity;
-            h = Mix(h, p.X); h = Mix(h, p.Y); h = Mix(h, b.Rotation);
-            h = Mix(h, v.X); h = Mix(h, v.Y); h = Mix(h, b.AngularVelocity);
+            var name = body.GameObject.Name;
+            // The name's UTF-8 bytes, made on the stack for any name a scene holds.
+            var utf8 = System.Text.Encoding.UTF8.GetMaxByteCount(name.Length) <= scratch.Length ? scratch : new byte[System.Text.Encoding.UTF8.GetMaxByteCount(name.Length)];
+            int n = System.Text.Encoding.UTF8.GetBytes(name, utf8);
+            for (int i = 0; i < n; i++) h = (h ^ utf8[i]) * FnvPrime;
+            var p = body.Position;
+            var v = body.Velocity;
+            h = Fold(h, p.X);
+            h = Fold(h, p.Y);
+            h = Fold(h, body.Rotation);
+            h = Fold(h, v.X);
+            h = Fold(h, v.Y);
+            h = Fold(h, body.AngularVelocity);
         }
         return h;
     }
 
-    static ulong Mix(ulong h, float f)
+    const ulong FnvOffset = 14695981039346656037UL;
+    const ulong FnvPrime = 1099511628211UL;
+
+    static ulong Fold(ulong h, float value) => Fold(h, BitConverter.SingleToUInt32Bits(value));
+
+    static ulong Fold(ulong h, ulong value)
     {
-        uint bits = BitConverter.SingleToUInt32Bits(f);
-        for (int k = 0; k < 4; k++)
-        {
-            h ^= (bits >> (8 * k)) & 0xFF;
-            h *= 1099511628211UL;
-        }
+        for (int i = 0; i < 8; i++, value >>= 8) h = (h ^ (value & 0xff)) * FnvPrime;
         return h;
     }
 
@@ -154,6 +167,9 @@ public sealed class PhysicsWorld
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>The bodies in the world, in the order they joined it: the same order for the same play.</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
 
     internal void Step(float dt)
     {

@@ -85,7 +85,7 @@ public sealed class ReplayPlayer : IDisposable
         // A round closed from outside the game ends between frames: its hash is of now.
         if (frame.Last)
         {
-            FinalHash = host.Physics.StateHash();
+            FinalHash = host.StateHash();
             Stop();
         }
         return !Finished;
@@ -126,7 +126,7 @@ public sealed class ReplayPlayer : IDisposable
 
     void OnUnloading(string scene)
     {
-        FinalHash = host.Physics.StateHash();
+        FinalHash = host.StateHash();
         Stop();
     }
 

@@ -128,7 +128,7 @@ public sealed class ReplayRecorder : IDisposable
             Start = start,
             Frames = frames,
             Steps = steps,
-            FinalHash = host.Physics.StateHash(),
+            FinalHash = host.StateHash(),
             Inputs = buffer.AsSpan(0, length).ToArray(),
             InputsLength = length,
         };

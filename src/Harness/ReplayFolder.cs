@@ -1,7 +1,7 @@
 using Hingefight.Engine;
 using Hingefight.Game.Replays;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>The simulation's replays: every round in a folder, numbered as played.</summary>
 public static class ReplayFolder
