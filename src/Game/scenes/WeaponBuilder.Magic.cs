@@ -307,13 +307,15 @@ public static partial class WeaponBuilder
         look.SortingLayer = SortingLayers.Foreground;
     }
 
-    /// <summary>The rain over the arena's middle; its meteors strike the other side only.</summary>
+    /// <summary>
+    /// The rain, round the gauntlet's fighter; its meteors strike the other side only. Its pool is
+    /// made with the scene, as every power's is, so the spawner has no template to copy.
+    /// </summary>
     static MeteoreApparition MeteorRain(PowerParts p, WeaponRow row)
     {
         var side = p.W.Side;
-        var spawner = new GameObject(side.PlayerOneOrTwo ? "MeteorLOL d" : "MeteorLOL") { Layer = Layers.Ghost };
-        spawner.Transform.SetParent(p.W.Root.Transform, false);
-        spawner.Transform.Position = Vector2.Zero;
+        var spawner = new GameObject("MeteorLOL") { Layer = Layers.Ghost };
+        spawner.Transform.SetParent(p.Weapon.Transform, false);
         var rain = spawner.AddComponent<MeteoreApparition>();
         rain.fireTime = MeteorEvery;
         rain.pooledAmount = MeteorPool;
@@ -321,9 +323,10 @@ public static partial class WeaponBuilder
         var picture = Sprite.Group(
             SpritePart.Of(RoundPolygon(MeteorRadius, 8), MeteorRock),
             SpritePart.Of(Sprite.Circle(MeteorRadius * 0.3f), Palette.Lava, new Vector2(0.1f, 0.08f)));
-        rain.bloc = new Prefab(side.PlayerOneOrTwo ? "Meteore d" : "Meteore", () =>
+        for (int i = 0; i < MeteorPool; i++)
         {
             var m = new GameObject(side.PlayerOneOrTwo ? "Meteore d" : "Meteore") { Tag = "arme", Layer = side.WeaponLayer };
+            m.Transform.SetParent(p.W.Root.Transform, false);
             var body = m.AddComponent<Body>();
             body.Mass = MeteorMass;
             body.GravityScale = MeteorGravity;
@@ -348,8 +351,9 @@ public static partial class WeaponBuilder
             fire.ColorOverLifetimeEnd = Palette.Lava.WithAlpha(0f);
             fire.Gravity = new Vector2(0f, 4f);
             fire.SortingLayer = SortingLayers.Foreground;
-            return m;
-        });
+            m.SetActive(false);
+            rain.blocs.Add(m);
+        }
         return rain;
     }
 }
