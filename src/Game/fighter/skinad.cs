@@ -72,8 +72,9 @@ public sealed class skinad : Component
             else if (SkinChoose != null) Paint(Player1 ? SkinChoose.skinColor2 : SkinChoose.skinColor);
         }
 
-        Corps1 = GameObject.Find(Player1 ? "Corps d" : "Corps");
-        Corps2 = GameObject.Find(Player1 ? "Corps 2 d" : "Corps 2");
+        // An enemy's blow upsets that enemy, not whichever fighter shares its side's torso names.
+        Corps1 = AiPart ? corpsCode1?.GameObject : GameObject.Find(Player1 ? "Corps d" : "Corps");
+        Corps2 = AiPart ? corpsCode2?.GameObject : GameObject.Find(Player1 ? "Corps 2 d" : "Corps 2");
         balance1 = Corps1?.GetComponent<Equilibre>();
         balance2 = Corps2?.GetComponent<Equilibre>();
 

@@ -18,6 +18,7 @@ public static class MenuControls
     const int HomeAdChance = 3;
     const int ModeAdChance = 7;
     public const string StoryHomeScene = "MyHome";
+    public const string LevelMapScene = "SelectLevel";
 
     public static void Tap(GameManager gm, GameObject hit)
     {
@@ -72,6 +73,9 @@ public static class MenuControls
         if (name == "Go") Go(gm);
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
+        // A story level's cards: back to the level map, or the same level again.
+        if (name == Scenes.Story.StoryLevelScene.MapButton && gm.Idle) Engine.Scenes.LoadScene(LevelMapScene);
+        if (name == Scenes.Story.StoryLevelScene.RetryButton && gm.Idle) Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
         if (name == "Weaponize")
         {
             gm.CharCustomize = true;
