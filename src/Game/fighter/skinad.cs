@@ -53,6 +53,8 @@ public sealed class skinad : Component
     public float shade = 1f;
     /// <summary>The side's own colour: picked unchanged, the limb keeps its drawn fill and shade.</summary>
     public Color? sideColor;
+    /// <summary>A scene's own colour for this fighter (a story character's); none takes the game state's pick.</summary>
+    public Color? sceneColor;
 
     SpriteRenderer? sprite;
     Equilibre? balance1;
@@ -69,6 +71,7 @@ public sealed class skinad : Component
         if (sprite != null)
         {
             if (AiPart && Player1) sprite.Color = Color.Black;
+            else if (sceneColor is { } own) Paint(own);
             else if (SkinChoose != null) Paint(Player1 ? SkinChoose.skinColor2 : SkinChoose.skinColor);
         }
 

@@ -88,7 +88,9 @@ public sealed class StoryLevel : Component
         Over = true;
         Won = won;
         if (!won) stars = 0;
-        LevelRecord.Write(levelIndex, won, stars, HealthLeft, elapsed);
+        // Only a finish is stored: a lost try must not take back a level finished before.
+        if (won) Data.SaveData(levelIndex, true, stars);
+        LevelOutcome.Last = new LevelOutcome(levelIndex, stars, HealthLeft, elapsed, won);
     }
 
     void ShowClock()

@@ -25,6 +25,8 @@ public sealed class weaponChoose : Component
     public GameObject[] PiocheRouge = Array.Empty<GameObject>();
     /// <summary>A scene's own weapon numbers (a story level's), blue and red; 0 leaves the game state's pick.</summary>
     public int scenePickB, scenePickR;
+    /// <summary>A scene's own accessory for the blue fighter (a story character's); −1 leaves the game state's pick.</summary>
+    public int scenePickAccessoryB = -1;
 
     static GameObject[][] NewSides()
     {
@@ -44,7 +46,7 @@ public sealed class weaponChoose : Component
         if (pickR == 0) Choose2 = Rand.Range(0, WeaponObjects.Count);
 
         foreach (var skin in GameObject.FindAll<SkinBleu>(includeInactive: true))
-            if (skin.num == gm.AccesorieB) skin.GameObject.SetActive(true);
+            if (skin.num == (scenePickAccessoryB >= 0 ? scenePickAccessoryB : gm.AccesorieB)) skin.GameObject.SetActive(true);
         foreach (var skin in GameObject.FindAll<SkinRouge>(includeInactive: true))
             if (skin.num == gm.AccesorieR) skin.GameObject.SetActive(true);
 

@@ -17,8 +17,7 @@ public static class MenuControls
     public const int HealthBarMap = 22;
     const int HomeAdChance = 3;
     const int ModeAdChance = 7;
-    public const string StoryHomeScene = "MyHome";
-    public const string LevelMapScene = "SelectLevel";
+    public const string StoryHomeScene = Scenes.StoryScenes.Home;
 
     public static void Tap(GameManager gm, GameObject hit)
     {
@@ -74,7 +73,7 @@ public static class MenuControls
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
         // A story level's cards: back to the level map, or the same level again.
-        if (name == Scenes.Story.StoryLevelScene.MapButton && gm.Idle) Engine.Scenes.LoadScene(LevelMapScene);
+        if (name == Scenes.Story.StoryLevelScene.MapButton && gm.Idle) Engine.Scenes.LoadScene(Scenes.StoryScenes.SelectLevel);
         if (name == Scenes.Story.StoryLevelScene.RetryButton && gm.Idle) Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
         if (name == "Weaponize")
         {

@@ -36,10 +36,8 @@ public sealed record LevelRow(int Index, string Name, float ParSeconds, float Do
 /// <summary>The ten story levels, easiest first: one row each.</summary>
 public static class LevelTable
 {
-    public const int Count = 10;
-
     // Weapon numbers, as the weapon table counts them.
-    const int Sword = 1, Hammer = 2, Gun = 4, Flail = 6, Bow = 7, IceCream = 10, Dagger = 12, Katana = 14,
+    const int Sword = 1, Hammer = 2, Flail = 6, Bow = 7, IceCream = 10, Dagger = 12, Katana = 14,
         Sickle = 17, Axe = 19, Lance = 20, Spear = 24, Lightsaber = 25;
 
     public static readonly IReadOnlyList<LevelRow> Rows = new LevelRow[]

@@ -16,9 +16,6 @@ namespace Hingefight.Game.Scenes.Story;
 /// </summary>
 public static class StoryLevelScene
 {
-    public const string Prefix = "LV";
-    public const int FirstBuildIndex = 30;
-
     // Scene values, chosen by playing.
     public const float ViewSize = 9.5f;            // orthographic half height: closer than a duel, the course reads ahead
     public static readonly Vector2 Start = new(0f, 0f);
@@ -26,7 +23,6 @@ public static class StoryLevelScene
     public const float MarkerRadius = 0.35f;       // the player's "Player" trigger on its chest
     public const float ClockTop = 76f;             // reference pixels under the top edge
     public const float HintBottom = 200f;          // reference pixels above the bottom edge
-    public const int PlayerWeaponWhenUnset = 1;    // the sword, until a character names one
 
     public static readonly Color DoorPanel = new(0.42f, 0.27f, 0.16f);
 
@@ -45,14 +41,6 @@ public static class StoryLevelScene
         new(MapButton, "Untagged", "Level map"),
     };
 
-    public static string SceneName(int index) => Prefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    public static void Register(EngineHost host)
-    {
-        foreach (var row in LevelTable.Rows)
-            host.Scenes.Register(SceneName(row.Index), FirstBuildIndex + row.Index, _ => Build(row));
-    }
-
     public static void Build(LevelRow row)
     {
         var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? FightScene.StandAloneGameManager();
@@ -64,11 +52,13 @@ public static class StoryLevelScene
         var sky = FightScene.Sky();
         sky.StartColor = row.SkyTop;
         sky.EndColor = row.SkyBottom;
-        var course = ArenaBuilder.Build(new ArenaLayout(SceneName(row.Index), row.Name, "", row.Course()));
+        var course = ArenaBuilder.Build(new ArenaLayout(StoryScenes.Level(row.Index), row.Name, "", row.Course()));
         var gate = course.Transform.Children.First(c => c.GameObject.Name == LevelCourses.GateName).GameObject;
 
         var foePost = row.Foes.Count > 0 ? row.Foes[0] : new FoePost(row.DoorX - 2 * LevelCourses.GateBeforeDoor, 1, 1);
+        var character = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         var blue = FighterBuilder.Build(FighterSide.Blue, Start);
+        Dress(blue, character);
         var red = FighterBuilder.Build(FighterSide.Red, new Vector2(foePost.X, foePost.Y));
         var controls = JoystickPrefab.Build();
         foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
@@ -106,7 +96,8 @@ public static class StoryLevelScene
         pick.BombRouge = redWeapons.Bombs;
         pick.PiocheBleu = blueWeapons.Pickaxes;
         pick.PiocheRouge = redWeapons.Pickaxes;
-        pick.scenePickB = gm.weaponB != 0 ? gm.weaponB : PlayerWeaponWhenUnset;
+        pick.scenePickB = character.Weapon;
+        pick.scenePickAccessoryB = character.Accessory;
         pick.scenePickR = foePost.Weapon;
 
         var chest = FightScene.Part(blue, FighterSide.Blue, "chest").Transform;
@@ -154,6 +145,15 @@ public static class StoryLevelScene
         FightPauseCard.Build(PauseRows);
     }
 
+    /// <summary>The equipped character's colours on the player's fighter: its limbs, the rest of its picture and its outline.</summary>
+    static void Dress(GameObject fighter, CharacterRow character)
+    {
+        foreach (var limb in fighter.GetComponentsInChildren<skinad>(true)) limb.sceneColor = character.Body;
+        GameBegin.Paint(fighter, FightScene.Part(fighter, FighterSide.Blue, "chest").GetComponent<Body>(), character.Body);
+        foreach (var ink in fighter.GetComponentsInChildren<Articulation>(true))
+            if (ink.GetComponent<SpriteRenderer>() is { } outline) outline.Color = character.Outline;
+    }
+
     static GameObject Camera(LevelRow row)
     {
         var go = new GameObject(Engine.Camera.MainCameraName) { Tag = Engine.Camera.MainCameraTag };
@@ -170,7 +170,7 @@ public static class StoryLevelScene
     static (TextMesh clock, TextMesh foeName, TextMesh hint) Overlay(LevelRow row)
     {
         var top = FightHud.Anchored("Horloge", new Vector2(0f, 1f), new Vector2(0f, -ClockTop));
-        FightHud.Text(top, "Titre", SceneName(row.Index) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
+        FightHud.Text(top, "Titre", StoryScenes.Level(row.Index) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
         var clock = FightHud.Text(top, "Temps", "", 26f, Palette.Text, TextAnchor.MiddleCenter);
         var name = FightHud.Anchored("Nom rouge", new Vector2(1f, 1f), new Vector2(-(FightHud.BarEdge + 4f), -(FightHud.BarTop + FightHud.BarSize.Y + 16f)));
         var foeName = FightHud.Text(name, "CPU", "", 20f, Palette.Text, TextAnchor.MiddleRight);
