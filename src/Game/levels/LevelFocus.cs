@@ -17,7 +17,11 @@ public sealed class LevelFocus : Component
 
     protected override void OnFrame()
     {
-        if (focus?.current is not { } current || map == null) return;
+        if (focus == null || map == null) return;
+        // The view opens where the player left it: the focus starts on the open icon nearest its centre.
+        if (followed == null && map.cam != null && NearestOpen(map.cam.Transform.Position) is { } nearest)
+            followed = focus.current = nearest;
+        if (focus.current is not { } current) return;
         var entry = map.EntryOf(current.GameObject);
         if (current != followed)
         {
@@ -27,6 +31,13 @@ public sealed class LevelFocus : Component
         }
         if (entry != null && Pressed()) map.Open(entry);
     }
+
+    MenuButton? NearestOpen(System.Numerics.Vector2 centre) =>
+        map!.levelList.Where(e => e.unlocked && e.LevelObject != null)
+            .Select(e => e.LevelObject!.GetComponent<MenuButton>())
+            .Where(b => b != null)
+            .OrderBy(b => System.Numerics.Vector2.Distance(b!.Transform.Position, centre))
+            .FirstOrDefault();
 
     static bool Pressed() =>
         Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space) ||

@@ -24,6 +24,9 @@ public static class LevelMapScene
         new(9.5f, -4.5f), new(11.5f, 0.5f), new(6.5f, 2.5f), new(1f, 4.5f), new(-6f, 6.2f),
     ];
 
+    /// <summary>Where the view opens before the player has moved it: the first levels in sight.</summary>
+    public static readonly Vector2 StartView = new(-8.5f, -5.5f);
+
     static readonly Color Land = Color.FromBytes(0x2A, 0x4A, 0x44), LandLight = Color.FromBytes(0x33, 0x5C, 0x50);
     static readonly Color Sea = Color.FromBytes(0x1D, 0x2C, 0x52), Road = Color.FromBytes(0xC9, 0xB2, 0x86);
     static readonly Color Rock = Color.FromBytes(0x4A, 0x51, 0x70), Snow = Color.FromBytes(0xE4, 0xE9, 0xF1);
@@ -33,7 +36,7 @@ public static class LevelMapScene
     {
         var screen = StoryScreen.Begin(null, background: false);
         var cameraObject = screen.Camera;
-        cameraObject.Transform.Position = Places[0] + new Vector2(3f, 1.5f);
+        cameraObject.Transform.Position = StartView;
         var cam = cameraObject.AddComponent<CameraControls>();
         cam.sizeX = MapMin;
         cam.sizeY = MapMax;
