@@ -187,6 +187,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        Prefs.Dispose();
         if (current == this) current = null;
     }
 }

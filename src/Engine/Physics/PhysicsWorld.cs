@@ -114,6 +114,9 @@ public sealed class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>The bodies in the world, in the order they joined it: the same order for the same play.</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
+
     internal void Step(float dt)
     {
         BeforeWorldStep(dt);

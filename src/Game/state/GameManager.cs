@@ -93,7 +93,7 @@ public sealed class GameManager : Component
     {
         SkinNumber = StoredKeys.Skin.Get();
         // Held in memory only: it reaches the store with the next skin won.
-        if (SkinNumber == 1 && StoredKeys.HighScore.Get() > VeteranHighScore) SkinNumber = VeteranSkins;
+        if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
         admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
         home?.SetActive(false);
 

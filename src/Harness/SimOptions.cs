@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>What `hingefight sim` was asked to play. A pick of null means "random".</summary>
 public sealed record SimOptions
@@ -43,6 +43,7 @@ public sealed record SimOptions
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            if (!Options.Contains(a)) return (null, $"unknown option '{CommandText.Printable(a)}'");
             if (i + 1 >= args.Count) return (null, $"{a} needs a value");
             string v = args[++i];
             switch (a)
@@ -72,7 +73,7 @@ public sealed record SimOptions
                     o = o with { Seed = seed };
                     break;
                 case "--max-seconds":
-                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float t) || !(t > 0f) || float.IsInfinity(t))
+                    if (!CommandText.TryFloat(v, out float t) || !(t > 0f))
                         return Bad(a, v, "a number of seconds above 0");
                     o = o with { MaxSeconds = t };
                     break;
@@ -85,17 +86,18 @@ public sealed record SimOptions
                     o = o with { Bots = bots };
                     break;
                 case "--data-dir":
+                    if (v.Length == 0) return (null, "--data-dir needs a folder, not an empty name");
                     o = o with { DataDir = v };
                     break;
-                default:
-                    return (null, $"unknown option '{a}'");
             }
         }
         return (o, null);
     }
 
-    static bool Int(string v, int min, int max, out int n) =>
-        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n) && n >= min && n <= max;
+    static readonly HashSet<string> Options =
+        ["--rounds", "--map", "--blue", "--red", "--health-bars", "--seed", "--max-seconds", "--level", "--bots", "--data-dir"];
+
+    static bool Int(string v, int min, int max, out int n) => CommandText.TryInt(v, min, max, out n);
 
     static bool Pick(string v, int min, int max, out int? pick)
     {
@@ -106,5 +108,6 @@ public sealed record SimOptions
         return true;
     }
 
-    static (SimOptions?, string?) Bad(string option, string value, string what) => (null, $"{option} needs {what}, not '{value}'");
+    static (SimOptions?, string?) Bad(string option, string value, string what) =>
+        (null, $"{option} needs {what}, not '{CommandText.Printable(value)}'");
 }
