@@ -11,5 +11,6 @@ public static class GameSetup
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
         Scenes.FightScene.Register(host);
+        Match.RoundSeed.Attach(host);
     }
 }
