@@ -63,6 +63,9 @@ public class PortalTests
         var red = scene.Find("Perso 2")!;
         var chest = scene.Find("Corps d")!;
         var exit = new Vector2(-6f, 6f);
+        // A collider something else had taken away: the end of the transit gives back every one.
+        var weapon = red.GetComponentsInChildren<CollisionWeapon>().First().GetComponent<Collider>()!;
+        weapon.Enabled = false;
         Open(far, exit);
         Open(near, chest.Transform.Position);
         var colliders = red.GetComponentsInChildren<Collider>().Where(c => c.Enabled).ToList();
@@ -78,9 +81,6 @@ public class PortalTests
 
         host.Steps(8);
         Assert.All(colliders, c => Assert.False(c.Enabled));
-        // Something else takes a part's collider away meanwhile: the end gives back every one.
-        var weapon = red.GetComponentsInChildren<CollisionWeapon>().First().GetComponent<Collider>()!;
-        weapon.Enabled = false;
         host.Steps(1);
         Assert.All(colliders, c => Assert.True(c.Enabled, c.GameObject.Name));
         Assert.True(weapon.Enabled);
