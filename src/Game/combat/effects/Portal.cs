@@ -32,8 +32,8 @@ public sealed class Portal : Component
 
     // The fighter in transit: the bodies this end moved, and its parts read again at the end.
     readonly FighterParts parts = new();
-    readonly List<Collider> switchedOff = new();
-    readonly List<Body> moved = new();
+    readonly List<Collider> switchedOff = new(FighterParts.Room);
+    readonly List<Body> moved = new(FighterParts.Room);
 
     protected override void OnStart() => FindReferences();
 
