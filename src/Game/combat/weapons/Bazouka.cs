@@ -94,10 +94,11 @@ public sealed class Bazouka : Component
         }
         if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? Ready : Cooling;
 
-        // A move sets the body's speed for its step and would swallow the kick, so the level
-        // recoil only kicks; the rocket jump is the move itself.
+        // A kinematic move sets the body's speed for its step and would swallow the kick, so the
+        // level recoil's move shifts the tube where it stands; the rocket jump is the move itself.
         if (PowerRecul == LevelRecoil && Cooldown >= KickUntil)
         {
+            Shift();
             rb?.AddRelativeForce(Shooter.Barrel(new Vector2(0, LevelRecoil), Barrel), ForceMode.Impulse);
         }
         if (PowerRecul == JumpRecoil && Cooldown >= JumpUntil)
@@ -131,6 +132,11 @@ public sealed class Bazouka : Component
         }
     }
 
+    void Shift()
+    {
+        if (rb != null) rb.Position += Power * speed * Time.StepDuration;
+    }
+
     void ShellShot()
     {
         if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
@@ -142,6 +148,7 @@ public sealed class Bazouka : Component
             var shell = Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed * ShellFactor, Barrel));
             if (shell != null) shell.Rotation = 0f;
         }
+        Shift();
         if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
         SuperShootParticle?.SetActive(true);
         PowerRecul = Power.Y < SteepDown ? JumpRecoil : LevelRecoil;
