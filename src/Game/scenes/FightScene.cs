@@ -53,10 +53,10 @@ public static class FightScene
         var blue = FighterBuilder.Build(FighterSide.Blue, BlueStart);
         var red = FighterBuilder.Build(FighterSide.Red, RedStart);
         var controls = JoystickPrefab.Build();
-        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
+        foreach (var input in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<FighterInput>(true)))
         {
-            steer.leftJoystick = controls.Left;
-            steer.rightJoystick = controls.Right;
+            input.leftJoystick = controls.Left;
+            input.rightJoystick = controls.Right;
         }
 
         var hud = FightHud.Build(gm);
@@ -69,8 +69,8 @@ public static class FightScene
         admob.AddComponent<AdsLoad>().Admob = ads;
         new GameObject("Review").AddComponent<AndroidReview>();
 
-        var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar, controls));
-        var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar, controls));
+        var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
+        var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
 
         // Survival enemies have no health bar: a blow on one must not cost the other side's.
         if (gm.Survival)
@@ -127,13 +127,13 @@ public static class FightScene
 
     static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
 
-    static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar, JoystickPrefab.Controls controls)
+    static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
     {
         var otherSide = side.PlayerOneOrTwo ? FighterSide.Blue : FighterSide.Red;
         return new WeaponWiring(side, own, otherBar,
             Part(other, otherSide, "chest").GetComponent<Body>()!,
             Part(other, otherSide, "tip"),
-            controls.Left, controls.Right,
+            Part(own, side, "tip").GetComponent<FighterInput>()!,
             WeaponBuilder.HitEffect(side, own));
     }
 

@@ -34,6 +34,9 @@ public static class FighterBuilder
         steer.IsHuman = true;
         steer.PowerJump = FighterSounds.PowerJump;
         steer.PowerBlock = FighterSounds.PowerBlock;
+        var input = tip.AddComponent<FighterInput>();
+        input.mover = steer;
+        steer.input = input;
 
         objects["chest"].AddComponent<Equilibre>();
         objects["hips"].AddComponent<Equilibre>();

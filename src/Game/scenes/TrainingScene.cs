@@ -50,10 +50,10 @@ public static class TrainingScene
         var controls = JoystickPrefab.Build();
         // One player steers with one stick, as in a fight; the keyboard then drives that one.
         if (gm.OnePlayer) (gm.LeftUser ? controls.Right : (Joystick)controls.Left).GameObject.SetActive(false);
-        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
+        foreach (var input in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<FighterInput>(true)))
         {
-            steer.leftJoystick = controls.Left;
-            steer.rightJoystick = controls.Right;
+            input.leftJoystick = controls.Left;
+            input.rightJoystick = controls.Right;
         }
     }
 

@@ -13,7 +13,7 @@ public class BootTests
     {
         var host = Fights.Start(11, 2);
         var scene = host.Scenes.ActiveScene;
-        var boot = scene.FindAll<Boot>(false).Single(b => !b.PlayerOneOrTwo);
+        var boot = scene.FindAll<Boot>(false).Single(b => !b.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
         stick.inputVector = new Vector3(0f, 0.25f, 0f);
@@ -34,7 +34,7 @@ public class BootTests
         Assert.False(boot.ExplosionYoyo!.ActiveSelf);
         int steps = 0;
         while (boot.GoOn && steps++ < Boot_cooldown) host.Steps(1);
-        Assert.True(boot.Cooldown > 0, "the boot never came down");
+        Assert.True(boot.cycle.Cooldown > 0, "the boot never came down");
         Assert.True(boot.ExplosionYoyo.ActiveSelf);
         Assert.True(Vector2.Distance(boot.ExplosionYoyo.Transform.Position, boot.Transform.Position) < 1.5f);
         Assert.Equal(1, host.Audio.Played.Count(p => p.ClipName == Scenes.ShotSounds.Boom.Name));
@@ -58,8 +58,8 @@ public class BootTests
             body.GravityScale = 0f;
             go.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.3f);
             boot = go.AddComponent<Boot>();
-            boot.leftJoystick = stick;
-            boot.rb = body;
+            boot.cycle.input = StickInput.For(stick);
+            boot.cycle.rb = body;
             boot.PowerAbilityExplosion = Scenes.ShotSounds.Boom;
             boot.ExplosionYoyo = new GameObject("Explosion Boot");
             boot.ExplosionYoyo.SetActive(false);
@@ -76,17 +76,17 @@ public class BootTests
         stick.inputVector = Vector3.Zero;
         stick.IsTouching = false;
         host.Steps(1);
-        Assert.Equal(Boot_cooldown, boot.Cooldown);
+        Assert.Equal(Boot_cooldown, boot.cycle.Cooldown);
 
-        while (boot.Cooldown > 0)
+        while (boot.cycle.Cooldown > 0)
         {
             Assert.True(boot.GoOn);
             host.Steps(1);
         }
         Assert.False(boot.GoOn);
         // A touch after the cooldown sets nothing off.
-        boot.rb!.Velocity = Vector2.Zero;
-        ground.Transform.Position = boot.rb.Position;
+        boot.cycle.rb!.Velocity = Vector2.Zero;
+        ground.Transform.Position = boot.cycle.rb.Position;
         host.Steps(3);
         Assert.False(boot.ExplosionYoyo!.ActiveSelf);
         Assert.Equal(0, host.Audio.Played.Count(p => p.ClipName == Scenes.ShotSounds.Boom.Name));
