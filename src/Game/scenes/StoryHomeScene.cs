@@ -8,22 +8,7 @@ namespace Hingefight.Game.Scenes;
 /// <summary>The story's home ("MyHome") until the story is built: a word on it and the way back.</summary>
 public static class StoryHomeScene
 {
-    public const string StoryHome = "MyHome";
-    public const int StoryHomeIndex = 20;
-    public const string GameOver = "GameOver";
-    public const int GameOverIndex = 21;
-    public const string Win = "Win";
-    public const int WinIndex = 22;
-
-    public static void Register(EngineHost host)
-    {
-        host.Scenes.Register(StoryHome, StoryHomeIndex, BuildStoryHome);
-        // A story level ends on one of these; until the levels exist they lead back home.
-        host.Scenes.Register(GameOver, GameOverIndex, _ => BuildEnd("Game over", "The level beat you this time."));
-        host.Scenes.Register(Win, WinIndex, _ => BuildEnd("Level cleared", "Well fought."));
-    }
-
-    static void BuildEnd(string heading, string line)
+    public static void BuildEnd(string heading, string line)
     {
         var root = Screen(heading);
         Text("Line", root, 640, 330, line, 30, Palette.Text);
@@ -54,7 +39,7 @@ public static class StoryHomeScene
         return root;
     }
 
-    static void BuildStoryHome(Scene scene)
+    public static void BuildStoryHome(Scene scene)
     {
         var root = Screen("Story");
         Text("Coming", root, 640, 330, "The story mode is coming soon.", 30, Palette.Text);

@@ -222,6 +222,8 @@ public static partial class WeaponBuilder
         [20] = LancePower,
         [22] = ShieldPower,
         [9] = GauntletPower,
+        // Hook and magic (WeaponBuilder.Magic.cs).
+        [3] = GrapnelPower,
     };
 
     /// <summary>A weapon's cycle reads its fighter's input and shows that side's ready colour.</summary>
