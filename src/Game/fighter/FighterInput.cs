@@ -35,8 +35,11 @@ public sealed class FighterInput : Component
     /// steers the blue fighter with the right stick unless left-handed; two players share the
     /// screen, blue on the left.
     /// </summary>
-    public Joystick? Stick =>
-        PlayerOneOrTwo || SkinChoose is { OnePlayer: true, LeftUser: false } ? rightJoystick : leftJoystick;
+    public Joystick? Stick => ReadsRightStick(PlayerOneOrTwo, SkinChoose) ? rightJoystick : leftJoystick;
+
+    /// <summary>The rule itself, for the scenes that show only the stick a player reads.</summary>
+    public static bool ReadsRightStick(bool playerOneOrTwo, GameManager? gm) =>
+        playerOneOrTwo || gm is { OnePlayer: true, LeftUser: false };
 
     /// <summary>This side's stick vector, zero without a stick.</summary>
     public Vector2 StickVector => Stick is { } s ? new Vector2(s.inputVector.X, s.inputVector.Y) : Vector2.Zero;

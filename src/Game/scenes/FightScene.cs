@@ -53,11 +53,7 @@ public static class FightScene
         var blue = FighterBuilder.Build(FighterSide.Blue, BlueStart);
         var red = FighterBuilder.Build(FighterSide.Red, RedStart);
         var controls = JoystickPrefab.Build();
-        foreach (var input in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<FighterInput>(true)))
-        {
-            input.leftJoystick = controls.Left;
-            input.rightJoystick = controls.Right;
-        }
+        FighterBuilder.Steer(controls, blue, red);
 
         var hud = FightHud.Build(gm);
         var sound = new GameObject("SoundEffect");
@@ -71,10 +67,6 @@ public static class FightScene
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
-
-        // Survival enemies have no health bar: a blow on one must not cost the other side's.
-        if (gm.Survival)
-            foreach (var hit in scene.FindAll<CollisionWeapon>(includeInactive: true)) hit.AutreJoueur = null;
 
         var follow = camera.GetComponent<cameraDualJoystick>()!;
         follow.Joueur = Part(blue, FighterSide.Blue, "head");
@@ -116,7 +108,7 @@ public static class FightScene
     }
 
     /// <summary>Opened without the menu (a test, a tool, --scene game): the menu's game state, with its sounds.</summary>
-    static GameManager StandAloneGameManager()
+    internal static GameManager StandAloneGameManager()
     {
         var gm = GameManagerPrefab.Build();
         gm.clickSound = Sounds.Click;
@@ -125,9 +117,9 @@ public static class FightScene
         return gm;
     }
 
-    static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
+    internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
 
-    static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
+    internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
     {
         var otherSide = side.PlayerOneOrTwo ? FighterSide.Blue : FighterSide.Red;
         return new WeaponWiring(side, own, otherBar,
@@ -151,7 +143,7 @@ public static class FightScene
         return go;
     }
 
-    static void Music()
+    internal static void Music()
     {
         var go = new GameObject("Music");
         var source = go.AddComponent<AudioSource>();
@@ -164,7 +156,7 @@ public static class FightScene
     }
 
     /// <summary>A very wide line behind everything: its two colours are the sky's gradient, top to bottom.</summary>
-    static LineRenderer Sky()
+    internal static LineRenderer Sky()
     {
         var go = new GameObject("Ciel");
         go.Transform.Position = SkyCentre;

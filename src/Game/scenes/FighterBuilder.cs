@@ -52,6 +52,17 @@ public static class FighterBuilder
         return root;
     }
 
+    /// <summary>Hands the on-screen sticks to each fighter's input; which one a fighter reads is the input's rule.</summary>
+    public static void Steer(JoystickPrefab.Controls controls, params GameObject[] fighters)
+    {
+        foreach (var fighter in fighters)
+            foreach (var input in fighter.GetComponentsInChildren<FighterInput>(true))
+            {
+                input.leftJoystick = controls.Left;
+                input.rightJoystick = controls.Right;
+            }
+    }
+
     /// <summary>The ragdoll alone: its root, and every bone's object by bone key.</summary>
     internal static GameObject Bones(FighterSide side, Vector2 position, out Dictionary<string, GameObject> objects)
     {

@@ -224,6 +224,8 @@ public static partial class WeaponBuilder
         [9] = GauntletPower,
         // Hook and magic (WeaponBuilder.Magic.cs).
         [3] = GrapnelPower,
+        [5] = ScepterPower,
+        [23] = InfinityPower,
     };
 
     /// <summary>A weapon's cycle reads its fighter's input and shows that side's ready colour.</summary>
