@@ -40,7 +40,7 @@ sealed class DesktopApp : IDisposable
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
-        platform = new StandInPlatform(adsEnabled: !options.NoAds, url => SystemOpener.Open(url, host!.Log));
+        platform = new StandInPlatform(adsEnabled: !options.NoAds, GameSetup.Title, url => SystemOpener.Open(url, host!.Log));
         // Sound needs no window, so the engine gets it from the start.
         audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
@@ -75,7 +75,7 @@ sealed class DesktopApp : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Hingefight");
+        Raylib.InitWindow(options.Width, options.Height, GameSetup.Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
