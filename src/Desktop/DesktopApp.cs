@@ -11,7 +11,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -26,6 +25,7 @@ sealed class DesktopApp : IDisposable
     int scriptNext;
     double lastSave;
     volatile bool stopAsked;
+    bool shotFailed;
 
     public DesktopApp(LaunchOptions options, IReadOnlyList<ScriptStep> script)
     {
@@ -75,8 +75,10 @@ sealed class DesktopApp : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, GameSetup.Title);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // A second copy on the same progress says so where the player looks, not only in the log.
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
+        Raylib.InitWindow(options.Width, options.Height, title);
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
@@ -87,6 +89,8 @@ sealed class DesktopApp : IDisposable
         // Ctrl+C in a terminal or a polite kill ends the loop like closing the window, so progress is saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // A closed terminal or a logout sends a hang-up: it saves like any other polite stop.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
@@ -131,7 +135,7 @@ sealed class DesktopApp : IDisposable
             SaveNowAndThen();
             if (last || quit) break;
         }
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     void Stop(PosixSignalContext context)
@@ -175,8 +179,13 @@ sealed class DesktopApp : IDisposable
 
     void SaveShot(string path)
     {
-        if (Screenshot.Save(path) is { } colours) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
-        else host!.Log.Error($"screenshot not saved: {path}");
+        var (colours, error) = Screenshot.Save(path);
+        if (colours != null) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
+        else
+        {
+            host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
+            shotFailed = true;
+        }
     }
 
     void SaveNowAndThen()

@@ -14,5 +14,6 @@ public static class GameSetup
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
         Scenes.FightScene.Register(host);
+        Match.RoundSeed.Attach(host);
     }
 }

@@ -93,7 +93,7 @@ public sealed class GameManager : Component
     {
         SkinNumber = StoredKeys.Skin.Get();
         // Held in memory only: it reaches the store with the next skin won.
-        if (SkinNumber == 1 && StoredKeys.HighScore.Get() > VeteranHighScore) SkinNumber = VeteranSkins;
+        if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
         admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
         home?.SetActive(false);
 
@@ -156,6 +156,7 @@ public sealed class GameManager : Component
         if (camera == null) return;
         var hit = Physics.OverlapPoint(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
         if (hit == null) return;
+        Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
 
