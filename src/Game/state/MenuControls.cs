@@ -23,6 +23,7 @@ public static class MenuControls
     {
         string name = hit.Name;
         string tag = hit.Tag;
+        hit.GetComponent<ClickAction>()?.Click();
 
         if (name is "Coeur1" or "Coeur2" && !gm.Survival)
         {
