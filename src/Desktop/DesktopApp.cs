@@ -40,7 +40,7 @@ sealed class DesktopApp : IDisposable
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
-        platform = new StandInPlatform(adsEnabled: !options.NoAds, url => SystemOpener.Open(url, host!.Log));
+        platform = new StandInPlatform(adsEnabled: !options.NoAds, GameSetup.Title, url => SystemOpener.Open(url, host!.Log));
         // Sound needs no window, so the engine gets it from the start.
         audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
@@ -83,7 +83,7 @@ sealed class DesktopApp : IDisposable
     void OpenWindow()
     {
         // A second copy on the same progress says so where the player looks, not only in the log.
-        var title = host!.Prefs.NotSavingReason is { } why ? $"Hingefight (not saving: {why})" : "Hingefight";
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
         OpenWindow(options.Width, options.Height, title, resizable: true);
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
     }
