@@ -87,18 +87,6 @@ public static class StoryEndScenes
         loader.loadingText = line;
     }
 
-    public static void BuildComingLevel(int level)
-    {
-        var screen = StoryScreen.Begin(null);
-        var root = screen.Root;
-        var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
-        Rect("Card", root, CardX, 196, CardW, 328, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 256, "Level " + Number(level + 1), 36, Palette.Text, bold: true);
-        Text("Line", root, 640, 316, "This level is still being built.", 20, Palette.TextMuted);
-        StoryScreen.Action("Back To Map", root, CardX + 120, 396, CardW - 240, 64, "Back to the map",
-            () => loads.LoadAnyScene(StoryScenes.SelectLevel), Style.Primary, isBack: true, isDefault: true);
-    }
-
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
     static string Seconds(float s) => ((int)MathF.Round(s)).ToString(CultureInfo.InvariantCulture) + " s";
     static string Percent(float f) => ((int)MathF.Round(Math.Clamp(f, 0f, 1f) * 100f)).ToString(CultureInfo.InvariantCulture) + " %";

@@ -35,11 +35,10 @@ public static class StoryScenes
         host.Scenes.Register(Story1, Story1Index, StoryOpeningScene.Build);
         host.Scenes.Register(SelectLevel, SelectLevelIndex, LevelMapScene.Build);
         host.Scenes.Register(Continue, ContinueIndex, StoryEndScenes.BuildContinue);
-        // A level that is not built yet still opens, as a card that leads back to the map.
         for (int i = 0; i < LevelCount; i++)
         {
-            int level = i;
-            if (!host.Scenes.IsRegistered(Level(level))) host.Scenes.Register(Level(level), -1, _ => StoryEndScenes.BuildComingLevel(level));
+            var row = Story.LevelTable.Row(i);
+            host.Scenes.Register(Level(i), LevelBuildIndex(i), _ => Story.StoryLevelScene.Build(row));
         }
     }
 }
