@@ -6,6 +6,8 @@ static class Program
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
         ["sim"] = SimCommand.Run,
+        ["replay"] = ReplayCommand.Run,
+        ["story"] = StoryCommand.Run,
         ["prefs-stress"] = Tools.PrefsStress.Run, // for the kill test; not in the usage
     };
 

@@ -49,6 +49,11 @@ public static class SimCommand
                 $"{{\"summary\":true,\"rounds\":{options.Rounds},\"blueWins\":{blue},\"redWins\":{red},\"draws\":{none},\"steps\":{steps},\"wallSeconds\":{wall:0.###},\"physicsStepsPerSecond\":{steps / wall:0},\"gameSecondsPerSecond\":{steps * 0.02 / wall:0.#},\"logErrors\":{series.Host.Log.ErrorCount},\"stateHash\":\"{StateHash.Format(StateHash.Of(series.Host))}\"}}"));
             return series.Host.Log.ErrorCount == 0 ? 0 : 1;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"hingefight sim: cannot write the replays: {e.Message}");
+            return 1;
+        }
         catch (SimFault e)
         {
             errors.WriteLine($"hingefight sim: {e.Message}");

@@ -30,6 +30,7 @@ public sealed class Series : IDisposable
     int loadsSeen;
     int botsFor = -1; // the scene load the bots were made for
     int round;
+    readonly Game.Replays.ReplayRecorder? recorder;
 
     public Series(SimOptions options)
     {
@@ -37,6 +38,7 @@ public sealed class Series : IDisposable
         HealthBars = options.HealthBars;
         Host = new EngineHost(new EngineOptions { Seed = options.Seed, DataDir = options.DataDir, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         GameSetup.Register(Host);
+        if (options.Replays is { } folder) recorder = ReplayFolder.Record(Host, folder);
         gm = OpenMenu();
         FightScene = Host.Scenes.NameOf(Game.Scenes.FightScene.GameIndex) ?? throw new SimFault("the game has no fight scene");
         loadsSeen = Host.Scenes.LoadCount;
@@ -85,7 +87,11 @@ public sealed class Series : IDisposable
         gm.HealthBar = HealthBars;
         if (NextPicks is var (nextMap, nextBlue, nextRed)) SetPicks(nextMap, nextBlue, nextRed);
         // A drawn round has no winner to reload it: start the next one as the game does.
-        if (winner == "none") Host.Scenes.LoadScene(scene.Name);
+        if (winner == "none")
+        {
+            recorder?.EndRound();
+            Host.Scenes.LoadScene(scene.Name);
+        }
         WaitForLoad(ReloadSteps);
         return result;
     }
@@ -216,6 +222,7 @@ public sealed class Series : IDisposable
     public void Dispose()
     {
         SaveStore();
+        recorder?.Dispose();
         Host.Dispose();
     }
 }

@@ -19,6 +19,8 @@ public sealed record SimOptions
     public int Level { get; init; } = 5;
     public int Bots { get; init; } = 1;
     public string? DataDir { get; init; }
+    /// <summary>Where each round's replay is written; null writes none.</summary>
+    public string? Replays { get; init; }
 
     public const string Usage = """
         usage: hingefight sim [options]
@@ -33,6 +35,7 @@ public sealed record SimOptions
           --level L               the computer opponent's level 1..9 (default 5)
           --bots 1|2              2: a bot steers the red fighter too, instead of the computer
           --data-dir DIR          keep the store in DIR (default: in memory, nothing saved)
+          --replays DIR           write each round's replay into DIR (round-0001.hfr, ...)
 
         One JSON line per round, then a summary line.
         """;
@@ -89,13 +92,17 @@ public sealed record SimOptions
                     if (v.Length == 0) return (null, "--data-dir needs a folder, not an empty name");
                     o = o with { DataDir = v };
                     break;
+                case "--replays":
+                    if (v.Length == 0) return (null, "--replays needs a folder, not an empty name");
+                    o = o with { Replays = v };
+                    break;
             }
         }
         return (o, null);
     }
 
     static readonly HashSet<string> Options =
-        ["--rounds", "--map", "--blue", "--red", "--health-bars", "--seed", "--max-seconds", "--level", "--bots", "--data-dir"];
+        ["--rounds", "--map", "--blue", "--red", "--health-bars", "--seed", "--max-seconds", "--level", "--bots", "--data-dir", "--replays"];
 
     static bool Int(string v, int min, int max, out int n) => CommandText.TryInt(v, min, max, out n);
 

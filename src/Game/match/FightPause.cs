@@ -23,6 +23,8 @@ public sealed class FightPause : Component
     public Color face;
     public Color focusedFace;
     public bool paused;
+    /// <summary>False for a card that only leaves (a story level's fall): no key or Resume closes it.</summary>
+    public bool resumable = true;
     public int focus;
     GameManager? gm;
     // The overlay (the joysticks) draws over the world, so it hides while the card shows.
@@ -38,7 +40,9 @@ public sealed class FightPause : Component
     {
         // The fight handles back itself: Esc pauses here rather than closing the game.
         Input.ClaimBack();
-        if (Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P)) Set(!paused);
+        // Another card holds the screen: it takes the keys and taps.
+        if (!paused && EngineHost.Current.Paused) return;
+        if (resumable && (Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P))) Set(!paused);
         else if (paused) Keys();
 
         foreach (var t in Input.Touches)

@@ -5,8 +5,9 @@ using Hingefight.Game.Match;
 namespace Hingefight.Game.Scenes;
 
 /// <summary>
-/// The desktop pause: a small pause button under the score, and the card it opens with Resume,
-/// Weapons ("Weaponize", back to the customisation screen) and Home (tagged "home").
+/// The desktop pause: a small pause button under the score, and the card it opens with Resume
+/// and the ways out: in a fight Weapons ("Weaponize", back to the customisation screen) and Home
+/// (tagged "home").
 /// </summary>
 public static class FightPauseCard
 {
@@ -17,23 +18,45 @@ public static class FightPauseCard
     public static readonly Vector2 CardSize = new(420f, 380f);
     public const float IconSize = 56f;
 
-    public static FightPause Build()
+    /// <summary>A button of the card: found by its name or tag when picked, as a tap finds it.</summary>
+    public sealed record Row(string Name, string Tag, string Label);
+
+    static readonly Row[] FightRows =
     {
-        var card = new GameObject("Pause card") { Layer = Layers.Ui };
+        new("Weaponize", "Untagged", "Weapons"),
+        new("Home", "home", "Home"),
+    };
+
+    public static FightPause Build() => Build(FightRows);
+
+    /// <summary>The card with Resume first, then <paramref name="rows"/>: the ways out of this scene.</summary>
+    public static FightPause Build(IReadOnlyList<Row> rows) => Build(rows, "PAUSED", resumable: true).pause;
+
+    /// <summary>
+    /// A card with a heading and its buttons. A resumable one has Resume first and the pause
+    /// button that opens it; the other is opened by the game and only leaves.
+    /// </summary>
+    public static (FightPause pause, TextMesh heading) Build(IReadOnlyList<Row> rows, string title, bool resumable, string cardName = "Pause card")
+    {
+        var card = new GameObject(cardName) { Layer = Layers.Ui };
         var anchor = card.AddComponent<HudAnchor>();
         anchor.anchor = Vector2.Zero;
 
         FightHud.Shape(card, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 20);
         FightHud.Shape(card, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 21);
-        Label(card, "PAUSED", 36f, new Vector2(0f, 130f), 23);
-        var buttons = new[]
-        {
-            Button(card, FightPause.ResumeName, "Untagged", "Resume", new Vector2(0f, 50f)),
-            Button(card, "Weaponize", "Untagged", "Weapons", new Vector2(0f, 50f - ButtonPitch)),
-            Button(card, "Home", "home", "Home", new Vector2(0f, 50f - 2 * ButtonPitch)),
-        };
+        var heading = Label(card, title, 36f, new Vector2(0f, 130f), 23);
+        var all = resumable ? new[] { new Row(FightPause.ResumeName, "Untagged", "Resume") }.Concat(rows) : rows;
+        var buttons = all
+            .Select((row, i) => Button(card, row.Name, row.Tag, row.Label, new Vector2(0f, 50f - i * ButtonPitch)))
+            .ToArray();
         // 8 px outside the button and its lip, 8 px rounder than it.
         var ring = FightHud.Shape(card, "focus ring", RingAround((ButtonSize + new Vector2(16f, 20f)) * Px, 22 * Px, 3 * Px), Color.White, 25).GameObject;
+
+        if (!resumable)
+        {
+            var keys = new GameObject(card.Name + " keys") { Layer = Layers.Ui };
+            return (Wire(keys.AddComponent<FightPause>(), card, buttons, ring, resumable: false), heading);
+        }
 
         var icon = new GameObject(FightPause.PauseButtonName) { Layer = Layers.Ui };
         var iconAnchor = icon.AddComponent<HudAnchor>();
@@ -47,17 +70,22 @@ public static class FightPauseCard
             SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(-6 * Px, 0)),
             SpritePart.Of(Sprite.RoundedBox(7 * Px, 22 * Px, 3 * Px), Color.White, new Vector2(6 * Px, 0))), Palette.Text, 10);
 
-        var pause = icon.AddComponent<FightPause>();
+        return (Wire(icon.AddComponent<FightPause>(), card, buttons, ring, resumable: true), heading);
+    }
+
+    static FightPause Wire(FightPause pause, GameObject card, (GameObject go, SpriteRenderer face)[] buttons, GameObject ring, bool resumable)
+    {
         pause.panel = card;
         pause.buttons = buttons.Select(b => b.go).ToArray();
         pause.faces = buttons.Select(b => b.face).ToArray();
         pause.ring = ring;
         pause.face = Palette.Button;
         pause.focusedFace = Palette.ButtonFocused;
+        pause.resumable = resumable;
         return pause;
     }
 
-    static void Label(GameObject parent, string text, float size, Vector2 at, int order)
+    static TextMesh Label(GameObject parent, string text, float size, Vector2 at, int order)
     {
         var go = new GameObject(text + " label") { Layer = Layers.Ui };
         go.Transform.SetParent(parent.Transform, false);
@@ -69,6 +97,7 @@ public static class FightPauseCard
         t.Color = Palette.Text;
         t.SortingLayer = SortingLayers.Ui;
         t.SortingOrder = order;
+        return t;
     }
 
     /// <summary>A rounded frame of a given thickness: four bars and four corner arcs.</summary>

@@ -17,6 +17,8 @@ public static class StoryScenes
     public const int Story1Index = 24;
     public const string SelectLevel = "SelectLevel";
     public const int SelectLevelIndex = 25;
+    public const string Continue = "Continue";
+    public const int ContinueIndex = 26;
 
     public const int LevelCount = 10;
     public const int FirstLevelBuildIndex = 30;
@@ -26,11 +28,17 @@ public static class StoryScenes
 
     public static void Register(EngineHost host)
     {
-        host.Scenes.Register(Home, HomeIndex, StoryHomeScene.BuildStoryHome);
-        host.Scenes.Register(GameOver, GameOverIndex, _ => StoryHomeScene.BuildEnd("Game over", "The level beat you this time."));
-        host.Scenes.Register(Win, WinIndex, _ => StoryHomeScene.BuildEnd("Level cleared", "Well fought."));
-        host.Scenes.Register(Shop, ShopIndex, _ => StoryHomeScene.BuildEnd("Shop", "Upgrades and characters."));
-        host.Scenes.Register(Story1, Story1Index, _ => StoryHomeScene.BuildEnd("Story", "The opening."));
-        host.Scenes.Register(SelectLevel, SelectLevelIndex, _ => StoryHomeScene.BuildEnd("Levels", "The level map."));
+        host.Scenes.Register(Home, HomeIndex, StoryHomeScene.Build);
+        host.Scenes.Register(GameOver, GameOverIndex, StoryEndScenes.BuildGameOver);
+        host.Scenes.Register(Win, WinIndex, StoryEndScenes.BuildWin);
+        host.Scenes.Register(Shop, ShopIndex, ShopScene.Build);
+        host.Scenes.Register(Story1, Story1Index, StoryOpeningScene.Build);
+        host.Scenes.Register(SelectLevel, SelectLevelIndex, LevelMapScene.Build);
+        host.Scenes.Register(Continue, ContinueIndex, StoryEndScenes.BuildContinue);
+        for (int i = 0; i < LevelCount; i++)
+        {
+            var row = Story.LevelTable.Row(i);
+            host.Scenes.Register(Level(i), LevelBuildIndex(i), _ => Story.StoryLevelScene.Build(row));
+        }
     }
 }

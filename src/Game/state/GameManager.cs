@@ -156,6 +156,7 @@ public sealed class GameManager : Component
         if (camera == null) return;
         var hit = Physics.OverlapPoint(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
         if (hit == null) return;
+        Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
 
