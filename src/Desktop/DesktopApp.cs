@@ -57,7 +57,7 @@ sealed class DesktopApp : IDisposable
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
-            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            Console.Error.WriteLine($"hingefight: there is no scene named '{Harness.CommandText.Printable(name)}'");
             return 2;
         }
 
