@@ -53,6 +53,9 @@ public sealed class InputState
 
     readonly List<Finger> fingers = new();
     readonly List<Touch> touches = new();
+
+    /// <summary>The on-screen sticks that keys and pads steer, and their keys.</summary>
+    public SteeredSticks Sticks { get; } = new();
     readonly HashSet<Key> down = new();
     readonly HashSet<Key> pressed = new();
     readonly HashSet<Key> released = new();
@@ -182,4 +185,5 @@ public static class Input
     public static GamepadState Gamepad(int pad) => EngineHost.Current.Input.Gamepad(pad);
     public static bool WasGamepadPressed(int pad, GamepadButtons b) => EngineHost.Current.Input.WasGamepadPressed(pad, b);
     public static void ClaimBack() => EngineHost.Current.Input.ClaimBack();
+    public static SteeredSticks Sticks => EngineHost.Current.Input.Sticks;
 }
