@@ -7,7 +7,7 @@ namespace Hingefight.Engine;
 /// are held, or its pad's stick is past the dead zone, a virtual finger presses the centre of that
 /// side's joystick background and then drags to an eighth of its width from the centre along the
 /// held direction, where the stick reads a full 0.25; it lifts when let go. Keys give eight
-/// directions, pads any. Blue is W A S D and pad 0 on the "Left Joystick", red the arrow keys and
+/// directions, pads any. Blue is W A S D (or its rebound keys) and pad 0 on the "Left Joystick", red the arrow keys and
 /// pad 1 on the "Right Joystick"; with only one joystick on screen (one player) both key sets and
 /// pad 0 steer it.
 /// </summary>
@@ -21,9 +21,6 @@ public sealed class VirtualFingers
     // A hair inside the full-stick circle: rounding must never put the finger outside it, where
     // the background would start to follow the finger.
     const float Reach = 0.125f * 0.9999f;
-
-    static readonly Key[] BlueKeys = { Key.W, Key.A, Key.S, Key.D };
-    static readonly Key[] RedKeys = { Key.Up, Key.Left, Key.Down, Key.Right };
 
     sealed class Hold
     {
@@ -46,16 +43,22 @@ public sealed class VirtualFingers
             ReleaseAll(input);
             scene = active;
         }
+        // Keys held under a card steer nothing; they steer again once it closes.
+        if (input.Cards.Any)
+        {
+            ReleaseAll(input);
+            return;
+        }
         var left = Background(active, LeftJoystickName);
         var right = Background(active, RightJoystickName);
         if (left != null && right != null)
         {
-            Steer(input, 0, left, Direction(input, BlueKeys, null, 0));
-            Steer(input, 1, right, Direction(input, RedKeys, null, 1));
+            Steer(input, 0, left, Direction(input, input.Steering.Blue, null, 0));
+            Steer(input, 1, right, Direction(input, input.Steering.Red, null, 1));
         }
         else
         {
-            Steer(input, 0, left ?? right, Direction(input, BlueKeys, RedKeys, 0));
+            Steer(input, 0, left ?? right, Direction(input, input.Steering.Blue, input.Steering.Red, 0));
             Steer(input, 1, null, null);
         }
     }

@@ -101,7 +101,7 @@ public class CameraAndSoundTests
     }
 
     [Fact]
-    public void Muting_silences_effects_and_music_on_the_next_frame()
+    public void Muting_silences_effects_and_music_on_the_next_frame_and_their_volumes_are_apart()
     {
         AudioSource effects = null!, music = null!;
         using var f = new MatchFixture(_ =>
@@ -115,9 +115,11 @@ public class CameraAndSoundTests
             sm.source = music;
             sm.VolumexD = 4f;
         });
+        // The two volumes are set apart: the effects' does not scale the music.
         f.Gm.Volume = 0.8f;
+        f.Gm.MusicMax = 0.4f;
         f.Host.Frame();
-        Assert.Equal((0.8f, 0.2f), (effects.Volume, music.Volume));
+        Assert.Equal((0.8f, 0.1f), (effects.Volume, music.Volume));
 
         f.Gm.Volume = 0f;
         f.Host.Frame();
