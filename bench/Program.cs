@@ -10,6 +10,7 @@ var benchmarks = new Dictionary<string, (string about, Action<string[]> run)>
     ["contacts"] = ("the pairs the physics library keeps in running rounds, by layers, and which of them its time-of-impact pass weighs", _ => ContactCensus.Run()),
     ["reload"] = ("fight scene reload between rounds", _ => ReloadBenchmark.Run()),
     ["levels"] = ("the computer opponent's win rate at each level against the blue bot [SEED [SEEDS]]", options => LevelBenchmark.Run(options)),
+    ["save"] = ("one save of a player's store, backup and flushes included", _ => SaveBenchmark.Run()),
     ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run)", _ => StartupBenchmark.Run()),
 };
 

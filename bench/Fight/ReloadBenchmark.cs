@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 
 namespace Hingefight.Bench;
 

@@ -12,7 +12,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -29,6 +28,7 @@ sealed class DesktopApp : IDisposable
     (int W, int H) windowedSize;
     double lastSave;
     volatile bool stopAsked;
+    bool shotFailed;
 
     public DesktopApp(LaunchOptions options, IReadOnlyList<ScriptStep> script)
     {
@@ -85,9 +85,12 @@ sealed class DesktopApp : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var (width, height) = (options.Width, options.Height);
         if (!options.SizeGiven && !Timed)
-            (width, height) = (Math.Max(MinWidth, StoredKeys.WindowWidth.Get()), Math.Max(MinHeight, StoredKeys.WindowHeight.Get()));
-        Raylib.InitWindow(width, height, "Hingefight");
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
+                Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
+        // A second copy on the same progress says so where the player looks, not only in the log.
+        var title = host!.Prefs.NotSavingReason is { } why ? $"Hingefight (not saving: {why})" : "Hingefight";
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
@@ -98,6 +101,8 @@ sealed class DesktopApp : IDisposable
         // Ctrl+C in a terminal or a polite kill ends the loop like closing the window, so progress is saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // A closed terminal or a logout sends a hang-up: it saves like any other polite stop.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
@@ -132,7 +137,7 @@ sealed class DesktopApp : IDisposable
             SaveNowAndThen();
             if (last || quit) break;
         }
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     void Stop(PosixSignalContext context)
@@ -160,7 +165,7 @@ sealed class DesktopApp : IDisposable
     {
         if (Timed) return;
         var (w, h) = fullScreen ? windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (w < MinWidth || h < MinHeight) return;
+        if (w < CommandLine.MinWidth || h < CommandLine.MinHeight) return;
         if (StoredKeys.WindowWidth.Get() != w) StoredKeys.WindowWidth.Set(w);
         if (StoredKeys.WindowHeight.Get() != h) StoredKeys.WindowHeight.Set(h);
     }
@@ -194,8 +199,13 @@ sealed class DesktopApp : IDisposable
 
     void SaveShot(string path)
     {
-        if (Screenshot.Save(path) is { } colours) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
-        else host!.Log.Error($"screenshot not saved: {path}");
+        var (colours, error) = Screenshot.Save(path);
+        if (colours != null) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
+        else
+        {
+            host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
+            shotFailed = true;
+        }
     }
 
     void SaveNowAndThen()

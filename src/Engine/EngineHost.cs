@@ -91,8 +91,40 @@ public sealed class EngineHost : IDisposable
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>Runs at the start of every physics step, before any component's step.</summary>
+    public event Action? StepStarting;
+
+    /// <summary>Runs at the very end of every frame, after its loads and input.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>One frame: input, the fixed steps the elapsed time holds, the frame moments.</summary>
-    public void Frame(float dt = DefaultFrameDuration)
+    public void Frame(float dt = DefaultFrameDuration) => RunFrame(dt, -1);
+
+    /// <summary>
+    /// One frame that runs exactly this many steps whatever the clock holds: a replay gives each
+    /// frame the steps it had when it was recorded.
+    /// </summary>
+    public void Frame(float dt, int steps)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(steps);
+        RunFrame(dt, steps);
+    }
+
+    /// <summary>The fingerprint of every body as it stands now (see <see cref="PhysicsWorld.StateHash"/>).</summary>
+    public ulong StateHash() => Physics.StateHash(Clock.StepCount);
+
+    /// <summary>The clock as a round starts, so a replay can start its round at the same moment.</summary>
+    public ClockState CaptureClock() => new(Clock.FrameTime, Clock.StepTime, Clock.StepCount, Clock.FrameCount);
+
+    public void RestoreClock(ClockState state)
+    {
+        Clock.FrameTime = state.FrameTime;
+        Clock.StepTime = state.StepTime;
+        Clock.StepCount = state.StepCount;
+        Clock.FrameCount = state.FrameCount;
+    }
+
+    void RunFrame(float dt, int forcedSteps)
     {
         MakeCurrent();
         dt = Math.Clamp(dt, 0f, MaxFrameTime);
@@ -116,16 +148,23 @@ public sealed class EngineHost : IDisposable
         Ui.DispatchPointers();
         w?.End(WeighedSite.Pointers);
 
-        if (!Paused) accumulator += dt;
-        int steps = 0;
-        while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
+        if (forcedSteps >= 0)
         {
-            accumulator -= StepDuration;
-            Step();
-            steps++;
+            for (int i = 0; i < forcedSteps; i++) Step();
         }
-        // A slow frame drops the time it could not simulate rather than spiralling.
-        if (accumulator >= StepDuration) accumulator = 0;
+        else
+        {
+            if (!Paused) accumulator += dt;
+            int steps = 0;
+            while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
+            {
+                accumulator -= StepDuration;
+                Step();
+                steps++;
+            }
+            // A slow frame drops the time it could not simulate rather than spiralling.
+            if (accumulator >= StepDuration) accumulator = 0;
+        }
 
         Clock.FrameTime += dt;
         Clock.FrameCount++;
@@ -151,6 +190,7 @@ public sealed class EngineHost : IDisposable
         w?.Begin();
         Autosave();
         w?.End(WeighedSite.Autosave);
+        FrameEnded?.Invoke();
     }
 
     // The game waits behind the platform's card, as it would behind a phone's ad; the card is on
@@ -179,6 +219,7 @@ public sealed class EngineHost : IDisposable
     {
         Clock.InStep = true;
         Clock.StepTime += StepDuration;
+        StepStarting?.Invoke();
         var w = AllocationWeights.Active;
         w?.Begin();
         Lifecycle.RunSteps();
@@ -218,6 +259,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        Prefs.Dispose();
         if (current == this) current = null;
     }
 }

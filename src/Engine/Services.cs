@@ -11,6 +11,9 @@ public sealed class Clock
     internal bool InStep { get; set; }
 }
 
+/// <summary>The clock's readings at one moment.</summary>
+public readonly record struct ClockState(double FrameTime, double StepTime, long StepCount, long FrameCount);
+
 public static class Time
 {
     public const float StepDuration = EngineHost.StepDuration;

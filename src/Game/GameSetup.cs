@@ -7,9 +7,10 @@ public static class GameSetup
     {
         Scenes.Sandbox.Register(host);
         Scenes.MenuScene.Register(host);
-        Scenes.StoryHomeScene.Register(host);
+        Scenes.StoryScenes.Register(host);
         Scenes.Layers.Apply();
         host.Scenes.Register(Scenes.TrainingScene.Name, Scenes.TrainingScene.BuildIndex, Scenes.TrainingScene.Build);
         Scenes.FightScene.Register(host);
+        Match.RoundSeed.Attach(host);
     }
 }

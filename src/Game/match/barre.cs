@@ -42,7 +42,7 @@ public sealed class barre : Component
     {
         OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
         if (!SurvivalModeOff && highScore != null)
-            highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+            highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
         EndMessage = GameObject.Find("EndMessage");
@@ -159,14 +159,14 @@ public sealed class barre : Component
     {
         if (ownRecord) timeToReset = 0;
         if (score != null) score.Color = score.Color.WithAlpha(0f);
-        if (record > StoredKeys.HighScore.Get()) StoredKeys.HighScore.Set(record);
+        if (record > StoredKeys.HighScore.GetFinite()) StoredKeys.HighScore.Set(record);
         OptionPlay?.AddSkinRandom();
         scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
-        if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The line under the bar too: after a continue the run goes on under the new best.
-        if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The course is built after the bars wake, so the generator is looked for only now.
         survivalSystem ??= GameObject.FindFirst<SurvivorMapGeneration>();
         foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))

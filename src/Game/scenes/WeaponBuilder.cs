@@ -223,6 +223,8 @@ public static partial class WeaponBuilder
         [20] = LancePower,
         [22] = ShieldPower,
         [9] = GauntletPower,
+        // Hook and magic (WeaponBuilder.Magic.cs).
+        [3] = GrapnelPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

@@ -99,7 +99,7 @@ public sealed class GameManager : Component
         Settings.LoadInto(this);
         KeyBindings.Apply();
         // Held in memory only: it reaches the store with the next skin won.
-        if (SkinNumber == 1 && StoredKeys.HighScore.Get() > VeteranHighScore) SkinNumber = VeteranSkins;
+        if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
         admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
         home?.SetActive(false);
 
@@ -170,6 +170,7 @@ public sealed class GameManager : Component
         var all = Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
         if (all.Count == 0) return;
         var hit = all.FirstOrDefault(c => c.GameObject.Layer == Scenes.Layers.Ui) ?? all[0];
+        Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
 

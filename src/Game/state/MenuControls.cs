@@ -17,12 +17,13 @@ public static class MenuControls
     public const int HealthBarMap = 22;
     const int HomeAdChance = 3;
     const int ModeAdChance = 7;
-    public const string StoryHomeScene = "MyHome";
+    public const string StoryHomeScene = Scenes.StoryScenes.Home;
 
     public static void Tap(GameManager gm, GameObject hit)
     {
         string name = hit.Name;
         string tag = hit.Tag;
+        hit.GetComponent<ClickAction>()?.Click();
 
         if (name is "Coeur1" or "Coeur2" && !gm.Survival)
         {

@@ -15,6 +15,8 @@ public sealed record IntKey(string Name, int Default)
 public sealed record FloatKey(string Name, float Default)
 {
     public float Get() => Prefs.GetFloat(Name, Default);
+    /// <summary>For records that must be beatable: a stored NaN or infinity reads as the default.</summary>
+    public float GetFinite() => Get() is var v && float.IsFinite(v) ? v : Default;
     public void Set(float value) => Prefs.SetFloat(Name, value);
     public bool Exists => Prefs.HasKey(Name);
 }

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Fighter;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Combat;
 
@@ -16,12 +17,7 @@ public class BootTests
         var boot = scene.FindAll<Boot>(false).Single(b => !b.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
-        stick.inputVector = new Vector3(0f, 0.25f, 0f);
-        stick.IsTouching = true;
-        host.Steps(2);
-        stick.inputVector = Vector3.Zero;
-        stick.IsTouching = false;
-        host.Steps(1);
+        FightFixture.PushAndRelease(host, stick, new Vector2(0f, 0.25f));
         return (host, boot, stick);
     }
 
@@ -70,12 +66,7 @@ public class BootTests
         host.Scenes.LoadScene("Empty sky");
         host.Frame();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
-        stick.inputVector = new Vector3(0f, 0.25f, 0f);
-        stick.IsTouching = true;
-        host.Steps(2);
-        stick.inputVector = Vector3.Zero;
-        stick.IsTouching = false;
-        host.Steps(1);
+        FightFixture.PushAndRelease(host, stick, new Vector2(0f, 0.25f));
         Assert.Equal(Boot_cooldown, boot.Cooldown);
 
         while (boot.Cooldown > 0)

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Fighter;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Combat;
 
@@ -21,12 +22,7 @@ public class ShieldRamTests
         var size = shield.Transform.LocalScale;
         host.Steps(ControllerCycle.WarmUpSteps + 1);
 
-        stick.inputVector = new Vector3(0.25f, 0f, 0f);
-        stick.IsTouching = true;
-        host.Steps(2);
-        stick.inputVector = Vector3.Zero;
-        stick.IsTouching = false;
-        host.Steps(1);
+        FightFixture.PushAndRelease(host, stick, new Vector2(0.25f, 0f));
         Assert.Equal(Bouclier.PowerCooldown, shield.Cooldown);
         float from = shield.rb!.Position.X;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>What `hingefight sim` was asked to play. A pick of null means "random".</summary>
 public sealed record SimOptions
@@ -19,6 +19,8 @@ public sealed record SimOptions
     public int Level { get; init; } = 5;
     public int Bots { get; init; } = 1;
     public string? DataDir { get; init; }
+    /// <summary>Where each round's replay is written; null writes none.</summary>
+    public string? Replays { get; init; }
 
     public const string Usage = """
         usage: hingefight sim [options]
@@ -33,6 +35,7 @@ public sealed record SimOptions
           --level L               the computer opponent's level 1..9 (default 5)
           --bots 1|2              2: a bot steers the red fighter too, instead of the computer
           --data-dir DIR          keep the store in DIR (default: in memory, nothing saved)
+          --replays DIR           write each round's replay into DIR (round-0001.hfr, ...)
 
         One JSON line per round, then a summary line.
         """;
@@ -43,6 +46,7 @@ public sealed record SimOptions
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            if (!Options.Contains(a)) return (null, $"unknown option '{CommandText.Printable(a)}'");
             if (i + 1 >= args.Count) return (null, $"{a} needs a value");
             string v = args[++i];
             switch (a)
@@ -72,7 +76,7 @@ public sealed record SimOptions
                     o = o with { Seed = seed };
                     break;
                 case "--max-seconds":
-                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float t) || !(t > 0f) || float.IsInfinity(t))
+                    if (!CommandText.TryFloat(v, out float t) || !(t > 0f))
                         return Bad(a, v, "a number of seconds above 0");
                     o = o with { MaxSeconds = t };
                     break;
@@ -85,17 +89,22 @@ public sealed record SimOptions
                     o = o with { Bots = bots };
                     break;
                 case "--data-dir":
+                    if (v.Length == 0) return (null, "--data-dir needs a folder, not an empty name");
                     o = o with { DataDir = v };
                     break;
-                default:
-                    return (null, $"unknown option '{a}'");
+                case "--replays":
+                    if (v.Length == 0) return (null, "--replays needs a folder, not an empty name");
+                    o = o with { Replays = v };
+                    break;
             }
         }
         return (o, null);
     }
 
-    static bool Int(string v, int min, int max, out int n) =>
-        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n) && n >= min && n <= max;
+    static readonly HashSet<string> Options =
+        ["--rounds", "--map", "--blue", "--red", "--health-bars", "--seed", "--max-seconds", "--level", "--bots", "--data-dir", "--replays"];
+
+    static bool Int(string v, int min, int max, out int n) => CommandText.TryInt(v, min, max, out n);
 
     static bool Pick(string v, int min, int max, out int? pick)
     {
@@ -106,5 +115,6 @@ public sealed record SimOptions
         return true;
     }
 
-    static (SimOptions?, string?) Bad(string option, string value, string what) => (null, $"{option} needs {what}, not '{value}'");
+    static (SimOptions?, string?) Bad(string option, string value, string what) =>
+        (null, $"{option} needs {what}, not '{CommandText.Printable(value)}'");
 }

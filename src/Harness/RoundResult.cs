@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>How one round went. Health is null where the fight shows no health bars.</summary>
 public sealed record RoundResult(int Round, int Map, int Blue, int Red, string Winner, string Cause, long Steps, float? BlueHp, float? RedHp)

@@ -4,7 +4,7 @@ using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>
 /// A finger on one fighter's stick: it presses the stick's centre, drags towards where the

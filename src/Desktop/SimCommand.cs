@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hingefight.Harness;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Desktop;
 
 /// <summary>`hingefight sim`: plays rounds headless and prints what happened, one JSON line each.</summary>
 public static class SimCommand
@@ -40,11 +41,18 @@ public static class SimCommand
                 else none++;
             }
             double wall = clock.Elapsed.TotalSeconds;
+            // A store asked for and not written is a failed run, however the rounds went.
+            series.SaveStore();
             long steps = series.Host.Clock.StepCount - firstStep;
             foreach (var line in series.Host.Log.Errors) errors.WriteLine($"hingefight sim: game error: {line}");
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"summary\":true,\"rounds\":{options.Rounds},\"blueWins\":{blue},\"redWins\":{red},\"draws\":{none},\"steps\":{steps},\"wallSeconds\":{wall:0.###},\"physicsStepsPerSecond\":{steps / wall:0},\"gameSecondsPerSecond\":{steps * 0.02 / wall:0.#},\"logErrors\":{series.Host.Log.ErrorCount}}}"));
+                $"{{\"summary\":true,\"rounds\":{options.Rounds},\"blueWins\":{blue},\"redWins\":{red},\"draws\":{none},\"steps\":{steps},\"wallSeconds\":{wall:0.###},\"physicsStepsPerSecond\":{steps / wall:0},\"gameSecondsPerSecond\":{steps * 0.02 / wall:0.#},\"logErrors\":{series.Host.Log.ErrorCount},\"stateHash\":\"{StateHash.Format(StateHash.Of(series.Host))}\"}}"));
             return series.Host.Log.ErrorCount == 0 ? 0 : 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"hingefight sim: cannot write the replays: {e.Message}");
+            return 1;
         }
         catch (SimFault e)
         {

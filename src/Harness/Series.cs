@@ -6,7 +6,7 @@ using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
-namespace Hingefight.Desktop.Sim;
+namespace Hingefight.Harness;
 
 /// <summary>The game broke a rule the simulation relies on (a round that never reloads, say).</summary>
 public sealed class SimFault(string message) : Exception(message);
@@ -19,7 +19,6 @@ public sealed class Series : IDisposable
 {
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
-    const int FightBuildIndex = 1;
     const int MenuFrames = 600;     // frames the menu may take to hand over to the fight
     const int ReloadSteps = 400;    // a won round must reload within this; the game takes 198
     const int BlueFinger = 1, RedFinger = 2, MenuFinger = 0;
@@ -31,6 +30,7 @@ public sealed class Series : IDisposable
     int loadsSeen;
     int botsFor = -1; // the scene load the bots were made for
     int round;
+    readonly Game.Replays.ReplayRecorder? recorder;
 
     public Series(SimOptions options)
     {
@@ -38,8 +38,9 @@ public sealed class Series : IDisposable
         HealthBars = options.HealthBars;
         Host = new EngineHost(new EngineOptions { Seed = options.Seed, DataDir = options.DataDir, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight });
         GameSetup.Register(Host);
+        if (options.Replays is { } folder) recorder = ReplayFolder.Record(Host, folder);
         gm = OpenMenu();
-        FightScene = Host.Scenes.NameOf(FightBuildIndex) ?? throw new SimFault("the game has no fight scene");
+        FightScene = Host.Scenes.NameOf(Game.Scenes.FightScene.GameIndex) ?? throw new SimFault("the game has no fight scene");
         loadsSeen = Host.Scenes.LoadCount;
         StartFromMenu();
         WaitForLoad(MenuFrames * EngineHost.MaxStepsPerFrame);
@@ -86,7 +87,11 @@ public sealed class Series : IDisposable
         gm.HealthBar = HealthBars;
         if (NextPicks is var (nextMap, nextBlue, nextRed)) SetPicks(nextMap, nextBlue, nextRed);
         // A drawn round has no winner to reload it: start the next one as the game does.
-        if (winner == "none") Host.Scenes.LoadScene(scene.Name);
+        if (winner == "none")
+        {
+            recorder?.EndRound();
+            Host.Scenes.LoadScene(scene.Name);
+        }
         WaitForLoad(ReloadSteps);
         return result;
     }
@@ -210,10 +215,14 @@ public sealed class Series : IDisposable
 
     static bool HealthEmptied(float? blue, float? red) => blue <= 0f || red <= 0f;
 
-    /// <summary>Saves a changed store, as the game does when it closes, then lets the host go.</summary>
+    /// <summary>Saves a changed store, as the game does when it closes; false (and a logged error) when that fails.</summary>
+    public bool SaveStore() => !Host.Prefs.IsDirty || Host.Prefs.Save();
+
+    /// <summary>Saves a changed store, then lets the host go.</summary>
     public void Dispose()
     {
-        if (Host.Prefs.IsDirty) Host.Prefs.Save();
+        SaveStore();
+        recorder?.Dispose();
         Host.Dispose();
     }
 }
