@@ -43,7 +43,7 @@ sealed class DesktopApp : IDisposable
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
-        platform = new StandInPlatform(adsEnabled: !options.NoAds, url => SystemOpener.Open(url, host!.Log));
+        platform = new StandInPlatform(adsEnabled: !options.NoAds, GameSetup.Title, url => SystemOpener.Open(url, host!.Log));
         // Sound needs no window, so the engine gets it from the start.
         audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
@@ -88,7 +88,7 @@ sealed class DesktopApp : IDisposable
             (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
                 Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
         // A second copy on the same progress says so where the player looks, not only in the log.
-        var title = host!.Prefs.NotSavingReason is { } why ? $"Hingefight (not saving: {why})" : "Hingefight";
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit

@@ -7,6 +7,7 @@ static class Program
     {
         ["sim"] = SimCommand.Run,
         ["replay"] = ReplayCommand.Run,
+        ["story"] = StoryCommand.Run,
         ["prefs-stress"] = Tools.PrefsStress.Run, // for the kill test; not in the usage
     };
 

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.Scenes.Arenas;
 
 namespace Hingefight.Harness;
 
@@ -40,8 +41,9 @@ public sealed class StickBot
     readonly Joystick stick;
     readonly int finger;
     readonly Random random;
-    readonly Body? hand, head, hips, enemyChest, enemyHand;
-    readonly GameObject? enemyShield;
+    readonly Body? hand, head, hips;
+    Body? enemyChest, enemyHand;
+    GameObject? enemyShield;
 
     Mode mode = Mode.Fight;
     int framesLeft;
@@ -69,6 +71,31 @@ public sealed class StickBot
     }
 
     public Joystick Stick => stick;
+    public Body? Hips => hips;
+
+    /// <summary>Turns the bot on another opponent: its chest and hand, and its shield if it has one.</summary>
+    public void Face(Body? chest, Body? otherHand, GameObject? shield = null)
+    {
+        enemyChest = chest;
+        enemyHand = otherHand;
+        enemyShield = shield;
+    }
+
+    /// <summary>Walks the fighter along a heading, turning back before a knock-out or a drop.</summary>
+    public void Walk(InputState input, Vector2 heading)
+    {
+        if (hips == null) return;
+        Push(input, Careful(heading));
+    }
+
+    /// <summary>Whether the ground a stride ahead along <paramref name="ahead"/> (−1 or 1) is there and safe.</summary>
+    public bool GroundAhead(float ahead)
+    {
+        if (hips == null) return false;
+        var from = hips.Position;
+        var ground = Physics.Raycast(from, from + new Vector2(ahead * LookAhead, -LookDown), Terrain);
+        return ground != null && ground.GetComponent<endgame>() == null && ground.GameObject.Tag != ArenaBuilder.DeadZoneTag;
+    }
 
     /// <summary>Moves the finger for the coming frame.</summary>
     public void Frame(InputState input)
@@ -140,9 +167,7 @@ public sealed class StickBot
     {
         if (heading.X == 0f) return heading;
         float ahead = MathF.Sign(heading.X);
-        var from = hips!.Position;
-        var ground = Physics.Raycast(from, from + new Vector2(ahead * LookAhead, -LookDown), Terrain);
-        if (ground != null && ground.GetComponent<endgame>() == null) return heading;
+        if (GroundAhead(ahead)) return heading;
         return Vector2.Normalize(new Vector2(-ahead, TurnBackLift));
     }
 

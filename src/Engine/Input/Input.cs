@@ -53,6 +53,9 @@ public sealed class InputState
 
     readonly List<Finger> fingers = new();
     readonly List<Touch> touches = new();
+
+    /// <summary>The on-screen sticks that keys and pads steer, and their keys.</summary>
+    public SteeredSticks Sticks { get; } = new();
     readonly HashSet<Key> down = new();
     readonly HashSet<Key> pressed = new();
     readonly HashSet<Key> released = new();
@@ -64,8 +67,6 @@ public sealed class InputState
 
     /// <summary>The cards open over the screen; the top one owns the input.</summary>
     public CardStack Cards { get; } = new();
-    /// <summary>The keys that steer each side's joystick.</summary>
-    public SteeringKeys Steering { get; } = new();
 
     public TouchList Touches => new(touches);
     public int TouchCount => touches.Count;
@@ -205,4 +206,5 @@ public static class Input
     /// <summary>A card is open: what lies behind it leaves the input alone.</summary>
     public static bool CardOpen => EngineHost.Current.Input.Cards.Any;
     public static void TakePresses() => EngineHost.Current.Input.TakePresses();
+    public static SteeredSticks Sticks => EngineHost.Current.Input.Sticks;
 }

@@ -56,6 +56,8 @@ public sealed class PlayerDirection : Component
     public float PauseCherche = 1f;
     public float ability = 1f;
     public int R_Cherche, R_Random, R_Shield, R_Jump, R_Ability, R_Rienfaire;
+    /// <summary>A scene's own opponent level (a story level's), 1 to 9; 0 takes the game state's pick.</summary>
+    public int scenePickedLevel;
 
     protected override void OnStart()
     {
@@ -69,10 +71,16 @@ public sealed class PlayerDirection : Component
         if (AiMaster) AI = true;
         if (!AI) return;
 
-        Level = SkinChoose?.AiLevel ?? 9;
+        SetLevel(scenePickedLevel > 0 ? scenePickedLevel : SkinChoose?.AiLevel ?? 9);
+        InvokeRepeating(Decide, DecisionEvery, DecisionEvery);
+    }
+
+    /// <summary>The computer opponent's level, 1 to 9, and the weights of its choices that go with it.</summary>
+    public void SetLevel(int level)
+    {
+        Level = level;
         var w = ComputerWeights.ForLevel(Level);
         (R_Cherche, R_Random, R_Shield, R_Jump, R_Ability, R_Rienfaire) = (w.Cherche, w.Random, w.Shield, w.Jump, w.Ability, w.Rienfaire);
-        InvokeRepeating(Decide, DecisionEvery, DecisionEvery);
     }
 
     protected override void OnStep()

@@ -22,6 +22,8 @@ public sealed class FightPause : Component
     public GameObject? lesson;
     public GameObject? settings;
     public bool paused;
+    /// <summary>False for a card that only leaves (a story level's fall): no key or Resume closes it, and no pause button opens it.</summary>
+    public bool resumable = true;
     GameManager? gm;
     // The overlay (the joysticks) draws over the world, so it hides while the card shows.
     readonly List<Canvas> hiddenOverlays = new();
@@ -38,7 +40,7 @@ public sealed class FightPause : Component
         // The fight handles back itself: Esc pauses here rather than closing the game.
         Input.ClaimBack();
         if (paused && gm is { Idle: false }) Set(false);
-        if (paused || Input.CardOpen) return;
+        if (paused || !resumable || Input.CardOpen) return;
         bool asked = Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P) ||
                      Input.WasGamepadPressed(0, GamepadButtons.Start) || Input.WasGamepadPressed(1, GamepadButtons.Start);
         foreach (var t in Input.Touches)

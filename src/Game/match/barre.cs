@@ -15,7 +15,21 @@ public sealed class barre : Component
 {
     const int LabelSteps = 100;
 
-    public float Hp = 1f;
+    float hp = 1f;
+
+    /// <summary>
+    /// Health, 1 full and 0 empty. Blows are weighed on a bar of 100 points: a bar of
+    /// <see cref="maxHealth"/> points loses that much less of itself to each of them.
+    /// </summary>
+    public float Hp
+    {
+        get => hp;
+        set => hp = value < hp ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
+    }
+
+    public const float StandardHealth = 100f;
+    /// <summary>Health points of the full bar: the story's "HP" statistic for the player; 100 elsewhere.</summary>
+    public float maxHealth = StandardHealth;
     public float HpMemo = 1f;
     public float HeightBarre;
     public bool STOP;

@@ -69,7 +69,7 @@ public static class FightHud
     }
 
     /// <summary>A bar's frame holds the track and the drawn fill; the bar itself only keeps the health.</summary>
-    static (GameObject frame, barre bar) HealthBar(string name, bool red)
+    internal static (GameObject frame, barre bar) HealthBar(string name, bool red)
     {
         float side = red ? 1f : -1f;
         var centre = new Vector2(-side * (BarEdge + BarSize.X / 2f), -(BarTop + BarSize.Y / 2f));

@@ -72,10 +72,6 @@ public static class FightScene
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar, controls));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar, controls));
 
-        // Survival enemies have no health bar: a blow on one must not cost the other side's.
-        if (gm.Survival)
-            foreach (var hit in scene.FindAll<CollisionWeapon>(includeInactive: true)) hit.AutreJoueur = null;
-
         var follow = camera.GetComponent<cameraDualJoystick>()!;
         follow.Joueur = Part(blue, FighterSide.Blue, "head");
         follow.Joueur2 = Part(red, FighterSide.Red, "head");
@@ -116,7 +112,7 @@ public static class FightScene
     }
 
     /// <summary>Opened without the menu (a test, a tool, --scene game): the menu's game state, with its sounds.</summary>
-    static GameManager StandAloneGameManager()
+    internal static GameManager StandAloneGameManager()
     {
         var gm = GameManagerPrefab.Build();
         gm.clickSound = Sounds.Click;
@@ -125,9 +121,9 @@ public static class FightScene
         return gm;
     }
 
-    static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
+    internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
 
-    static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar, JoystickPrefab.Controls controls)
+    internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar, JoystickPrefab.Controls controls)
     {
         var otherSide = side.PlayerOneOrTwo ? FighterSide.Blue : FighterSide.Red;
         return new WeaponWiring(side, own, otherBar,
@@ -152,7 +148,7 @@ public static class FightScene
         return go;
     }
 
-    static void Music()
+    internal static void Music()
     {
         var go = new GameObject("Music");
         var source = go.AddComponent<AudioSource>();
@@ -165,7 +161,7 @@ public static class FightScene
     }
 
     /// <summary>A very wide line behind everything: its two colours are the sky's gradient, top to bottom.</summary>
-    static LineRenderer Sky()
+    internal static LineRenderer Sky()
     {
         var go = new GameObject("Ciel");
         go.Transform.Position = SkyCentre;

@@ -25,7 +25,7 @@ public static class LessonCard
         ("LET GO", "Release to fire", "the weapon's power"),
     };
 
-    public static CardKit.Place Build(CardKit.Place p, GameManager gm, Use use)
+    public static CardKit.Place Build(CardKit.Place p, GameManager? gm, Use use)
     {
         CardKit.Backing(p, CardSize);
         float top = CardSize.Y / 2f;
@@ -55,10 +55,10 @@ public static class LessonCard
     }
 
     /// <summary>One line per steering side, in its side's light colour.</summary>
-    public static List<(string Text, Color Color)> KeyLines(GameManager gm)
+    public static List<(string Text, Color Color)> KeyLines(GameManager? gm)
     {
         string blue = KeyBindings.Describe(red: false), red = KeyBindings.Describe(red: true);
-        bool two = !gm.OnePlayer || gm.TwoPlayerSurvival;
+        bool two = gm != null && (!gm.OnePlayer || gm.TwoPlayerSurvival);
         if (!two) return new() { ("Steer with " + blue + ", " + red + " or a gamepad's left stick", Palette.Text) };
         return new()
         {

@@ -35,5 +35,10 @@ public static class StoryScenes
         host.Scenes.Register(Story1, Story1Index, StoryOpeningScene.Build);
         host.Scenes.Register(SelectLevel, SelectLevelIndex, LevelMapScene.Build);
         host.Scenes.Register(Continue, ContinueIndex, StoryEndScenes.BuildContinue);
+        for (int i = 0; i < LevelCount; i++)
+        {
+            var row = Story.LevelTable.Row(i);
+            host.Scenes.Register(Level(i), LevelBuildIndex(i), _ => Story.StoryLevelScene.Build(row));
+        }
     }
 }

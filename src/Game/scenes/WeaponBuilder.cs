@@ -225,6 +225,8 @@ public static partial class WeaponBuilder
         [9] = GauntletPower,
         // Hook and magic (WeaponBuilder.Magic.cs).
         [3] = GrapnelPower,
+        [5] = ScepterPower,
+        [23] = InfinityPower,
     };
 
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>

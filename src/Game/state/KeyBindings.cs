@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Fighter;
 
 namespace Hingefight.Game.State;
 
@@ -14,7 +15,10 @@ public static class KeyBindings
     public static readonly Key[] Reserved = { Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.P, Key.M, Key.F11, Key.LeftShift, Key.RightShift };
 
     static StringKey Stored(bool red) => red ? StoredKeys.KeysRed : StoredKeys.KeysBlue;
-    static Key[] Defaults(bool red) => red ? SteeringKeys.RedDefault : SteeringKeys.BlueDefault;
+    static Key[] Defaults(bool red) => Keys(red ? SteeringKeys.Red : SteeringKeys.Blue);
+
+    public static Key[] Keys(StickKeys k) => new[] { k.Up, k.Left, k.Down, k.Right };
+    static StickKeys Stick(Key[] k) => new(k[Up], k[Left], k[Down], k[Right]);
 
     /// <summary>The stored keys of a side; a damaged entry gives the side its usual keys.</summary>
     public static Key[] Read(bool red)
@@ -37,9 +41,9 @@ public static class KeyBindings
     /// <summary>Hands the stored keys to the input's steering.</summary>
     public static void Apply()
     {
-        var steering = EngineHost.Current.Input.Steering;
-        steering.Set(false, Read(false));
-        steering.Set(true, Read(true));
+        var sticks = EngineHost.Current.Input.Sticks;
+        sticks.SetKeys(JoystickSide.Left.Index, Stick(Read(false)));
+        sticks.SetKeys(JoystickSide.Right.Index, Stick(Read(true)));
     }
 
     /// <summary>
@@ -80,7 +84,7 @@ public static class KeyBindings
     public static string Describe(bool red)
     {
         var keys = Read(red);
-        if (keys.SequenceEqual(SteeringKeys.RedDefault)) return "the arrow keys";
+        if (keys.SequenceEqual(Defaults(red: true))) return "the arrow keys";
         return string.Join(' ', keys.Select(NameOf));
     }
 }

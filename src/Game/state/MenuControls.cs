@@ -73,6 +73,9 @@ public static class MenuControls
         if (name == "Go") Go(gm);
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
+        // A story level's cards: back to the level map, or the same level again.
+        if (name == Scenes.Story.StoryLevelScene.MapButton && gm.Idle) Engine.Scenes.LoadScene(Scenes.StoryScenes.SelectLevel);
+        if (name == Scenes.Story.StoryLevelScene.RetryButton && gm.Idle) Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
         if (name == "Weaponize")
         {
             gm.CharCustomize = true;

@@ -127,15 +127,15 @@ public class CardTests
         // Blue's up becomes I; then red's left, asked for blue's I, is refused with the reason.
         CardDriver.Choose(host, card, SettingsRows.BlueKeyPrefix + "0", how);
         CardDriver.Key(host, Key.I);
-        Assert.Equal(new[] { Key.I, Key.A, Key.S, Key.D }, host.Input.Steering.Blue);
+        Assert.Equal(new StickKeys(Key.I, Key.A, Key.S, Key.D), host.Input.Sticks.KeysOf(0));
         Assert.Equal("I A S D", StoredKeys.KeysBlue.Get());
         CardDriver.Choose(host, card, SettingsRows.RedKeyPrefix + "1", how);
         CardDriver.Key(host, Key.I);
-        Assert.Equal(SteeringKeys.RedDefault, host.Input.Steering.Red);
+        Assert.Equal(Hingefight.Game.Fighter.SteeringKeys.Red, host.Input.Sticks.KeysOf(1));
         Assert.Contains("already steers blue", Shown(host, "Settings message")!.GetComponent<TextMesh>()!.Text);
 
         CardDriver.Choose(host, card, SettingsRows.ResetName, how);
-        Assert.Equal(SteeringKeys.BlueDefault, host.Input.Steering.Blue);
+        Assert.Equal(Hingefight.Game.Fighter.SteeringKeys.Blue, host.Input.Sticks.KeysOf(0));
     }
 
     public static IEnumerable<object[]> EndButtons() =>
@@ -147,7 +147,7 @@ public class CardTests
     [MemberData(nameof(EndButtons))]
     public void Each_button_of_a_survival_run_end_does_its_job_with_the_fighter_frozen_behind_it(string button, PressBy how)
     {
-        var platform = new StandInPlatform(adsEnabled: true, _ => { });
+        var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
         using var host = Fight(platform, survival: true);
         platform.Update(0f);
         host.Scenes.ActiveScene.Find("Barre vert")!.GetComponent<barre>()!.Hp = 0f;
@@ -202,7 +202,7 @@ public class CardTests
     [MemberData(nameof(PlatformButtons))]
     public void Each_platform_card_button_answers_over_a_fight_and_leaves_no_press_behind(string kind, int button, PressBy how)
     {
-        var platform = new StandInPlatform(adsEnabled: true, _ => { });
+        var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
         using var host = Fight(platform);
         int rewards = 0;
         ReviewOperation? review = null;
@@ -249,7 +249,7 @@ public class CardTests
     [Fact]
     public void A_key_held_through_a_platform_card_steers_again_after_it_and_its_Esc_opens_no_pause()
     {
-        var platform = new StandInPlatform(adsEnabled: true, _ => { });
+        var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
         using var host = Fight(platform);
         var ad = platform.CreateInterstitial("unit");
         ad.Load();
