@@ -62,7 +62,7 @@ sealed class DesktopApp : IDisposable
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
-            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            Console.Error.WriteLine($"hingefight: there is no scene named '{Harness.CommandText.Printable(name)}'");
             return 2;
         }
 
@@ -76,23 +76,28 @@ sealed class DesktopApp : IDisposable
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
+    internal static void OpenWindow(int width, int height, string title, bool resizable)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
+        Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
+    }
+
     // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
     bool Timed => options.Frames != null || script.Count > 0;
 
     void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // A second copy on the same progress says so where the player looks, not only in the log.
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
         var (width, height) = (options.Width, options.Height);
         if (!options.SizeGiven && !Timed)
             (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
                 Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
-        // A second copy on the same progress says so where the player looks, not only in the log.
-        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
-        Raylib.InitWindow(width, height, title);
+        OpenWindow(width, height, title, resizable: true);
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
-        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
-        Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
 
     int Loop(SceneRenderer renderer, PlatformCards cards)

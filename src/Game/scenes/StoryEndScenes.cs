@@ -54,14 +54,24 @@ public static class StoryEndScenes
         var outcome = LevelOutcome.Last;
         int level = outcome?.LevelIndex ?? 0;
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
-        Rect("Card", root, CardX, 136, CardW, 448, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 196, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
-        Text("Line", root, 640, 256, "Knocked out this time. Every try teaches the stick a little more.", 20, Palette.TextMuted);
-        if (outcome != null)
-            Text("Result", root, 640, 296, "You lasted " + Seconds(outcome.Seconds), 20, Palette.TextMuted);
-        StoryScreen.Action("Try Again", root, CardX + 120, 352, CardW - 240, 64, "Try again",
+        Rect("Card", root, CardX, 120, CardW, 440, 20, Palette.Panel, PanelOrder);
+        Text("Heading", root, 640, 170, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
+        string how = outcome == null ? "Knocked out this time." : "Knocked out after " + Seconds(outcome.Seconds) + ".";
+        Text("Line", root, 640, 216, how + " Every try teaches the stick a little more.", 20, Palette.TextMuted);
+        // The equipped fighter, flat on its back.
+        var row = StoryCharacters.Get(State.StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
+        var fallen = Node("Fallen", root, At(640, 300));
+        fallen.Transform.LocalRotation = 90f;
+        var figure = CharacterFigure.Build(row, 0.7f, fallen.Transform, orderBase: PanelOrder + 1);
+        foreach (var dropped in figure.Transform.Children.Where(c => c.GameObject.Name is "Weapon" or "Shadow").ToList())
+            dropped.GameObject.SetActive(false);
+        var weapon = Draw(Node("Dropped Weapon", root, At(740, 318)), WeaponShapes.Of(row.Weapon, 0.7f * U), Color.White, PanelOrder + 3);
+        weapon.Transform.LocalRotation = -75f;
+        weapon.OutlineWidth = WeaponShapes.OutlineWidth * 0.7f * U;
+        weapon.OutlineColor = Palette.Ink;
+        StoryScreen.Action("Try Again", root, CardX + 120, 372, CardW - 240, 64, "Try again",
             () => loads.LoadAnyScene(StoryScenes.Level(level)), Style.Primary, isDefault: true);
-        StoryScreen.Action("Back To Map", root, CardX + 120, 436, CardW - 240, 64, "Back to the map",
+        StoryScreen.Action("Back To Map", root, CardX + 120, 456, CardW - 240, 64, "Back to the map",
             () => loads.LoadAnyScene(StoryScenes.SelectLevel), isBack: true);
     }
 

@@ -146,9 +146,9 @@ public static class StoryOpeningScene
             Shape(art, "Stage Ring " + i, k.Circle(22, Palette.Ink, x, y), PanelOrder + 4);
         }
         var fort = Node("Fort", art, new Vector2(400, -20) * U);
-        Draw(fort, ShapeKit.Group(k.Box(160, 150, Palette.PlatformUnder, 0, -20), k.Box(50, 200, Palette.Platform, -70, 5),
-            k.Box(50, 200, Palette.Platform, 70, 5), k.Box(24, 20, Palette.Platform, -82, 115), k.Box(24, 20, Palette.Platform, -58, 115),
-            k.Box(24, 20, Palette.Platform, 58, 115), k.Box(24, 20, Palette.Platform, 82, 115), k.RBox(46, 70, 20, Palette.Ink, 0, -60),
+        Draw(fort, ShapeKit.Group(k.Box(160, 150, Palette.SteelDark, 0, -20), k.Box(50, 200, Palette.SteelMid, -70, 5),
+            k.Box(50, 200, Palette.SteelMid, 70, 5), k.Box(24, 20, Palette.SteelMid, -82, 115), k.Box(24, 20, Palette.SteelMid, -58, 115),
+            k.Box(24, 20, Palette.SteelMid, 58, 115), k.Box(24, 20, Palette.SteelMid, 82, 115), k.RBox(46, 70, 20, Palette.Ink, 0, -60),
             k.Box(4, 60, Palette.Ink, 0, 130), k.Poly(Palette.Red, 2, 160, 44, 148, 2, 136)), Color.White, PanelOrder + 4);
     }
 
