@@ -22,7 +22,6 @@ public sealed class HingeJoint : Component
     float? referenceAngle; // radians, fixed the first time the joint is built
 
     RevoluteJoint? joint;
-    RevoluteJoint? spare; // the joint last taken out, put back as it is when the same two bodies meet again
     Body? ownBody;
     Body? registeredConnected;
     PhysicsWorld? world;
@@ -133,15 +132,7 @@ public sealed class HingeJoint : Component
         if (!ownBody.InWorld || connectedBody is { InWorld: false } || connectedBody?.IsDestroyed == true) return;
         ABody a = connectedBody?.Native ?? world.Anchor;
         ABody b = ownBody.Native!;
-        if (spare != null && spare.BodyA == a && spare.BodyB == b)
-        {
-            // A hinge switched off and on again (a weapon let go and caught) needs no new joint.
-            joint = spare;
-            joint.LocalAnchorA = ConnectedLocal().ToAether();
-            joint.LocalAnchorB = Scaled(anchor, ownBody).ToAether();
-        }
-        else joint = new RevoluteJoint(a, b, ConnectedLocal().ToAether(), Scaled(anchor, ownBody).ToAether(), false);
-        spare = null;
+        joint = new RevoluteJoint(a, b, ConnectedLocal().ToAether(), Scaled(anchor, ownBody).ToAether(), false);
         referenceAngle ??= b.Rotation - a.Rotation;
         joint.ReferenceAngle = referenceAngle.Value;
         ApplyLimits();
@@ -158,7 +149,6 @@ public sealed class HingeJoint : Component
     {
         if (joint == null) return;
         world!.World.Remove(joint);
-        spare = joint;
         joint = null;
     }
 
