@@ -11,7 +11,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
     readonly LaunchOptions options;
@@ -23,7 +22,6 @@ sealed class DesktopApp : IDisposable
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
-    double lastSave;
     volatile bool stopAsked;
     bool shotFailed;
 
@@ -131,8 +129,6 @@ sealed class DesktopApp : IDisposable
             Raylib.EndDrawing();
             if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
-
-            SaveNowAndThen();
             if (last || quit) break;
         }
         return shotFailed ? 1 : 0;
@@ -186,14 +182,6 @@ sealed class DesktopApp : IDisposable
             host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
             shotFailed = true;
         }
-    }
-
-    void SaveNowAndThen()
-    {
-        double now = Raylib.GetTime();
-        if (now - lastSave < SaveInterval) return;
-        lastSave = now;
-        if (host!.Prefs.IsDirty) host.Prefs.Save();
     }
 
     public void Dispose()

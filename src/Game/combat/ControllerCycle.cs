@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat;
 
@@ -45,10 +46,10 @@ public sealed class ControllerCycle
     /// <summary>The first-frame steps every weapon shares; the class's own set-up follows.</summary>
     public void SetUp(GameObject weapon)
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         rb = weapon.GetComponent<Body>();
         if (symboleUlt != null) symboleUlt.Color = ReadyColor;
         if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();

@@ -32,7 +32,7 @@ public sealed class FightPause : Component
 
     protected override void OnStart()
     {
-        gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.instance;
         panel?.SetActive(false);
     }
 

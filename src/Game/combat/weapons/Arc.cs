@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -71,10 +72,10 @@ public sealed class Arc : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         rb = GetComponent<Body>();
         if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
         var hinge = BrasCorrection?.GetComponent<HingeJoint>();
@@ -98,7 +99,7 @@ public sealed class Arc : Component
         var all = PlayerParent.GetComponentsInChildren<SpriteRenderer>(true);
         var picked = new List<SpriteRenderer>();
         foreach (var r in all)
-            if (r.GameObject.Layer is 8 or 11 || r.GameObject == GameObject) picked.Add(r);
+            if (r.GameObject.Layer is Layers.BlueBody or Layers.RedBody || r.GameObject == GameObject) picked.Add(r);
         ghosted = picked.ToArray();
         ghostLayers = new int[ghosted.Length];
     }
@@ -179,7 +180,7 @@ public sealed class Arc : Component
             if (r == null || r.IsDestroyed) continue;
             r.Color = r.Color.WithAlpha(GhostAlpha);
             ghostLayers[i] = r.GameObject.Layer;
-            r.GameObject.Layer = 20;
+            r.GameObject.Layer = Layers.Ghost;
         }
         Corps?.AddForce(Power * dash, ForceMode.Impulse);
     }

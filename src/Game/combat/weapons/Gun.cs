@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -57,10 +58,10 @@ public sealed class Gun : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         rb = GetComponent<Body>();
         if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
         // The indicator is the scene's sprite renderer; without one the gun's own picture shows it.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -53,8 +54,8 @@ public sealed class Knife : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
         SkinChoose = gManag;
         if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -46,10 +47,10 @@ public sealed class Sword : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         InvokeRepeating(recupstate, Gauge.FirstRefill, Gauge.RefillEvery);
         if (SwordCharge != null) Base = SwordCharge.StartColor;
         Jambecode1 = Jambe1?.GetComponent<Jambe>();
