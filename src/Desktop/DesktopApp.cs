@@ -55,7 +55,7 @@ sealed class DesktopApp : IDisposable
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
-            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            Console.Error.WriteLine($"hingefight: there is no scene named '{Harness.CommandText.Printable(name)}'");
             return 2;
         }
 
@@ -69,16 +69,21 @@ sealed class DesktopApp : IDisposable
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
-    void OpenWindow()
+    internal static void OpenWindow(int width, int height, string title, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        // A second copy on the same progress says so where the player looks, not only in the log.
-        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
-        Raylib.InitWindow(options.Width, options.Height, title);
-        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
+    }
+
+    void OpenWindow()
+    {
+        // A second copy on the same progress says so where the player looks, not only in the log.
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
+        OpenWindow(options.Width, options.Height, title, resizable: true);
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
     int Loop(SceneRenderer renderer, PlatformCards cards)

@@ -48,6 +48,15 @@ public sealed class ReplayPlayer : IDisposable
     public ulong? FinalHash { get; private set; }
     public bool Matches => FinalHash == replay.FinalHash;
 
+    /// <summary>
+    /// Whether the coming frame is the round's last: a viewer stops before it, since the scene
+    /// goes (or reloads) inside it.
+    /// </summary>
+    public bool NextIsLast => Finished || reader.AtEnd || reader.PeekFrame().Last;
+
+    /// <summary>How long the coming frame lasted when it was recorded, in seconds.</summary>
+    public float NextDuration => Finished || reader.AtEnd ? 0f : reader.PeekFrame().Duration;
+
     /// <summary>Opens the menu, sets the picks and loads the round's fight scene.</summary>
     public void Start()
     {
