@@ -74,7 +74,7 @@ public sealed class banana : Component
     {
         if (Etat)
         {
-            Log.Info("reactivation");
+            Log.Debug("reactivation");
             GiveBack();
         }
         timeDisapear = 0;
