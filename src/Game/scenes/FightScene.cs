@@ -134,12 +134,13 @@ public static class FightScene
         var go = new GameObject(Engine.Camera.MainCameraName) { Tag = Engine.Camera.MainCameraTag };
         go.Transform.Position = new Vector2(0f, CameraHeight);
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = cameraDualJoystick.ReferenceSize;
+        cam.OrthographicSize = cameraDualJoystick.CloseSize;
         var hits = go.AddComponent<AudioSource>();
         go.AddComponent<Sound>().source = hits;
         var follow = go.AddComponent<cameraDualJoystick>();
         follow.cam = cam;
-        follow.tailleCamera = cameraDualJoystick.ReferenceSize;
+        follow.tailleCamera = cameraDualJoystick.CloseSize;
+        follow.TwoPlayerFocusValue = cameraDualJoystick.CloseSize;
         return go;
     }
 
@@ -214,8 +215,8 @@ public static class FightScene
     {
         (string name, Vector2 at, Vector2 size)[] walls =
         {
-            ("Limite gauche", new(-WallX, 10f), new(2f, 60f)),
-            ("Limite droite", new(WallX, 10f), new(2f, 60f)),
+            (WallNames.Left, new(-WallX, 10f), new(2f, 60f)),
+            (WallNames.Right, new(WallX, 10f), new(2f, 60f)),
             ("Limite haut", new(0f, CeilingY), new(2f * WallX, 2f)),
         };
         return walls.Select(w =>

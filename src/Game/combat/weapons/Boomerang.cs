@@ -102,7 +102,7 @@ public sealed class Boomerang : Component
             timeRecoverBoomerang -= 1;
             if (timeRecoverBoomerang == KickStep)
             {
-                Log.Info("BOOMERANG RETOURNE");
+                Log.Debug("BOOMERANG RETOURNE");
                 rb?.AddForce(toHand * retrunspeed * KickFactor, ForceMode.Impulse);
                 if (!Held) timeRecoverBoomerang = KickAgain;
             }
