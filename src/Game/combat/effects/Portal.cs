@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -48,8 +49,8 @@ public sealed class Portal : Component
 
     void FindReferences()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
     }
 
@@ -79,7 +80,7 @@ public sealed class Portal : Component
     {
         // Every collider under the fighter, also one another effect had switched off meanwhile.
         if (ParentStick != null && !ParentStick.IsDestroyed) parts.Collect(ParentStick.Transform).SwitchOn(say: true);
-        var message = GameObject.Find("EndMessage")?.GetComponent<SpriteRenderer>();
+        var message = GameObject.Find(ObjectNames.EndMessage)?.GetComponent<SpriteRenderer>();
         bool over = message is { Enabled: true };
         foreach (var b in moved)
         {

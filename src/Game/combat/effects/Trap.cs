@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -7,7 +8,6 @@ public sealed class Trap : Component
 {
     public const int Fuse = 2;          // timeDisapear beyond this: it goes off
     const float ClickVolume = 0.2f;
-    const int BlueBody = 8, RedBody = 11;
     static readonly Color Idle = new(1, 1, 1, 1);
 
     public GameObject? piege;
@@ -21,7 +21,7 @@ public sealed class Trap : Component
     protected override void OnStart()
     {
         Reset();
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
     }
 
     protected override void OnEnable() => Reset();
@@ -37,8 +37,8 @@ public sealed class Trap : Component
     protected override void OnContact(Contact c)
     {
         var other = c.GameObject;
-        if (other.Layer is not (BlueBody or RedBody) && !other.CompareTag("arme")) return;
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        if (other.Layer is not (Layers.BlueBody or Layers.RedBody) && !other.CompareTag("arme")) return;
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, ClickVolume);
         Etat = true;
         if (piege?.GetComponent<SpriteRenderer>() is { } s) s.Color = ColorGrenade;
