@@ -23,9 +23,11 @@ public static class StoryEndScenes
         Rect("Card", root, CardX, CardY, CardW, CardH, 20, Palette.Panel, PanelOrder);
         Text("Heading", root, 640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared",
             36, Palette.Text, bold: true);
-        Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome?.Stars ?? 0, 30, 10, U), Color.White, LabelOrder);
         if (outcome != null)
+        {
+            Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome.Stars, 30, 10, U), Color.White, LabelOrder);
             Text("Result", root, 640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20, Palette.TextMuted);
+        }
 
         Text("Prize Caption", root, 640, 340, "P R I Z E", 16, Palette.TextMuted, bold: true);
         Rect("Prize Field", root, CardX + 40, 362, CardW - 80, 84, 14, Palette.Field, PanelOrder + 1);
