@@ -38,7 +38,7 @@ public static class StoryEndScenes
         prize.soulnumber = Text("Souls Won", root, CardX + 380, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
 
         var win = new GameObject("Win Control").AddComponent<WinControl>();
-        var collect = StoryScreen.Action("Collect", root, CardX + 120, 560, CardW - 240, 64, "Collect", () =>
+        var collect = StoryScreen.Action("Collect", root, CardX + 120, 472, CardW - 240, 64, "Collect", () =>
         {
             // A click and a key in the same frame collect once and move the story on once.
             if (prize.saved) return;
@@ -47,7 +47,7 @@ public static class StoryEndScenes
         }, Style.Primary, isBack: true, isDefault: true);
         var reward = collect.AddComponent<DoubleReward>();
         reward.prize = prize;
-        reward.button = StoryScreen.Action("Double", root, CardX + 120, 472, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
+        reward.button = StoryScreen.Action("Double", root, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
         reward.button.SetActive(false);
     }
 
