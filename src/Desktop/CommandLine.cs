@@ -36,7 +36,7 @@ public static class CommandLine
           --size WxH            open the window at this size (default 1280x720)
           --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
-          --bench-draw          measure the cost of drawing a busy scene, then exit
+          --bench-draw          measure the cost of drawing a fight frame and a busy scene at --size, then exit
           --help                show this text
         """;
 

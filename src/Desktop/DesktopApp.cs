@@ -66,7 +66,7 @@ sealed class DesktopApp : IDisposable
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
         using var renderer = new SceneRenderer(fonts);
-        if (options.BenchDraw) return DrawBench.Run(host, renderer);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer, antiAliased: true);
         host.Scenes.LoadScene(name);
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }

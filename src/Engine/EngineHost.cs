@@ -135,6 +135,14 @@ public sealed class EngineHost : IDisposable
         w?.Begin();
         Autosave();
         w?.End(WeighedSite.Autosave);
+        MakeRoomIfAsked();
+    }
+
+    void MakeRoomIfAsked()
+    {
+        if (!Scenes.RoomAsked) return;
+        Scenes.RoomAsked = false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     void Autosave()

@@ -57,7 +57,7 @@ public sealed class barre : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
         }
 
         if (Hp <= 0f)
