@@ -4,6 +4,7 @@ using Hingefight.Desktop.Audio;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
 using Hingefight.Game;
+using Hingefight.Game.State;
 using Raylib_cs;
 
 namespace Hingefight.Desktop;
@@ -62,19 +63,34 @@ sealed class DesktopApp : IDisposable
         }
 
         if (!audio.IsReady) host.Log.Info("no sound device: the game plays silently");
-        OpenWindow();
+        bool antiAliased = OpenWindow(AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
         using var renderer = new SceneRenderer(fonts);
-        if (options.BenchDraw) return DrawBench.Run(host, renderer, antiAliased: true);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer, antiAliased, options.Frames);
         host.Scenes.LoadScene(name);
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
-    void OpenWindow()
+    /// <summary>Opens the window, smoothed as chosen, or by its renderer when nothing is; whether it is smoothed.</summary>
+    bool OpenWindow(bool? antiAliased)
+    {
+        // Without a choice the window opens plain, the cheap way on the software renderers that
+        // need it, and opens again smoothed once its renderer is known to be a real one.
+        OpenWindow(antiAliased ?? false);
+        if (antiAliased != null) return antiAliased.Value;
+        string? renderer = AntiAliasing.RendererName();
+        if (AntiAliasing.IsSoftware(renderer)) return false;
+        Raylib.CloseWindow();
+        OpenWindow(true);
+        return true;
+    }
+
+    void OpenWindow(bool antiAliased)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(antiAliased ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(options.Width, options.Height, "Hingefight");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit

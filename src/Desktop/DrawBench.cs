@@ -19,20 +19,44 @@ namespace Hingefight.Desktop;
 static class DrawBench
 {
     public const string SceneName = "DrawBench";
-    const int Sprites = 2000, Lines = 300, Texts = 60, Frames = 600, WarmUp = 30;
+    const int Sprites = 2000, Lines = 300, Texts = 60, DefaultFrames = 600, WarmUp = 30;
     const int FightArena = 2, FightBlue = 1, FightRed = 2, FightLevel = 5;
     const int FightFrames = 420; // past the start count, into the exchanges
 
-    public static int Run(EngineHost host, SceneRenderer renderer, bool antiAliased)
+    /// <summary>Measures over <paramref name="frames"/> frames a part (600 by default); the exit code.</summary>
+    public static int Run(EngineHost host, SceneRenderer renderer, bool antiAliased, int? frames)
     {
+        int n = frames ?? DefaultFrames;
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Console.WriteLine($"draw bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, anti-aliasing {(antiAliased ? "on" : "off")}, {Frames} frames each");
+        Console.WriteLine($"draw bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, anti-aliasing {(antiAliased ? "on" : "off")}, {n} frames each");
         if (!OpenFight(host)) return 1;
-        if (!Measure(host, renderer, $"fight frame (arena {FightArena}, weapons {FightBlue} and {FightRed}, {host.Render.DrawOrder().Count} renderers)")) return 1;
+        if (!Measure(host, renderer, $"fight frame (arena {FightArena}, weapons {FightBlue} and {FightRed}, {host.Render.DrawOrder().Count} renderers)", n)) return 1;
+        if (!Live(host, renderer, n)) return 1;
         host.Scenes.Register(SceneName, 1000, Build);
         host.Scenes.LoadScene(SceneName);
         host.Frame();
-        return Measure(host, renderer, $"busy scene ({Sprites} sprites, {Lines} lines, {Texts} texts)") ? 0 : 1;
+        return Measure(host, renderer, $"busy scene ({Sprites} sprites, {Lines} lines, {Texts} texts)", n) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The fight going on, stepped and drawn frame after frame: what drawing allocates, which
+    /// should be nothing (a collection would stop the game mid-fight).
+    /// </summary>
+    static bool Live(EngineHost host, SceneRenderer renderer, int frames)
+    {
+        long allocated = 0;
+        for (int i = -WarmUp; i < frames; i++)
+        {
+            host.Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            renderer.Draw(host);
+            Raylib.EndDrawing();
+            if (i >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Raylib.WindowShouldClose()) return false;
+        }
+        Console.WriteLine($"live fight, {frames} frames stepped and drawn: drawing allocated {allocated} B");
+        return true;
     }
 
     /// <summary>A one-player duel on a fixed arena, played until the fighters are at it.</summary>
@@ -61,28 +85,33 @@ static class DrawBench
         return true;
     }
 
-    static bool Measure(EngineHost host, SceneRenderer renderer, string what)
+    static bool Measure(EngineHost host, SceneRenderer renderer, string what, int frames)
     {
-        var build = new double[Frames];
-        var present = new double[Frames];
+        var build = new double[frames];
+        var ours = new double[frames];
+        var present = new double[frames];
         var clock = new Stopwatch();
-        for (int i = -WarmUp; i < Frames; i++)
+        for (int i = -WarmUp; i < frames; i++)
         {
             clock.Restart();
             Raylib.BeginDrawing();
+            renderer.Batch.ResetCounts();
             renderer.Draw(host);
             double built = clock.Elapsed.TotalMilliseconds;
+            double driver = renderer.Batch.DriverTicks * 1000.0 / Stopwatch.Frequency;
             Raylib.EndDrawing();
             double total = clock.Elapsed.TotalMilliseconds;
             if (i >= 0)
             {
                 build[i] = built;
+                ours[i] = built - driver;
                 present[i] = total - built;
             }
             if (Raylib.WindowShouldClose()) return false;
         }
-        Console.WriteLine(what);
+        Console.WriteLine($"{what}: {renderer.Batch.DrawCalls} draw calls, {renderer.Batch.Vertices / 3} triangles");
         Console.WriteLine($"  build   (ms): {Describe(build)}");
+        Console.WriteLine($"    of which ours, not the driver's (ms): {Describe(ours)}");
         Console.WriteLine($"  present (ms): {Describe(present)}");
         return true;
     }

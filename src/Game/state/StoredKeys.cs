@@ -65,4 +65,10 @@ public static class StoredKeys
     public static readonly IntKey Level = new("LEVEL", 0);
     /// <summary>Story progress; above 1 the story button opens the level map.</summary>
     public static readonly IntKey Story = new("Story", 0);
+    /// <summary>
+    /// Smoothed edges in the window: 1 on, 0 off; absent (the default, -1) the window decides by its
+    /// renderer, off for a software one, where it costs a fight frame four times the time. Read when
+    /// the window opens.
+    /// </summary>
+    public static readonly IntKey AntiAliasing = new("AntiAliasing", -1);
 }
