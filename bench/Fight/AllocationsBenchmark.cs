@@ -1,4 +1,4 @@
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Engine;
 
 namespace Hingefight.Bench;

@@ -1,4 +1,4 @@
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Engine;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Hingefight.Engine;
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 
 namespace Hingefight.Bench;
 

@@ -1,4 +1,4 @@
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 
 namespace Hingefight.Bench;
 

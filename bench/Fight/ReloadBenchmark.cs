@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Hingefight.Desktop.Sim;
 using Hingefight.Engine;
+using Hingefight.Harness;
 
 namespace Hingefight.Bench;
 

@@ -19,7 +19,13 @@ static partial class StartupBenchmark
             Environment.ExitCode = 2;
             return;
         }
-        var program = Path.Combine(AppContext.BaseDirectory, "hingefight.dll");
+        var program = WindowProgram();
+        if (program == null)
+        {
+            Console.WriteLine("startup: no built window program (src/Desktop/bin/.../hingefight.dll) above " + AppContext.BaseDirectory);
+            Environment.ExitCode = 2;
+            return;
+        }
         var firstFrame = new List<double>();
         var toExit = new List<double>();
         for (int i = 0; i < Runs; i++)
@@ -54,6 +60,19 @@ static partial class StartupBenchmark
         Console.WriteLine($"first frame drawn after : {Stats.Describe(firstFrame, "F0")} ms from process start");
         Console.WriteLine($"one-frame run, launch to exit: {Stats.Describe(toExit, "F0")} ms");
         Console.WriteLine("runs (first frame ms): " + string.Join(" ", firstFrame));
+    }
+
+    /// <summary>The window program built with this benchmark, in the same configuration.</summary>
+    static string? WindowProgram()
+    {
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Release";
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Hingefight.slnx"))) continue;
+            var path = Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, "net10.0", "hingefight.dll");
+            return File.Exists(path) ? path : null;
+        }
+        return null;
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]

@@ -1,3 +1,5 @@
+using Hingefight.Harness;
+
 namespace Hingefight.Desktop;
 
 /// <summary>What the player or a tool asked for on the command line.</summary>
@@ -16,11 +18,19 @@ public sealed record LaunchOptions
     /// <summary>The window's size at start, in pixels.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>--size was given: it wins over the size the window had at the last quit.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>Show the game's debug lines in the log too.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Reads the window program's options; a mistake is reported, never guessed around.</summary>
 public static class CommandLine
 {
+    public const int MinWidth = 800, MinHeight = 450;
+    // The largest screens sold (8K); the window library aborts on sizes far beyond what a screen holds.
+    public const int MaxWidth = 7680, MaxHeight = 4320;
+
     public const string Usage = """
         usage: hingefight [options]
 
@@ -33,9 +43,10 @@ public static class CommandLine
                                   at 60 key D down
                                   at 90 key D up
                                   at 120 screenshot FILE
-          --size WxH            open the window at this size (default 1280x720)
+          --size WxH            open the window at this size (default: its size at the last quit, 1280x720 at first)
           --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
+          --verbose             show the game's debug lines in the log too
           --bench-draw          measure the cost of drawing a fight frame and a busy scene at --size, then exit
           --help                show this text
         """;
@@ -56,44 +67,52 @@ public static class CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 case "--bench-draw": o = o with { BenchDraw = true }; break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(a, "DIR");
+                    if (dir.Length == 0) return Empty(a, "a folder");
                     o = o with { DataDir = dir };
                     break;
                 case "--scene":
                     if (Value() is not { } scene) return Missing(a, "NAME");
+                    if (scene.Length == 0) return Empty(a, "a scene's name");
                     o = o with { Scene = scene };
                     break;
                 case "--screenshot":
                     if (Value() is not { } shot) return Missing(a, "FILE");
+                    if (shot.Length == 0) return Empty(a, "a file");
+                    if (Directory.Exists(shot)) return (null, $"--screenshot needs a file, and '{Echo(shot)}' is a folder");
                     o = o with { Screenshot = shot };
                     break;
                 case "--script":
                     if (Value() is not { } script) return Missing(a, "FILE");
+                    if (script.Length == 0) return Empty(a, "a file");
                     o = o with { Script = script };
                     break;
                 case "--size":
                     if (Value() is not { } size) return Missing(a, "WxH");
                     var wh = size.Split('x');
-                    if (wh.Length != 2 || !int.TryParse(wh[0], out int w) || !int.TryParse(wh[1], out int h) || w < 800 || h < 450)
-                        return (null, $"--size needs a width and height of at least 800x450, such as 1024x768, not '{size}'");
-                    o = o with { Width = w, Height = h };
+                    if (wh.Length != 2 || !CommandText.TryInt(wh[0], out int w) || !CommandText.TryInt(wh[1], out int h) || w < MinWidth || h < MinHeight)
+                        return (null, $"--size needs a width and height of at least {MinWidth}x{MinHeight}, such as 1024x768, not '{Echo(size)}'");
+                    if (w > MaxWidth || h > MaxHeight)
+                        return (null, $"--size is at most {MaxWidth}x{MaxHeight}, the largest screen the game opens on, not '{Echo(size)}'");
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--seed":
                     if (Value() is not { } seedText) return Missing(a, "N");
-                    if (!int.TryParse(seedText, out int seed))
-                        return (null, $"--seed needs a whole number, not '{seedText}'");
+                    if (!CommandText.TryInt(seedText, out int seed))
+                        return (null, $"--seed needs a whole number, not '{Echo(seedText)}'");
                     o = o with { Seed = seed };
                     break;
                 case "--frames":
                     if (Value() is not { } n) return Missing(a, "N");
-                    if (!int.TryParse(n, out int frames) || frames < 1)
-                        return (null, $"--frames needs a whole number of at least 1, not '{n}'");
+                    if (!CommandText.TryInt(n, 1, int.MaxValue, out int frames))
+                        return (null, $"--frames needs a whole number of at least 1, not '{Echo(n)}'");
                     o = o with { Frames = frames };
                     break;
                 default:
-                    return (null, $"unknown option '{a}'");
+                    return (null, $"unknown option '{Echo(a)}'");
             }
         }
         if (o.Screenshot != null && o.Frames == null)
@@ -102,4 +121,6 @@ public static class CommandLine
     }
 
     static (LaunchOptions?, string?) Missing(string option, string what) => (null, $"{option} needs {what}");
+    static (LaunchOptions?, string?) Empty(string option, string what) => (null, $"{option} needs {what}, not an empty name");
+    static string Echo(string text) => CommandText.Printable(text);
 }

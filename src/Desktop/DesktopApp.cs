@@ -12,7 +12,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const int MinWidth = 800, MinHeight = 450;
     const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
@@ -25,8 +24,11 @@ sealed class DesktopApp : IDisposable
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
+    bool fullScreen;
+    (int W, int H) windowedSize;
     double lastSave;
     volatile bool stopAsked;
+    bool shotFailed;
 
     public DesktopApp(LaunchOptions options, IReadOnlyList<ScriptStep> script)
     {
@@ -41,7 +43,7 @@ sealed class DesktopApp : IDisposable
     /// <summary>Runs until the window closes or the asked frames are done; the exit code.</summary>
     public int Run()
     {
-        platform = new StandInPlatform(adsEnabled: !options.NoAds, url => SystemOpener.Open(url, host!.Log));
+        platform = new StandInPlatform(adsEnabled: !options.NoAds, GameSetup.Title, url => SystemOpener.Open(url, host!.Log));
         // Sound needs no window, so the engine gets it from the start.
         audio = new RaylibAudio();
         host = new EngineHost(new EngineOptions
@@ -51,6 +53,8 @@ sealed class DesktopApp : IDisposable
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLog = true,
+            Verbose = options.Verbose,
+            Interactive = true,
             AudioOutput = audio,
             Platform = platform,
         });
@@ -58,12 +62,12 @@ sealed class DesktopApp : IDisposable
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
-            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            Console.Error.WriteLine($"hingefight: there is no scene named '{Harness.CommandText.Printable(name)}'");
             return 2;
         }
 
         if (!audio.IsReady) host.Log.Info("no sound device: the game plays silently");
-        bool antiAliased = OpenWindow(AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
+        bool antiAliased = OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
         using var renderer = new SceneRenderer(fonts);
@@ -72,29 +76,45 @@ sealed class DesktopApp : IDisposable
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
-    /// <summary>Opens the window, smoothed as chosen, or by its renderer when nothing is; whether it is smoothed.</summary>
-    bool OpenWindow(bool? antiAliased)
+    /// <summary>
+    /// Opens the window, smoothed as chosen, or by its renderer when nothing is: without a choice
+    /// it opens plain, the cheap way on the software renderers that need it, and opens again
+    /// smoothed once its renderer is known to be a real one. Whether it is smoothed.
+    /// </summary>
+    internal static bool OpenWindow(int width, int height, string title, bool resizable, bool? chosen)
     {
-        // Without a choice the window opens plain, the cheap way on the software renderers that
-        // need it, and opens again smoothed once its renderer is known to be a real one.
-        OpenWindow(antiAliased ?? false);
-        if (antiAliased != null) return antiAliased.Value;
-        string? renderer = AntiAliasing.RendererName();
-        if (AntiAliasing.IsSoftware(renderer)) return false;
+        InitWindow(width, height, title, resizable, chosen ?? false);
+        if (chosen != null) return chosen.Value;
+        if (AntiAliasing.IsSoftware(AntiAliasing.RendererName())) return false;
         Raylib.CloseWindow();
-        OpenWindow(true);
+        InitWindow(width, height, title, resizable, antiAliased: true);
         return true;
     }
 
-    void OpenWindow(bool antiAliased)
+    static void InitWindow(int width, int height, string title, bool resizable, bool antiAliased)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = (resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(antiAliased ? flags | ConfigFlags.Msaa4xHint : flags);
-        Raylib.InitWindow(options.Width, options.Height, "Hingefight");
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
+    }
+
+    // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
+    bool Timed => options.Frames != null || script.Count > 0;
+
+    bool OpenWindow()
+    {
+        // A second copy on the same progress says so where the player looks, not only in the log.
+        var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
+        var (width, height) = (options.Width, options.Height);
+        if (!options.SizeGiven && !Timed)
+            (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
+                Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
+        bool antiAliased = OpenWindow(width, height, title, resizable: true, AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        return antiAliased;
     }
 
     int Loop(SceneRenderer renderer, PlatformCards cards)
@@ -103,6 +123,8 @@ sealed class DesktopApp : IDisposable
         // Ctrl+C in a terminal or a polite kill ends the loop like closing the window, so progress is saved.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // A closed terminal or a logout sends a hang-up: it saves like any other polite stop.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         // Runs asked by tools take even 1/60 s frames so a screenshot shows the same moment on any machine.
         bool fixedFrames = options.Frames != null || script.Count > 0;
         int frame = 0;
@@ -114,23 +136,12 @@ sealed class DesktopApp : IDisposable
             HotKeys();
             var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
-            bool quit = false;
-            if (platform.ActiveCard is { } card)
-            {
-                // The game waits behind a card, as it would behind a phone's ad.
-                cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
-                    scriptTap ?? WindowInput.Click());
-                windowInput.ReleaseAll(host.Input);
-                fingers.ReleaseAll(host.Input);
-            }
-            else
-            {
-                if (scriptTap is { } tap) Tap(tap);
-                windowInput.Read(host.Input);
-                fingers.Update(host);
-                host.Frame(dt);
-                quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
-            }
+            // Behind a platform's card the engine runs only the card, which takes its own input.
+            if (scriptTap is { } tap) Tap(tap);
+            windowInput.Read(host.Input);
+            fingers.Update(host);
+            host.Frame(dt);
+            bool quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
             windowInput.EndFrame();
             audio!.Update();
 
@@ -144,10 +155,11 @@ sealed class DesktopApp : IDisposable
             if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
+            KeepWindowSize();
             SaveNowAndThen();
             if (last || quit) break;
         }
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     void Stop(PosixSignalContext context)
@@ -156,10 +168,28 @@ sealed class DesktopApp : IDisposable
         stopAsked = true;
     }
 
+    // M is the game's own mute (the speaker button's key); F11 flips the stored full-screen
+    // setting, which the window then follows like a change made on the settings card.
     void HotKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) host!.Audio.MasterMute = !host.Audio.MasterMute;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Settings.ToggleFullScreen();
+        bool wanted = Settings.FullScreen && !Timed;
+        if (wanted != fullScreen)
+        {
+            if (!fullScreen) windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
+            fullScreen = wanted;
+        }
+    }
+
+    /// <summary>The window's own size (not the full screen's) is what the next launch opens at.</summary>
+    void KeepWindowSize()
+    {
+        if (Timed) return;
+        var (w, h) = fullScreen ? windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (w < CommandLine.MinWidth || h < CommandLine.MinHeight) return;
+        if (StoredKeys.WindowWidth.Get() != w) StoredKeys.WindowWidth.Set(w);
+        if (StoredKeys.WindowHeight.Get() != h) StoredKeys.WindowHeight.Set(h);
     }
 
     /// <summary>The script's actions due this frame: held keys change, shots and a tap are handed back.</summary>
@@ -191,8 +221,13 @@ sealed class DesktopApp : IDisposable
 
     void SaveShot(string path)
     {
-        if (Screenshot.Save(path) is { } colours) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
-        else host!.Log.Error($"screenshot not saved: {path}");
+        var (colours, error) = Screenshot.Save(path);
+        if (colours != null) host!.Log.Info($"screenshot saved: {path} ({colours} colours)");
+        else
+        {
+            host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
+            shotFailed = true;
+        }
     }
 
     void SaveNowAndThen()

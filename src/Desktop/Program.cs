@@ -5,7 +5,9 @@ static class Program
     /// <summary>Subcommands ("hingefight NAME ...") that run without a window.</summary>
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
-        ["sim"] = Sim.SimCommand.Run,
+        ["sim"] = SimCommand.Run,
+        ["replay"] = ReplayCommand.Run,
+        ["story"] = StoryCommand.Run,
         ["prefs-stress"] = Tools.PrefsStress.Run, // for the kill test; not in the usage
     };
 
@@ -14,7 +16,7 @@ static class Program
         if (args.Length > 0 && !args[0].StartsWith('-'))
         {
             if (Commands.TryGetValue(args[0], out var command)) return command(args[1..]);
-            return Fail($"unknown command '{args[0]}'");
+            return Fail($"unknown command '{Harness.CommandText.Printable(args[0])}'");
         }
 
         var (options, error) = CommandLine.Parse(args);
@@ -30,11 +32,11 @@ static class Program
         {
             try
             {
-                script = Script.Parse(File.ReadLines(options.Script));
+                script = Script.Read(options.Script);
             }
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"hingefight: {options.Script}: {e.Message}");
+                Console.Error.WriteLine($"hingefight: {Harness.CommandText.Printable(options.Script)}: {Harness.CommandText.Printable(e.Message, 1000)}");
                 return 2;
             }
         }

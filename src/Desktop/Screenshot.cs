@@ -6,19 +6,28 @@ static class Screenshot
 {
     /// <summary>
     /// Saves what has been drawn this frame and returns how many colours it holds (1 means blank),
-    /// or null when it could not be written. Call before the frame ends: after the buffers swap the
+    /// or the reason it could not be written. Call before the frame ends: after the buffers swap the
     /// picture is gone. raylib's own screenshot call ignores folders, so we export the image.
     /// </summary>
-    public static unsafe int? Save(string path)
+    public static unsafe (int? Colours, string? Error) Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return (null, "it is a folder");
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return (null, e.Message);
+        }
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, full)) return null;
+            if (!Raylib.ExportImage(image, full)) return (null, "the picture could not be written there");
             var pixels = Raylib.LoadImageColors(image);
             try
             {
@@ -29,7 +38,7 @@ static class Screenshot
                     var c = pixels[i];
                     colours.Add(c.R | c.G << 8 | c.B << 16);
                 }
-                return colours.Count;
+                return (colours.Count, null);
             }
             finally
             {

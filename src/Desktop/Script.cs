@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Harness;
 
 namespace Hingefight.Desktop;
 
@@ -16,6 +16,36 @@ public sealed record ScriptStep(int Frame, ScriptAction Action, Vector2 Point = 
 /// </summary>
 public static class Script
 {
+    public const int MaxLineLength = 1000; // characters; no action needs a tenth of it
+    public const int MaxLines = 100_000;
+
+    /// <summary>A script file's steps; reads no more than a script can hold, whatever the file is.</summary>
+    public static IReadOnlyList<ScriptStep> Read(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(BoundedLines(reader));
+    }
+
+    static IEnumerable<string> BoundedLines(TextReader reader)
+    {
+        var line = new System.Text.StringBuilder();
+        for (int number = 1; ; number++)
+        {
+            if (number > MaxLines) throw new FormatException($"a script holds at most {MaxLines} lines");
+            line.Clear();
+            int c;
+            while ((c = reader.Read()) >= 0 && c != '\n')
+            {
+                if (line.Length == MaxLineLength)
+                    throw new FormatException($"script line {number} is longer than {MaxLineLength} characters");
+                line.Append((char)c);
+            }
+            if (c < 0 && line.Length == 0) yield break;
+            yield return line.ToString().TrimEnd('\r');
+            if (c < 0) yield break;
+        }
+    }
+
     public static IReadOnlyList<ScriptStep> Parse(IEnumerable<string> lines)
     {
         var steps = new List<ScriptStep>();
@@ -25,7 +55,7 @@ public static class Script
             number++;
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            steps.Add(ParseLine(line) ?? throw new FormatException($"script line {number}: cannot read '{line}'"));
+            steps.Add(ParseLine(line) ?? throw new FormatException($"script line {number}: cannot read '{CommandText.Printable(line)}'"));
         }
         // A stable sort keeps same-frame lines in the order they were written.
         return steps.OrderBy(s => s.Frame).ToList();
@@ -34,7 +64,7 @@ public static class Script
     static ScriptStep? ParseLine(string line)
     {
         var w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (w.Length < 3 || w[0] != "at" || !int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+        if (w.Length < 3 || w[0] != "at" || !char.IsAsciiDigit(w[1][0]) || !CommandText.TryInt(w[1], 1, int.MaxValue, out int frame))
             return null;
         switch (w[2])
         {
@@ -49,8 +79,7 @@ public static class Script
         }
     }
 
-    static float? Number(string s) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : null;
+    static float? Number(string s) => CommandText.TryFloat(s, out float v) ? v : null;
 }
 
 public static class KeyNames

@@ -16,7 +16,12 @@ static class SystemOpener
             log.Error("link refused, not a web address: " + url);
             return;
         }
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        if (Opener() is not { } opener)
+        {
+            log.Error("link not opened, no system opener found: " + url);
+            return;
+        }
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
@@ -28,10 +33,27 @@ static class SystemOpener
         }
     }
 
-    static string Opener()
+    /// <summary>
+    /// The opener by its full path. Started by a bare name, it would be looked for in the current
+    /// folder first, where anyone could leave a program of that name.
+    /// </summary>
+    internal static string? Opener()
     {
-        if (OperatingSystem.IsWindows()) return "explorer.exe";
-        if (OperatingSystem.IsMacOS()) return "open";
-        return "xdg-open";
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "explorer.exe");
+        if (OperatingSystem.IsMacOS()) return "/usr/bin/open";
+        return FindOnPath("xdg-open", Environment.GetEnvironmentVariable("PATH"));
+    }
+
+    /// <summary>The first file of that name in the path's absolute folders; relative and empty entries mean the current folder and are skipped.</summary>
+    internal static string? FindOnPath(string name, string? path)
+    {
+        foreach (var dir in (path ?? "").Split(Path.PathSeparator))
+        {
+            if (!Path.IsPathFullyQualified(dir)) continue;
+            var file = Path.Combine(dir, name);
+            if (File.Exists(file)) return file;
+        }
+        return null;
     }
 }

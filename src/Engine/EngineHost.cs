@@ -9,8 +9,12 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 720;
     /// <summary>Echo log lines to standard error as well as keeping them.</summary>
     public bool EchoLog { get; init; }
+    /// <summary>Echo the debug lines too.</summary>
+    public bool Verbose { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IPlatform? Platform { get; init; }
+    /// <summary>A person plays (the window), rather than a tool or a test: first-time help may stop the game for them.</summary>
+    public bool Interactive { get; init; }
 }
 
 /// <summary>
@@ -29,12 +33,13 @@ public sealed class EngineHost : IDisposable
 
     double accumulator;
     double lastAutosave;
+    PlatformCard? cardShown;
 
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         current = this;
-        Log = new LogBook(Options.EchoLog);
+        Log = new LogBook(Options.EchoLog, Options.Verbose);
         Clock = new Clock();
         Random = new RandomSource(Options.Seed);
         ScreenWidth = Options.ScreenWidth;
@@ -86,12 +91,55 @@ public sealed class EngineHost : IDisposable
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>Runs at the start of every physics step, before any component's step.</summary>
+    public event Action? StepStarting;
+
+    /// <summary>Runs at the very end of every frame, after its loads and input.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>One frame: input, the fixed steps the elapsed time holds, the frame moments.</summary>
-    public void Frame(float dt = DefaultFrameDuration)
+    public void Frame(float dt = DefaultFrameDuration) => RunFrame(dt, -1);
+
+    /// <summary>
+    /// One frame that runs exactly this many steps whatever the clock holds: a replay gives each
+    /// frame the steps it had when it was recorded.
+    /// </summary>
+    public void Frame(float dt, int steps)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(steps);
+        RunFrame(dt, steps);
+    }
+
+    /// <summary>The fingerprint of every body as it stands now (see <see cref="PhysicsWorld.StateHash"/>).</summary>
+    public ulong StateHash() => Physics.StateHash(Clock.StepCount);
+
+    /// <summary>The clock as a round starts, so a replay can start its round at the same moment.</summary>
+    public ClockState CaptureClock() => new(Clock.FrameTime, Clock.StepTime, Clock.StepCount, Clock.FrameCount);
+
+    public void RestoreClock(ClockState state)
+    {
+        Clock.FrameTime = state.FrameTime;
+        Clock.StepTime = state.StepTime;
+        Clock.StepCount = state.StepCount;
+        Clock.FrameCount = state.FrameCount;
+    }
+
+    void RunFrame(float dt, int forcedSteps)
     {
         MakeCurrent();
         dt = Math.Clamp(dt, 0f, MaxFrameTime);
         Clock.FrameDuration = dt;
+        // A card that ran out by itself (a countdown) leaves the input to the game again.
+        if (cardShown != null && (Platform as StandInPlatform)?.ActiveCard != cardShown)
+        {
+            Input.Cards.Close(cardShown);
+            cardShown = null;
+        }
+        if (Platform is StandInPlatform { ActiveCard: { } card } stand)
+        {
+            FrameBehindCard(stand, card);
+            return;
+        }
         var w = AllocationWeights.Active; // the benchmarks' weighing of allocations, null in a game
         w?.Begin();
         Input.BeginFrame();
@@ -100,16 +148,23 @@ public sealed class EngineHost : IDisposable
         Ui.DispatchPointers();
         w?.End(WeighedSite.Pointers);
 
-        if (!Paused) accumulator += dt;
-        int steps = 0;
-        while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
+        if (forcedSteps >= 0)
         {
-            accumulator -= StepDuration;
-            Step();
-            steps++;
+            for (int i = 0; i < forcedSteps; i++) Step();
         }
-        // A slow frame drops the time it could not simulate rather than spiralling.
-        if (accumulator >= StepDuration) accumulator = 0;
+        else
+        {
+            if (!Paused) accumulator += dt;
+            int steps = 0;
+            while (accumulator >= StepDuration - 1e-9 && steps < MaxStepsPerFrame)
+            {
+                accumulator -= StepDuration;
+                Step();
+                steps++;
+            }
+            // A slow frame drops the time it could not simulate rather than spiralling.
+            if (accumulator >= StepDuration) accumulator = 0;
+        }
 
         Clock.FrameTime += dt;
         Clock.FrameCount++;
@@ -136,6 +191,7 @@ public sealed class EngineHost : IDisposable
         Autosave();
         w?.End(WeighedSite.Autosave);
         MakeRoomIfAsked();
+        FrameEnded?.Invoke();
     }
 
     void MakeRoomIfAsked()
@@ -143,6 +199,21 @@ public sealed class EngineHost : IDisposable
         if (!Scenes.RoomAsked) return;
         Scenes.RoomAsked = false;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
+    // The game waits behind the platform's card, as it would behind a phone's ad; the card is on
+    // top of every card of the game and takes every press, so none reaches the game after it.
+    void FrameBehindCard(StandInPlatform platform, PlatformCard card)
+    {
+        Input.Cards.Open(card);
+        cardShown = card;
+        Input.BeginFrame();
+        PlatformCardLayout.HandleInput(platform, card, Input, ScreenWidth, ScreenHeight);
+        Input.TakePresses();
+        Input.EndFrame();
+        if (platform.ActiveCard == card) return;
+        Input.Cards.Close(card);
+        cardShown = null;
     }
 
     void Autosave()
@@ -156,6 +227,7 @@ public sealed class EngineHost : IDisposable
     {
         Clock.InStep = true;
         Clock.StepTime += StepDuration;
+        StepStarting?.Invoke();
         var w = AllocationWeights.Active;
         w?.Begin();
         Lifecycle.RunSteps();
@@ -195,6 +267,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        Prefs.Dispose();
         if (current == this) current = null;
     }
 }

@@ -1,26 +1,26 @@
 using System.Runtime.InteropServices;
-using System.Text;
-using System.Text.Json;
 
 namespace Hingefight.Engine;
 
 /// <summary>
 /// The preference store: typed values by key in one JSON file. Saving never leaves a half-written
 /// file in place: the new content goes to a temporary file that is flushed and renamed over the
-/// old one, and the previous good file is kept as a backup. A file that cannot be read is set
-/// aside, never deleted, and the backup is tried before starting empty.
+/// old one, and the previous good file is kept as a backup. A file whose content is bad is set
+/// aside, never deleted, and the backup is tried before starting empty. One copy of the game at a
+/// time writes a folder: it holds a lock file for its life; another copy plays without saving.
 /// </summary>
-public sealed class PrefsStore
+public sealed class PrefsStore : IDisposable
 {
     public const string FileName = "prefs.json";
-    const int FormatVersion = 1;
+    public const string LockName = "prefs.lock";
+    const int MaxSetAsideNames = 100;
 
-    enum Kind { Int, Float, String }
-
-    readonly record struct Value(Kind Kind, int Int, float Float, string? Text);
-
-    readonly Dictionary<string, Value> values = new();
+    readonly Dictionary<string, PrefsValue> values = new();
     readonly LogBook log;
+    FileStream? folderLock;
+    // The bytes of the file as we last read or wrote it: what is on disk then is known good.
+    byte[]? onDisk;
+    int tempCount;
 
     PrefsStore(string? folder, LogBook log)
     {
@@ -33,6 +33,9 @@ public sealed class PrefsStore
     public string? FilePath => Folder == null ? null : Path.Combine(Folder, FileName);
     public bool IsDirty { get; private set; }
     public int Count => values.Count;
+    /// <summary>False when this copy must not write its folder; the reason is in <see cref="NotSavingReason"/>.</summary>
+    public bool CanSave => NotSavingReason == null;
+    public string? NotSavingReason { get; private set; }
 
     // Lets a test stop a save between writing the new file and putting it in place.
     internal Action? BeforeRenameForTests;
@@ -52,25 +55,26 @@ public sealed class PrefsStore
             baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         else
         {
+            // A relative XDG_DATA_HOME is invalid and would move with the current folder: ignored.
             baseDir = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (string.IsNullOrEmpty(baseDir))
+            if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
                 baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
         return Path.Combine(baseDir, "hingefight");
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Int : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PrefsKind.Int ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? v.Float : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PrefsKind.Float ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Text! : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PrefsKind.String ? v.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, new Value(Kind.Int, value, 0, null));
-    public void SetFloat(string key, float value) => Set(key, new Value(Kind.Float, 0, value, null));
-    public void SetString(string key, string value) => Set(key, new Value(Kind.String, 0, 0, value ?? ""));
+    public void SetInt(string key, int value) => Set(key, new PrefsValue(PrefsKind.Int, value, 0, null));
+    public void SetFloat(string key, float value) => Set(key, new PrefsValue(PrefsKind.Float, 0, value, null));
+    public void SetString(string key, string value) => Set(key, new PrefsValue(PrefsKind.String, 0, 0, value ?? ""));
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key)
@@ -85,7 +89,7 @@ public sealed class PrefsStore
         IsDirty = true;
     }
 
-    void Set(string key, Value v)
+    void Set(string key, PrefsValue v)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old == v) return;
@@ -101,154 +105,248 @@ public sealed class PrefsStore
             IsDirty = false;
             return true;
         }
+        if (!CanSave) return false;
         var path = FilePath!;
-        var temp = path + ".tmp";
+        string? temp = null;
         try
         {
-            Directory.CreateDirectory(Folder);
-            var bytes = Serialize();
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
+            var bytes = PrefsFormat.Write(values);
+            temp = WriteNew(path, bytes);
             if (File.Exists(path)) KeepBackup(path);
             BeforeRenameForTests?.Invoke();
             File.Move(temp, path, overwrite: true);
+            temp = null;
             FlushFolder(Folder);
+            onDisk = bytes;
             IsDirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"prefs: could not save to {path}: {e.Message}");
-            TryDelete(temp);
+            if (temp != null) TryDelete(temp);
             return false;
         }
     }
 
-    // The current file was read or written by us, so it is good: it becomes the backup, by copy
-    // and rename so that a crash midway leaves either the old or the new backup whole.
-    static void KeepBackup(string path)
+    /// <summary>
+    /// Writes bytes to a new file beside target, named for this process, and returns its name. The
+    /// file is created new, so a link planted at the name is never followed.
+    /// </summary>
+    string WriteNew(string target, byte[] bytes)
     {
+        for (int attempt = 0; ; attempt++)
+        {
+            var temp = $"{target}.{Environment.ProcessId}.{++tempCount}.tmp";
+            FileStream fs;
+            try
+            {
+                fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < 10 && Path.Exists(temp))
+            {
+                continue;
+            }
+            using (fs)
+            {
+                try
+                {
+                    fs.Write(bytes);
+                    fs.Flush(flushToDisk: true);
+                }
+                catch
+                {
+                    fs.Dispose();
+                    TryDelete(temp);
+                    throw;
+                }
+            }
+            return temp;
+        }
+    }
+
+    // The file in place becomes the backup only if it is good: ours, or whole when read again.
+    // A bad one is set aside instead, so the good backup is never replaced by it.
+    void KeepBackup(string path)
+    {
+        var current = File.ReadAllBytes(path);
+        if (onDisk == null || !current.AsSpan().SequenceEqual(onDisk))
+        {
+            try
+            {
+                PrefsFormat.Read(current);
+            }
+            catch (PrefsFormatException e)
+            {
+                var aside = SetAside(path);
+                log.Error($"prefs: {FileName} changed on disk and is unreadable ({e.Message}); " +
+                    (aside == null ? "it is overwritten" : $"kept as {Path.GetFileName(aside)}"));
+                return;
+            }
+        }
         var bak = path + ".bak";
-        var bakTemp = bak + ".tmp";
-        File.Copy(path, bakTemp, overwrite: true);
-        using (var fs = new FileStream(bakTemp, FileMode.Open, FileAccess.ReadWrite))
-            fs.Flush(flushToDisk: true);
-        File.Move(bakTemp, bak, overwrite: true);
+        File.Move(WriteNew(bak, current), bak, overwrite: true);
     }
 
     void Load()
     {
-        var path = FilePath!;
+        var folder = Folder!;
         try
         {
-            Directory.CreateDirectory(Folder!);
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"prefs: cannot use the folder {Folder}: {e.Message}; starting from an empty store");
+            NotSavingReason = $"the folder {folder} cannot be used ({e.Message})";
+            log.Error($"prefs: {NotSavingReason}; playing without saving");
             return;
         }
-        if (File.Exists(path))
-        {
-            if (TryRead(path, out var error)) return;
-            var aside = SetAside(path);
-            log.Error($"prefs: {FileName} is unreadable ({error}); kept as {Path.GetFileName(aside)}");
-        }
+        TakeLock(folder);
+        if (CanSave) RemoveStaleTemporaries(folder);
+        var path = FilePath!;
         var bak = path + ".bak";
-        if (File.Exists(bak))
+
+        switch (TryRead(path, out var error))
         {
-            if (TryRead(bak, out var error))
-            {
-                log.Info($"prefs: restored from {FileName}.bak");
-                IsDirty = true;
+            case ReadResult.Read:
                 return;
-            }
-            log.Error($"prefs: {FileName}.bak is unreadable too ({error})");
+            case ReadResult.Missing:
+                if (!File.Exists(bak)) return; // a first launch
+                error = null;
+                break;
+            case ReadResult.CannotRead:
+                // Not about the content: the file may hold newer progress than the backup. It stays
+                // where it is and nothing is written over it.
+                NotSavingReason ??= $"{FileName} cannot be read ({error})";
+                LoadBackupOrNothing(bak, $"{FileName} cannot be read ({error}); it is left in place and this copy plays without saving");
+                return;
+            case ReadResult.BadContent:
+                break;
         }
-        if (File.Exists(path + ".corrupt") || File.Exists(bak))
-            log.Info("prefs: starting from an empty store");
+
+        string what;
+        if (error == null) what = $"{FileName} is missing";
+        else if (!CanSave) what = $"{FileName} is unreadable ({error}); it is left in place";
+        else if (SetAside(path) is { } aside) what = $"{FileName} is unreadable ({error}); kept as {Path.GetFileName(aside)}";
+        else
+        {
+            // Nowhere to put it, so nothing may be written over it either.
+            NotSavingReason = $"{FileName} is unreadable and could not be set aside";
+            what = $"{FileName} is unreadable ({error}) and could not be set aside; this copy plays without saving";
+        }
+        LoadBackupOrNothing(bak, what);
     }
 
-    bool TryRead(string file, out string error)
+    void LoadBackupOrNothing(string bak, string what)
+    {
+        switch (TryRead(bak, out var bakError))
+        {
+            case ReadResult.Read:
+                onDisk = null; // the backup's bytes are not the file in place
+                IsDirty = CanSave;
+                log.Error($"prefs: {what}; restored from {FileName}.bak");
+                break;
+            case ReadResult.Missing:
+                log.Error($"prefs: {what}; no backup, starting from an empty store");
+                break;
+            default:
+                log.Error($"prefs: {what}; {FileName}.bak is unreadable too ({bakError}), starting from an empty store");
+                break;
+        }
+    }
+
+    enum ReadResult { Read, Missing, CannotRead, BadContent }
+
+    ReadResult TryRead(string file, out string? error)
     {
         values.Clear();
+        error = null;
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            Parse(bytes);
-            error = "";
-            return true;
+            if (!File.Exists(file) && !Directory.Exists(file)) return ReadResult.Missing;
+            bytes = File.ReadAllBytes(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidDataException)
+        catch (FileNotFoundException)
+        {
+            return ReadResult.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return ReadResult.CannotRead;
+        }
+        try
+        {
+            foreach (var (k, v) in PrefsFormat.Read(bytes)) values[k] = v;
+            onDisk = bytes;
+            return ReadResult.Read;
+        }
+        catch (PrefsFormatException e)
         {
             values.Clear();
             error = e.Message;
-            return false;
+            return ReadResult.BadContent;
         }
     }
 
-    // Never over an older set-aside file: that one may be the only copy of something.
-    static string SetAside(string path)
+    // Held until the store is disposed or the process ends (the system drops it then, even on a kill).
+    void TakeLock(string folder)
     {
-        var aside = path + ".corrupt";
-        for (int i = 1; File.Exists(aside); i++) aside = $"{path}.corrupt.{i}";
-        File.Move(path, aside);
-        return aside;
-    }
-
-    byte[] Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        try
         {
-            w.WriteStartObject();
-            w.WriteNumber("version", FormatVersion);
-            WriteGroup(w, "ints", Kind.Int);
-            WriteGroup(w, "floats", Kind.Float);
-            WriteGroup(w, "strings", Kind.String);
-            w.WriteEndObject();
+            folderLock = new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        return ms.ToArray();
+        catch (IOException)
+        {
+            NotSavingReason = $"another copy of the game is using {folder}";
+            log.Error($"prefs: {NotSavingReason}; this one plays without saving");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            NotSavingReason = $"the folder {folder} cannot be written ({e.Message})";
+            log.Error($"prefs: {NotSavingReason}; playing without saving");
+        }
     }
 
-    void WriteGroup(Utf8JsonWriter w, string name, Kind kind)
+    // Left by a copy killed mid-save. Only the lock's holder writes here, so none is being written now.
+    static void RemoveStaleTemporaries(string folder)
     {
-        w.WriteStartObject(name);
-        foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        try
         {
-            if (v.Kind != kind) continue;
-            switch (kind)
+            foreach (var file in Directory.EnumerateFiles(folder, FileName + ".*.tmp"))
+                if (new FileInfo(file).LinkTarget == null) TryDelete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Moves a bad file to the first free ".corrupt" name, never over an older set-aside file (it may
+    /// be the only copy of something). Never throws: null when it could not be moved.
+    /// </summary>
+    string? SetAside(string path)
+    {
+        for (int i = 0; i < MaxSetAsideNames; i++)
+        {
+            var aside = i == 0 ? path + ".corrupt" : $"{path}.corrupt.{i}";
+            if (Path.Exists(aside)) continue;
+            try
             {
-                case Kind.Int: w.WriteNumber(key, v.Int); break;
-                // Floats are kept by their bits so they come back exactly, NaN and -0 included.
-                case Kind.Float: w.WriteNumber(key, BitConverter.SingleToInt32Bits(v.Float)); break;
-                default: w.WriteString(key, v.Text); break;
+                File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (FileNotFoundException)
+            {
+                return null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!Path.Exists(aside)) return null; // not a taken name: the folder refuses
             }
         }
-        w.WriteEndObject();
-    }
-
-    void Parse(byte[] bytes)
-    {
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("version", out var ver) || ver.GetInt32() != FormatVersion)
-            throw new InvalidDataException("not a preference file of this version");
-        foreach (var p in Group(root, "ints")) values[p.Name] = new Value(Kind.Int, p.Value.GetInt32(), 0, null);
-        foreach (var p in Group(root, "floats"))
-            values[p.Name] = new Value(Kind.Float, 0, BitConverter.Int32BitsToSingle(p.Value.GetInt32()), null);
-        foreach (var p in Group(root, "strings"))
-            values[p.Name] = new Value(Kind.String, 0, 0, p.Value.GetString() ?? throw new InvalidDataException("null text"));
-    }
-
-    static JsonElement.ObjectEnumerator Group(JsonElement root, string name)
-    {
-        if (!root.TryGetProperty(name, out var g) || g.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException($"missing '{name}'");
-        return g.EnumerateObject();
+        return null;
     }
 
     static void TryDelete(string file)
@@ -276,7 +374,13 @@ public sealed class PrefsStore
     [DllImport("libc", SetLastError = true)] static extern int fsync(int fd);
     [DllImport("libc", SetLastError = true)] static extern int close(int fd);
 
-    public override string ToString() => Encoding.UTF8.GetString(Serialize());
+    public void Dispose()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    public override string ToString() => PrefsFormat.Text(values);
 }
 
 public static class Prefs

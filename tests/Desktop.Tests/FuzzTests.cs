@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Engine;
 using Hingefight.Game;
 using Xunit.Abstractions;

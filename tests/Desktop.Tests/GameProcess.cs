@@ -22,6 +22,20 @@ static class GameProcess
 
     public static Result Run(IEnumerable<string> args, bool withDisplay, string workDir)
     {
+        using var p = Start(args, withDisplay, workDir);
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit within two minutes");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The game started with its output redirected; under xvfb-run when the test has no display.</summary>
+    public static Process Start(IEnumerable<string> args, bool withDisplay, string workDir)
+    {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -42,23 +56,52 @@ static class GameProcess
         }
         start.ArgumentList.Add(Program);
         foreach (var a in args) start.ArgumentList.Add(a);
-
-        using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit within two minutes");
-        }
-        return new Result(p.ExitCode, output.Result, errors.Result);
+        return Process.Start(start)!;
     }
+
+    /// <summary>Sends a signal to the game itself: the started process, or its child when xvfb-run started it.</summary>
+    public static void Signal(Process started, int signal)
+    {
+        int pid = started.Id;
+        var child = Directory.GetDirectories("/proc").Select(d => Path.GetFileName(d))
+            .Where(n => n.All(char.IsAsciiDigit))
+            .FirstOrDefault(n => ParentOf(n) == pid && File.ReadAllText($"/proc/{n}/cmdline").Contains("hingefight.dll"));
+        if (child != null) pid = int.Parse(child);
+        if (kill(pid, signal) != 0) throw new InvalidOperationException($"could not signal process {pid}");
+    }
+
+    static int ParentOf(string pid)
+    {
+        try
+        {
+            // "pid (name) state ppid ...": the name may hold spaces, so read after its closing bracket.
+            var stat = File.ReadAllText($"/proc/{pid}/stat");
+            return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return -1;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 }
 
 /// <summary>A test that opens a real window; skipped where no display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
+    {
+        if (!GameProcess.CanOpenWindow)
+            Skip = "no display: set DISPLAY or install xvfb-run to run the window tests";
+    }
+}
+
+/// <summary>A table of window tests; skipped where no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
     {
         if (!GameProcess.CanOpenWindow)
             Skip = "no display: set DISPLAY or install xvfb-run to run the window tests";

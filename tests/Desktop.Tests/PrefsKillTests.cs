@@ -21,7 +21,7 @@ public sealed class PrefsKillTests : IDisposable
             int printed = KillWhileSaving(random.Next(0, 4000));
 
             var log = new LogBook(echo: false);
-            var store = PrefsStore.Open(dir, log);
+            using var store = PrefsStore.Open(dir, log);
             var (gen, fault) = PrefsStress.Read(store);
             Assert.True(fault == null, $"kill {kill}: {fault}");
             Assert.Empty(log.Errors);

@@ -34,4 +34,50 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage: hingefight", r.Errors);
     }
+
+    [Theory]
+    [InlineData(2, "--data-dir needs a folder, not an empty name", "--data-dir", "")]
+    [InlineData(2, "--size is at most 7680x4320", "--size", "32767x32767")]
+    [InlineData(2, "--screenshot needs a file, not an empty name", "--screenshot", "", "--frames", "1")]
+    [InlineData(2, "sim: unknown option 'foo'", "sim", "foo")]
+    [InlineData(2, "sim: --data-dir needs a folder, not an empty name", "sim", "--data-dir", "")]
+    [InlineData(2, "/dev/zero: script line 1 is longer than 1000 characters", "--script", "/dev/zero", "--frames", "1")]
+    public void What_the_command_line_cannot_do_is_refused_with_its_reason(int code, string message, params string[] args)
+    {
+        var r = GameProcess.Run(args, withDisplay: false, dir);
+        Assert.Equal(code, r.ExitCode);
+        Assert.Contains(message, r.Errors);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        var file = Path.Combine(dir, "a-file");
+        File.WriteAllText(file, "");
+        var r = GameProcess.Run(["--data-dir", dir, "--frames", "2", "--screenshot", Path.Combine(file, "shot.png")], withDisplay: true, dir);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("screenshot not saved", r.Errors);
+    }
+
+    [WindowTheory]
+    [InlineData(1)]  // a hang-up: the terminal closed, the session ended
+    [InlineData(15)] // a polite kill
+    public void A_hang_up_or_a_kill_saves_the_progress_before_the_game_ends(int signal)
+    {
+        // A store restored from its backup is unsaved: only a save on the way out writes the file.
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "prefs.json.bak"), """{"version":1,"ints":{"MONEY":321},"floats":{},"strings":{}}""");
+        using var p = GameProcess.Start(["--data-dir", data], withDisplay: true, dir);
+        var output = p.StandardOutput.ReadToEndAsync();
+        string? line;
+        while ((line = p.StandardError.ReadLine()) != null && !line.Contains("first frame drawn")) { }
+        Assert.NotNull(line);
+        var rest = p.StandardError.ReadToEndAsync();
+        GameProcess.Signal(p, signal);
+        Assert.True(p.WaitForExit(30_000), "the game did not stop");
+        Assert.Equal(0, p.ExitCode);
+        using var store = Hingefight.Engine.PrefsStore.Open(data, new Hingefight.Engine.LogBook(echo: false));
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), rest.Result);
+        Assert.Equal(321, store.GetInt("MONEY"));
+    }
 }

@@ -44,4 +44,28 @@ public class ScriptTests
         var e = Assert.Throws<FormatException>(() => Script.Parse(new[] { "at 1 key W down", "# fine", bad }));
         Assert.StartsWith("script line 3:", e.Message);
     }
+
+    [Fact]
+    public void A_line_without_end_stops_the_read_at_its_bound()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "at 1 key W down\n" + new string('x', 5 * Script.MaxLineLength));
+            var e = Assert.Throws<FormatException>(() => Script.Read(file));
+            Assert.Equal($"script line 2 is longer than {Script.MaxLineLength} characters", e.Message);
+            if (File.Exists("/dev/zero")) Assert.Throws<FormatException>(() => Script.Read("/dev/zero"));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void Control_bytes_of_a_bad_line_are_shown_escaped()
+    {
+        var e = Assert.Throws<FormatException>(() => Script.Parse(["at 1 \u001b]0;pwned\u0007"]));
+        Assert.Equal("script line 1: cannot read 'at 1 \\x1b]0;pwned\\x07'", e.Message);
+    }
 }

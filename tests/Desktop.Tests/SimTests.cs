@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Scenes;
@@ -23,11 +23,38 @@ public sealed class SimTests
     [InlineData("--bots", "3")]
     [InlineData("--fast", "1")]
     [InlineData("--rounds")]
+    [InlineData("--data-dir", "")]
     public void Bad_options_are_refused(params string[] args)
     {
         var (options, error) = SimOptions.Parse(args);
         Assert.Null(options);
         Assert.Contains(args[0], error);
+    }
+
+    [Theory]
+    [InlineData("unknown option 'foo'", "foo")]
+    [InlineData("unknown option 'foo'", "foo", "1")]
+    [InlineData("--data-dir needs a folder, not an empty name", "--data-dir", "")]
+    [InlineData("--seed needs a whole number, not '\\x1b[31m'", "--seed", "\u001b[31m")]
+    public void A_refusal_names_the_real_fault(string expected, params string[] args) =>
+        Assert.Equal(expected, SimOptions.Parse(args).Error);
+
+    [Fact]
+    public void A_store_that_cannot_be_saved_fails_the_run()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var output = new StringWriter();
+            var errors = new StringWriter();
+            int code = SimCommand.Run(new SimOptions { Rounds = 1, MaxSeconds = 1f, DataDir = Path.Combine(file, "saves") }, output, errors);
+            Assert.Equal(1, code);
+            Assert.Contains("prefs:", errors.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Hingefight.Desktop.Sim;
+using Hingefight.Harness;
 using Hingefight.Engine;
 using Hingefight.Game.State;
 using Xunit.Abstractions;

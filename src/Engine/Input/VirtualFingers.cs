@@ -7,23 +7,18 @@ namespace Hingefight.Engine;
 /// are held, or its pad's stick is past the dead zone, a virtual finger presses the centre of that
 /// side's joystick background and then drags to an eighth of its width from the centre along the
 /// held direction, where the stick reads a full 0.25; it lifts when let go. Keys give eight
-/// directions, pads any. Blue is W A S D and pad 0 on the "Left Joystick", red the arrow keys and
-/// pad 1 on the "Right Joystick"; with only one joystick on screen (one player) both key sets and
-/// pad 0 steer it.
+/// directions, pads any. The left side's keys and pad 0 steer the left stick, the right side's keys
+/// and pad 1 the right one; with only one stick on screen (one player) both key sets and pad 0
+/// steer it. The sticks and the keys are the game's, in <see cref="InputState.Sticks"/>.
 /// </summary>
 public sealed class VirtualFingers
 {
-    public const string LeftJoystickName = "Left Joystick";
-    public const string RightJoystickName = "Right Joystick";
     /// <summary>Finger ids of the blue and red virtual fingers, apart from real touches and the mouse.</summary>
     public const int BlueFinger = 100, RedFinger = 101;
     public const float DeadZone = 0.2f;
     // A hair inside the full-stick circle: rounding must never put the finger outside it, where
     // the background would start to follow the finger.
     const float Reach = 0.125f * 0.9999f;
-
-    static readonly Key[] BlueKeys = { Key.W, Key.A, Key.S, Key.D };
-    static readonly Key[] RedKeys = { Key.Up, Key.Left, Key.Down, Key.Right };
 
     sealed class Hold
     {
@@ -46,16 +41,23 @@ public sealed class VirtualFingers
             ReleaseAll(input);
             scene = active;
         }
-        var left = Background(active, LeftJoystickName);
-        var right = Background(active, RightJoystickName);
+        // Keys held under a card steer nothing; they steer again once it closes.
+        if (input.Cards.Any)
+        {
+            ReleaseAll(input);
+            return;
+        }
+        var sticks = input.Sticks;
+        var left = sticks.Of(0);
+        var right = sticks.Of(1);
         if (left != null && right != null)
         {
-            Steer(input, 0, left, Direction(input, BlueKeys, null, 0));
-            Steer(input, 1, right, Direction(input, RedKeys, null, 1));
+            Steer(input, 0, left, Direction(input, sticks.KeysOf(0), null, 0));
+            Steer(input, 1, right, Direction(input, sticks.KeysOf(1), null, 1));
         }
         else
         {
-            Steer(input, 0, left ?? right, Direction(input, BlueKeys, RedKeys, 0));
+            Steer(input, 0, left ?? right, Direction(input, sticks.KeysOf(0), sticks.KeysOf(1), 0));
             Steer(input, 1, null, null);
         }
     }
@@ -65,13 +67,12 @@ public sealed class VirtualFingers
         for (int side = 0; side < holds.Length; side++) Release(input, side);
     }
 
-    static RectTransform? Background(Scene scene, string name) => scene.Find(name)?.GetComponent<RectTransform>();
-
     /// <summary>The held direction (unit length, or zero for opposite keys), or null when nothing is held.</summary>
-    static Vector2? Direction(InputState input, Key[] keys, Key[]? moreKeys, int pad)
+    static Vector2? Direction(InputState input, StickKeys? keys, StickKeys? moreKeys, int pad)
     {
-        bool Down(int i) => input.IsKeyDown(keys[i]) || (moreKeys != null && input.IsKeyDown(moreKeys[i]));
-        bool up = Down(0), leftKey = Down(1), down = Down(2), rightKey = Down(3);
+        bool Down(Func<StickKeys, Key> key) =>
+            (keys is { } k && input.IsKeyDown(key(k))) || (moreKeys is { } m && input.IsKeyDown(key(m)));
+        bool up = Down(k => k.Up), leftKey = Down(k => k.Left), down = Down(k => k.Down), rightKey = Down(k => k.Right);
         if (up || leftKey || down || rightKey)
         {
             var d = new Vector2((rightKey ? 1 : 0) - (leftKey ? 1 : 0), (up ? 1 : 0) - (down ? 1 : 0));

@@ -28,6 +28,8 @@ public sealed class Body : Component, IPoseSource
     float torque;
     bool hasMovePosition, hasMoveRotation;
     Vector2 movePosition;
+    Vector2 moveOffset;
+    bool hasMoveOffset;
     float moveRotation;
     bool moving;
     AVec kinematicVelocity;
@@ -195,6 +197,17 @@ public sealed class Body : Component, IPoseSource
     {
         hasMovePosition = true;
         movePosition = p;
+    }
+
+    /// <summary>
+    /// Shift this step's kinematic move by an offset, on top of whatever target another component
+    /// sets with <see cref="MovePosition"/> in the same step, in either order; without one the
+    /// body is moved from where it is.
+    /// </summary>
+    public void MoveBy(Vector2 offset)
+    {
+        hasMoveOffset = true;
+        moveOffset += offset;
     }
 
     /// <summary>Reach this rotation (degrees) by the end of the next step.</summary>
@@ -381,6 +394,14 @@ public sealed class Body : Component, IPoseSource
             return;
         }
         bool freezeRot = (constraints & BodyConstraints.FreezeRotation) != 0;
+        if (hasMoveOffset)
+        {
+            if (!hasMovePosition) movePosition = b.Position.ToNumerics();
+            movePosition += moveOffset;
+            hasMovePosition = true;
+            hasMoveOffset = false;
+            moveOffset = Vector2.Zero;
+        }
         moving = hasMovePosition || hasMoveRotation;
         if (moving && b.BodyType == BodyType.Kinematic)
         {
@@ -435,6 +456,7 @@ public sealed class Body : Component, IPoseSource
     {
         force = Vector2.Zero;
         torque = 0f;
-        hasMovePosition = hasMoveRotation = moving = false;
+        moveOffset = Vector2.Zero;
+        hasMovePosition = hasMoveRotation = hasMoveOffset = moving = false;
     }
 }

@@ -38,11 +38,8 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(EngineHost host)
     {
         PhysicsSettings.ApplyGlobals();
-        World = new World(PhysicsSettings.DefaultGravity.ToAether());
+        (World, Anchor) = NewWorld(PhysicsSettings.DefaultGravity.ToAether());
         _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
-        World.ContactManager.BeginContact = events.OnBegin;
-        World.ContactManager.EndContact = events.OnEnd;
-        Anchor = World.CreateBody(AVec.Zero, 0f, BodyType.Static);
         iterations = new SolverIterations
         {
             VelocityIterations = PhysicsSettings.VelocityIterations,
@@ -63,12 +60,69 @@ public sealed class PhysicsWorld
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
     static extern ref bool NewFixtureFlag(World world);
 
-    internal World World { get; }
+    internal World World { get; private set; }
+
+    (World World, ABody Anchor) NewWorld(AVec gravity)
+    {
+        var world = new World(gravity);
+        world.ContactManager.BeginContact = events.OnBegin;
+        world.ContactManager.EndContact = events.OnEnd;
+        return (world, world.CreateBody(AVec.Zero, 0f, BodyType.Static));
+    }
+
+    /// <summary>A new library world, when nothing of ours is left in the old one; the gravity stays.</summary>
+    internal void ResetIfEmpty()
+    {
+        if (bodies.Count > 0 || colliders.Count > 0 || effectors.Count > 0) return;
+        (World, Anchor) = NewWorld(World.Gravity);
+    }
+
+    /// <summary>
+    /// A fingerprint of the simulation: the step count, then every body in the order it joined,
+    /// by its object's name, position, rotation, velocity and turning speed, folded bit for bit
+    /// into 64 bits (FNV-1a). The same seed and inputs give the same value in any process; a
+    /// replay is checked against it.
+    /// </summary>
+    public ulong StateHash(long stepCount)
+    {
+        ulong h = FnvOffset;
+        h = Fold(h, (ulong)stepCount);
+        h = Fold(h, (ulong)bodies.Count);
+        Span<byte> scratch = stackalloc byte[256];
+        foreach (var body in bodies)
+        {
+            var name = body.GameObject.Name;
+            // The name's UTF-8 bytes, made on the stack for any name a scene holds.
+            var utf8 = System.Text.Encoding.UTF8.GetMaxByteCount(name.Length) <= scratch.Length ? scratch : new byte[System.Text.Encoding.UTF8.GetMaxByteCount(name.Length)];
+            int n = System.Text.Encoding.UTF8.GetBytes(name, utf8);
+            for (int i = 0; i < n; i++) h = (h ^ utf8[i]) * FnvPrime;
+            var p = body.Position;
+            var v = body.Velocity;
+            h = Fold(h, p.X);
+            h = Fold(h, p.Y);
+            h = Fold(h, body.Rotation);
+            h = Fold(h, v.X);
+            h = Fold(h, v.Y);
+            h = Fold(h, body.AngularVelocity);
+        }
+        return h;
+    }
+
+    const ulong FnvOffset = 14695981039346656037UL;
+    const ulong FnvPrime = 1099511628211UL;
+
+    static ulong Fold(ulong h, float value) => Fold(h, BitConverter.SingleToUInt32Bits(value));
+
+    static ulong Fold(ulong h, ulong value)
+    {
+        for (int i = 0; i < 8; i++, value >>= 8) h = (h ^ (value & 0xff)) * FnvPrime;
+        return h;
+    }
 
     internal void FindNewPairsNextStep() => NewFixtureFlag(World) = true;
 
     /// <summary>A static body with no fixtures at the origin: what joints and freezes hold on to.</summary>
-    internal ABody Anchor { get; }
+    internal ABody Anchor { get; private set; }
 
     internal List<nkast.Aether.Physics2D.Collision.Shapes.Shape> ShapeScratch { get; } = new();
     /// <summary>
@@ -113,6 +167,9 @@ public sealed class PhysicsWorld
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>The bodies in the world, in the order they joined it: the same order for the same play.</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
 
     internal void Step(float dt)
     {

@@ -12,6 +12,7 @@ public sealed class PlatformCard
         Message = message;
         Duration = duration;
         Remaining = duration;
+        Focus = PlatformCardLayout.FirstFocus(kind);
     }
 
     public PlatformCardKind Kind { get; }
@@ -20,6 +21,8 @@ public sealed class PlatformCard
     /// <summary>Seconds the card runs by itself; 0 waits for the player.</summary>
     public float Duration { get; }
     public float Remaining { get; internal set; }
+    /// <summary>The button the keyboard or a pad would press.</summary>
+    public int Focus { get; set; }
 }
 
 /// <summary>
@@ -37,6 +40,7 @@ public sealed class StandInPlatform : IPlatform
     public static readonly AdReward Reward = new("reward", 1);
 
     readonly bool adsEnabled;
+    readonly string gameTitle;
     readonly Action<string> openUrl;
     readonly List<Action> queued = new();
     readonly List<Action> running = new();
@@ -45,10 +49,12 @@ public sealed class StandInPlatform : IPlatform
     ReviewOperation? launch;
 
     /// <param name="adsEnabled">false: nothing ever loads (the --no-ads switch).</param>
+    /// <param name="gameTitle">the name the review prompt asks about.</param>
     /// <param name="openUrl">the system opener, given only http and https addresses.</param>
-    public StandInPlatform(bool adsEnabled, Action<string> openUrl)
+    public StandInPlatform(bool adsEnabled, string gameTitle, Action<string> openUrl)
     {
         this.adsEnabled = adsEnabled;
+        this.gameTitle = gameTitle;
         this.openUrl = openUrl;
         video = new StandInAd(this, rewarded: true);
     }
@@ -76,7 +82,7 @@ public sealed class StandInPlatform : IPlatform
             return op;
         }
         launch = op;
-        ActiveCard = new PlatformCard(PlatformCardKind.Review, "Enjoying Hingefight?", "Tell us what you think.", 0f);
+        ActiveCard = new PlatformCard(PlatformCardKind.Review, $"Enjoying {gameTitle}?", "Tell us what you think.", 0f);
         return op;
     }
 

@@ -154,6 +154,9 @@ public sealed class GameObject
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         EngineHost.Current.Scenes.ActiveScene.FindAll<T>(includeInactive);
 
+    public static void FindAll<T>(List<T> results, bool includeInactive = false) where T : class =>
+        EngineHost.Current.Scenes.ActiveScene.FindAll(results, includeInactive);
+
     public static T? FindFirst<T>(bool includeInactive = false) where T : class =>
         EngineHost.Current.Scenes.ActiveScene.FindFirst<T>(includeInactive);
 

@@ -62,6 +62,14 @@ public sealed class Scene
         return list;
     }
 
+    /// <summary>The same search into a caller's list, cleared first: a search that allocates nothing.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        Collect(results, includeInactive);
+        if (!IsKeptScene) manager.Kept.Collect(results, includeInactive);
+    }
+
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var go in objects)

@@ -102,15 +102,26 @@ public sealed class SceneManager
         op?.Finish();
     }
 
+    /// <summary>A scene is about to go: its objects are still alive. Given the leaving scene's name.</summary>
+    public event Action<string>? Unloading;
+
+    /// <summary>A scene is about to be built: the old one is gone. Given the new scene's name.</summary>
+    public event Action<string>? Loading;
+
     void Load(Entry e)
     {
         var old = ActiveScene;
+        Unloading?.Invoke(old.Name);
         // Destroy the old scene's roots; kept objects live in their own scene and stay.
         var roots = new List<GameObject>();
         foreach (var go in old.objects)
             if (go.Transform.Parent == null) roots.Add(go);
         foreach (var go in roots) host.Lifecycle.DestroyNow(go);
         host.Scheduler.DropDestroyed();
+        // A world with no history: the library numbers its broad-phase entries from a free list, and
+        // that order decides the order of contacts, so every scene starts as if in a new process.
+        host.Physics.ResetIfEmpty();
+        Loading?.Invoke(e.Name);
 
         var scene = new Scene(this, e.Name, e.BuildIndex);
         ActiveScene = scene;

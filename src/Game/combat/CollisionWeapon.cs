@@ -67,7 +67,10 @@ public sealed class CollisionWeapon : Component
         float s = Membre?.Velocity.Length() ?? 0f;
         string tag = c.GameObject.Tag;
 
-        if (TimeCollision < 0 && AutreJoueur != null)
+        // Only the other fighter's own parts cost its bar and shove its torso: a story level's
+        // enemies are struck with the same weapon.
+        bool onOtherFighter = CorpsDeAutreStick != null && c.GameObject.Transform.Root == CorpsDeAutreStick.Transform.Root;
+        if (TimeCollision < 0 && AutreJoueur != null && onOtherFighter)
         {
             if (tag == "pointfaible") AutreJoueur.Hp -= DAMAGE / 1.5f;
             if (tag == "membre") AutreJoueur.Hp -= DAMAGE * 0.5f;
@@ -115,7 +118,7 @@ public sealed class CollisionWeapon : Component
                     if (v > 5f) ShowEffect(p);
                     rbAutreCollider = struck;
                     struck?.AddForce(d * v * chocpowerMember, ForceMode.Force);
-                    if (gManag is not { TwoPlayerSurvival: true })
+                    if (onOtherFighter && gManag is not { TwoPlayerSurvival: true })
                         CorpsDeAutreStick?.AddForce(d * v * chocpowerMember * 1.5f, ForceMode.Force);
                 }
                 break;

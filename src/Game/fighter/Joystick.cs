@@ -29,6 +29,17 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     // The touch controller may place the background before this component's own start-up.
     RectTransform? Background => background ??= GetComponent<RectTransform>();
 
+    // Keys and pads steer the sticks on screen.
+    protected override void OnEnable()
+    {
+        if (Background is { } bg) Input.Sticks.Add(Side.Index, bg);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Background is { } bg) Input.Sticks.Remove(Side.Index, bg);
+    }
+
     protected override void OnStart()
     {
         var own = GetComponent<UiImage>();

@@ -17,6 +17,9 @@ public sealed class JoystickSide
     public Vector2 Anchor { get; }
     public bool IsLeft { get; }
 
+    /// <summary>The side as the input layer counts them: 0 the left, 1 the right.</summary>
+    public int Index => IsLeft ? 0 : 1;
+
     /// <summary>A touch exactly on the middle line belongs to neither half.</summary>
     public bool Owns(float touchX, int screenWidth)
     {

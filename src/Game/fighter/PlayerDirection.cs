@@ -28,8 +28,7 @@ public sealed class PlayerDirection : Component
     public Vector2 direction;
     public float speed;               // world units per second
     public Body? rb;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    public FighterInput? input;       // the stick this fighter reads, shared with its weapons
     public bool PlayerOneOrTwo;
     public bool AI;
     public float Devx;
@@ -56,6 +55,8 @@ public sealed class PlayerDirection : Component
     public float PauseCherche = 1f;
     public float ability = 1f;
     public int R_Cherche, R_Random, R_Shield, R_Jump, R_Ability, R_Rienfaire;
+    /// <summary>A scene's own opponent level (a story level's), 1 to 9; 0 takes the game state's pick.</summary>
+    public int scenePickedLevel;
 
     protected override void OnStart()
     {
@@ -69,10 +70,16 @@ public sealed class PlayerDirection : Component
         if (AiMaster) AI = true;
         if (!AI) return;
 
-        Level = SkinChoose?.AiLevel ?? 9;
+        SetLevel(scenePickedLevel > 0 ? scenePickedLevel : SkinChoose?.AiLevel ?? 9);
+        InvokeRepeating(Decide, DecisionEvery, DecisionEvery);
+    }
+
+    /// <summary>The computer opponent's level, 1 to 9, and the weights of its choices that go with it.</summary>
+    public void SetLevel(int level)
+    {
+        Level = level;
         var w = ComputerWeights.ForLevel(Level);
         (R_Cherche, R_Random, R_Shield, R_Jump, R_Ability, R_Rienfaire) = (w.Cherche, w.Random, w.Shield, w.Jump, w.Ability, w.Rienfaire);
-        InvokeRepeating(Decide, DecisionEvery, DecisionEvery);
     }
 
     protected override void OnStep()
@@ -81,12 +88,7 @@ public sealed class PlayerDirection : Component
         Charge--;
         stunBras /= 1.4f;
 
-        if (!AI)
-        {
-            bool right = PlayerOneOrTwo || (SkinChoose is { OnePlayer: true, LeftUser: false });
-            Vector3 stick = right ? rightJoystick?.GetInputDirection() ?? Vector3.Zero : leftJoystick?.GetInputDirection() ?? Vector3.Zero;
-            direction = new Vector2(stick.X, stick.Y);
-        }
+        if (!AI) direction = input?.StickVector ?? Vector2.Zero;
         else if (PowerWeapon >= 0) direction = Vector2.Zero;
         else if (Charge < 0) direction = TowardsTarget();
 

@@ -53,6 +53,8 @@ public sealed class skinad : Component
     public float shade = 1f;
     /// <summary>The side's own colour: picked unchanged, the limb keeps its drawn fill and shade.</summary>
     public Color? sideColor;
+    /// <summary>A scene's own colour for this fighter (a story character's); none takes the game state's pick.</summary>
+    public Color? sceneColor;
 
     SpriteRenderer? sprite;
     Equilibre? balance1;
@@ -69,11 +71,13 @@ public sealed class skinad : Component
         if (sprite != null)
         {
             if (AiPart && Player1) sprite.Color = Color.Black;
+            else if (sceneColor is { } own) Paint(own);
             else if (SkinChoose != null) Paint(Player1 ? SkinChoose.skinColor2 : SkinChoose.skinColor);
         }
 
-        Corps1 = GameObject.Find(Player1 ? "Corps d" : "Corps");
-        Corps2 = GameObject.Find(Player1 ? "Corps 2 d" : "Corps 2");
+        // An enemy's blow upsets that enemy, not whichever fighter shares its side's torso names.
+        Corps1 = AiPart ? corpsCode1?.GameObject : GameObject.Find(Player1 ? "Corps d" : "Corps");
+        Corps2 = AiPart ? corpsCode2?.GameObject : GameObject.Find(Player1 ? "Corps 2 d" : "Corps 2");
         balance1 = Corps1?.GetComponent<Equilibre>();
         balance2 = Corps2?.GetComponent<Equilibre>();
 

@@ -126,7 +126,7 @@ public sealed class GameBegin : Component
                 if (drawn != ArenaTable.RandomArena) return drawn;
                 continue;
             }
-            Log.Info("Random Sans HP");
+            Log.Debug("Random Sans HP");
             if (drawn != ArenaTable.RandomArena && drawn != ArenaTable.HealthBarArena) return drawn;
         }
     }
@@ -177,7 +177,7 @@ public sealed class GameBegin : Component
     /// the other bone fills (back arm and leg) take it shaded, as on the menu's picture. On a black
     /// fighter the eyes, drawn in the outline's ink, turn white as its outline does.
     /// </summary>
-    static void Paint(GameObject? player, Body? chest, Color picked)
+    internal static void Paint(GameObject? player, Body? chest, Color picked)
     {
         // The limbs may have painted themselves already: the side's own colour is the one they were built in.
         var sideFill = chest?.GetComponent<skinad>()?.sideColor ?? chest?.GetComponent<SpriteRenderer>()?.Color;

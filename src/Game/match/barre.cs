@@ -15,7 +15,21 @@ public sealed class barre : Component
 {
     const int LabelSteps = 100;
 
-    public float Hp = 1f;
+    float hp = 1f;
+
+    /// <summary>
+    /// Health, 1 full and 0 empty. Blows are weighed on a bar of 100 points: a bar of
+    /// <see cref="maxHealth"/> points loses that much less of itself to each of them.
+    /// </summary>
+    public float Hp
+    {
+        get => hp;
+        set => hp = value < hp ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
+    }
+
+    public const float StandardHealth = 100f;
+    /// <summary>Health points of the full bar: the story's "HP" statistic for the player; 100 elsewhere.</summary>
+    public float maxHealth = StandardHealth;
     public float HpMemo = 1f;
     public float HeightBarre;
     public bool STOP;
@@ -42,7 +56,7 @@ public sealed class barre : Component
     {
         OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
         if (!SurvivalModeOff && highScore != null)
-            highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+            highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
         EndMessage = GameObject.Find("EndMessage");
@@ -71,15 +85,6 @@ public sealed class barre : Component
 
         Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0f, 0f);
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
-    }
-
-    // Taps on the end screen are read every frame: a touch has begun for one frame only, and
-    // some frames hold no physics step, so a step would miss one tap in six.
-    protected override void OnFrame()
-    {
-        if (Hp > 0f) return;
-        foreach (var t in Input.Touches)
-            if (t.Phase == TouchPhase.Began) finPartie(t.Position);
     }
 
     void Revive()
@@ -168,14 +173,14 @@ public sealed class barre : Component
     {
         if (ownRecord) timeToReset = 0;
         if (score != null) score.Color = score.Color.WithAlpha(0f);
-        if (record > StoredKeys.HighScore.Get()) StoredKeys.HighScore.Set(record);
+        if (record > StoredKeys.HighScore.GetFinite()) StoredKeys.HighScore.Set(record);
         OptionPlay?.AddSkinRandom();
         scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
         bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
-        if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The line under the bar too: after a continue the run goes on under the new best.
-        if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.Get());
+        if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The course is built after the bars wake, so the generator is looked for only now.
         survivalSystem ??= GameObject.FindFirst<SurvivorMapGeneration>();
         foreach (var sprite in GameObject.FindAll<SpriteRenderer>(includeInactive: true))
@@ -192,15 +197,15 @@ public sealed class barre : Component
         foreach (var part in BodyParts()) part.Constraints = BodyConstraints.FreezeAll;
     }
 
-    /// <summary>Handles a tap on the end-of-run screen.</summary>
-    public void finPartie(Vector2 position)
+    /// <summary>
+    /// A button of the end-of-run card pressed (by tap, key or pad: the card takes its own input,
+    /// so a fighter frozen behind it never takes the tap).
+    /// </summary>
+    public void finPartie(GameObject button)
     {
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var hit = Physics.OverlapPoint(cam.ScreenToWorld(position));
-        if (hit == null) return;
-        if (hit.GameObject.Name == "Watch Video") admob?.RewardShow();
-        if (hit.GameObject.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.Name == "Watch Video") admob?.RewardShow();
+        if (button.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.CompareTag("home") && OptionPlay != null) MenuControls.Tap(OptionPlay, button);
     }
 
     static void HideErasable()

@@ -38,7 +38,10 @@ public static class FightHud
         // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
         EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
         if (gm.Survival) SurvivalHud.Build(gm, blueFrame, blueBar, redFrame, redBar);
-        FightPauseCard.Build();
+        FightPauseCard.Build(gm);
+        // Over everything, the pause card included: the fight waits behind it.
+        var trigger = new GameObject("Lesson at first fight");
+        trigger.AddComponent<LessonAtFirstFight>().card = LessonCard.Build(CardKit.InFight("First lesson", 2 * FightPauseCard.OverPause), gm, LessonCard.Use.First).Root;
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
     }
 
@@ -66,7 +69,7 @@ public static class FightHud
     }
 
     /// <summary>A bar's frame holds the track and the drawn fill; the bar itself only keeps the health.</summary>
-    static (GameObject frame, barre bar) HealthBar(string name, bool red)
+    internal static (GameObject frame, barre bar) HealthBar(string name, bool red)
     {
         float side = red ? 1f : -1f;
         var centre = new Vector2(-side * (BarEdge + BarSize.X / 2f), -(BarTop + BarSize.Y / 2f));

@@ -20,6 +20,10 @@ public static class Layers
     public const int SawBlueBlade = 21;
     public const int SawRedBlade = 22;
     public const int Portal = 23;
+    // A field that seizes whoever of the other side it touches: it meets that side's body and
+    // nothing else, not even the ground, which it would otherwise seize too.
+    public const int BlueField = 24;
+    public const int RedField = 25;
 
     // Each fighter's own limbs and weapon pass through each other; they meet the other side.
     static readonly (int Layer, int[] CollidesWith)[] matrix =
@@ -35,14 +39,16 @@ public static class Layers
         (Ghost, Array.Empty<int>()),
         // A portal's mouth meets the fighters' parts and weapon objects, never pushing them: it is a trigger.
         (Portal, new[] { BlueBody, BlueWeapon, RedBody, RedWeapon }),
+        (BlueField, new[] { RedBody }),
+        (RedField, new[] { BlueBody }),
         (Ui, Array.Empty<int>()),
     };
 
-    /// <summary>Ground meets every layer but the UI's and the saw blades'; the listed layers meet only what they list.</summary>
+    /// <summary>Ground meets every layer but the UI's, the saw blades' and the fields'; the listed layers meet only what they list.</summary>
     public static bool Collide(int a, int b)
     {
         if (a == Ui || b == Ui) return false;
-        if (a == Ground || b == Ground) return !IsSawBlade(a) && !IsSawBlade(b);
+        if (a == Ground || b == Ground) return !IsSawBlade(a) && !IsSawBlade(b) && !IsField(a) && !IsField(b);
         var rowA = Row(a);
         var rowB = Row(b);
         if (rowA == null && rowB == null) return true;
@@ -52,6 +58,8 @@ public static class Layers
     }
 
     static bool IsSawBlade(int layer) => layer is SawBlueBlade or SawRedBlade;
+
+    static bool IsField(int layer) => layer is BlueField or RedField;
 
     static int[]? Row(int layer)
     {

@@ -209,7 +209,7 @@ public static class Sandbox
 
         var title = UiObject("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(328f, 48f), new Vector2(0.5f, 1f));
         var t = title.AddComponent<UiText>();
-        t.Text = "Hingefight";
+        t.Text = GameSetup.Title;
         t.FontSize = 40f;
         t.Bold = true;
         t.Color = Palette.Blue;

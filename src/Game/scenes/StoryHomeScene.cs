@@ -1,65 +1,72 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Levels;
+using Hingefight.Game.Progression;
 using Hingefight.Game.State;
 using static Hingefight.Game.Scenes.MenuWidgets;
 
 namespace Hingefight.Game.Scenes;
 
-/// <summary>The story's home ("MyHome") until the story is built: a word on it and the way back.</summary>
+/// <summary>
+/// The story's home ("MyHome"): the equipped character on its stage, the coins, souls and
+/// statistics, and the ways to the level map (the opening first), the shop and the title.
+/// </summary>
 public static class StoryHomeScene
 {
-    public const string StoryHome = "MyHome";
-    public const int StoryHomeIndex = 20;
-    public const string GameOver = "GameOver";
-    public const int GameOverIndex = 21;
-    public const string Win = "Win";
-    public const int WinIndex = 22;
+    public const float FighterScale = 1.9f;
+    static readonly Vector2 Stage = new(400, 520); // the fighter's feet, design pixels
+    const float ColumnX = 760, ColumnTop = 236, Pitch = 84, ButtonW = 400, ButtonH = 64;
 
-    public static void Register(EngineHost host)
+    public static void Build(Scene scene)
     {
-        host.Scenes.Register(StoryHome, StoryHomeIndex, BuildStoryHome);
-        // A story level ends on one of these; until the levels exist they lead back home.
-        host.Scenes.Register(GameOver, GameOverIndex, _ => BuildEnd("Game over", "The level beat you this time."));
-        host.Scenes.Register(Win, WinIndex, _ => BuildEnd("Level cleared", "Well fought."));
+        var screen = StoryScreen.Begin("Story");
+        var root = screen.Root;
+        new GameObject("Statistic").AddComponent<Statistic>();
+
+        var title = Button("Home Button", root, 24, 24, 56, 56, tag: "home");
+        Icon(title, "House", MenuIcons.House());
+        var status = StoryScreen.Counters(root);
+
+        var row = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
+        StageAndFighter(root, row.Body);
+        Rect("Name Pill", root, Stage.X - 130, Stage.Y + 22, 260, 48, 24, Palette.Panel, PanelOrder + 3);
+        Text("Name", root, Stage.X, Stage.Y + 46, row.Name, 24, Palette.Text, bold: true);
+        Text("Weapon", root, Stage.X, Stage.Y + 94, "fights with the " + WeaponLabels.Label(row.Weapon), 18, Palette.TextMuted);
+
+        var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
+        bool seen = StoredKeys.Story.Get() >= LoadNewScene.StorySeen;
+        var play = StoryScreen.Action("Levels", root, ColumnX, ColumnTop, ButtonW, ButtonH, seen ? "Level map" : "Begin the story",
+            loads.Tolevelselect, Style.Primary, isDefault: true);
+        Icon(play, "Play", MenuIcons.Play(Palette.TextDark), dx: -ButtonW / 2 + 40);
+        var shop = StoryScreen.Action("Shop Button", root, ColumnX, ColumnTop + Pitch, ButtonW, ButtonH, "Shop", loads.UpgradeRoom);
+        Icon(shop, "Coin", StoryScreen.Coin(), dx: -ButtonW / 2 + 40);
+        if (seen)
+        {
+            var next = StoryScreen.Action("Continue", root, ColumnX, ColumnTop + 2 * Pitch, ButtonW, ButtonH,
+                "Continue: level " + (StoredKeys.Level.Get() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                () => loads.LoadAnyScene(StoryScenes.Continue), labelSize: 26);
+            Icon(next, "Book", MenuIcons.Book(), dx: -ButtonW / 2 + 40);
+        }
+
+        Rect("Stats Card", root, ColumnX, 500, ButtonW, 96, 20, Palette.Field, PanelOrder);
+        Text("Health Caption", root, ColumnX + 100, 528, "Health", 18, Palette.TextMuted);
+        Text("Power Caption", root, ColumnX + 300, 528, "Power", 18, Palette.TextMuted);
+        status.Health = Text("Health", root, ColumnX + 100, 564, "100", 30, Palette.Text, bold: true);
+        status.Power = Text("Power", root, ColumnX + 300, 564, "100", 30, Palette.Text, bold: true);
+
+        Text("Hint", root, 640, 688, "Win levels for coins and souls, then spend them in the shop on health, power and new fighters.",
+            18, Palette.TextMuted);
     }
 
-    static void BuildEnd(string heading, string line)
+    static void StageAndFighter(Transform root, Color glow)
     {
-        var root = Screen(heading);
-        Text("Line", root, 640, 330, line, 30, Palette.Text);
-        var back = Button("Back", root, 460, 520, 360, 64, tag: "home");
-        Label(back, "Back to the title", 30, Palette.Text);
-    }
+        Draw(Node("Glow", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(2.3f), glow.WithAlpha(0.10f), PanelOrder);
+        Draw(Node("Glow Inner", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(1.6f), glow.WithAlpha(0.10f), PanelOrder + 1);
+        Rect("Floor Line", root, 100, Stage.Y - 1, 600, 3, 1.5f, Palette.Divider, PanelOrder + 2);
 
-    static Transform Screen(string heading)
-    {
-        var cameraObject = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>().BackgroundColor = Palette.BackgroundBottom;
-        cameraObject.AddComponent<MenuCamera>();
-        cameraObject.AddComponent<AudioSource>();
-        var root = new GameObject("Canvas").Transform;
-        MenuScene.Background(root);
-        Rect("Card", root, 240, 96, 800, 528, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 140, heading, 36, Palette.Text, bold: true);
-
-        var home = Button("Home Button", root, 24, 24, 56, 56, tag: "home");
-        Icon(home, "House", MenuIcons.House());
-        home.GetComponent<MenuButton>()!.isDefault = true;
-
-        var keys = new GameObject("Keyboard");
-        var focus = keys.AddComponent<MenuFocus>();
-        focus.ring = Draw(Node("Focus Ring", keys.Transform), FocusRing(Vector2.One), Color.White, FocusOrder);
-        focus.ringFor = FocusRing;
-        keys.AddComponent<MenuBack>().always = true;
-        return root;
-    }
-
-    static void BuildStoryHome(Scene scene)
-    {
-        var root = Screen("Story");
-        Text("Coming", root, 640, 330, "The story mode is coming soon.", 30, Palette.Text);
-        Text("Meanwhile", root, 640, 380, "Until then, fight a friend, the computer or the survival horde.", 20, Palette.TextMuted);
-        var back = Button("Back", root, 460, 520, 360, 64, tag: "home");
-        Label(back, "Back to the title", 30, Palette.Text);
+        var spawn = Node("Spawn Point", root, At(Stage.X - 20, Stage.Y - FighterPicture.FootDepth * FighterScale));
+        var select = new GameObject("Character Select").AddComponent<CharacterSelect>();
+        select.chars = StoryCharacters.All.Select(r => CharacterFigure.Template(r, FighterScale)).ToArray();
+        select.spawnpoint = spawn.Transform;
     }
 }

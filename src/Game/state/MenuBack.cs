@@ -15,11 +15,13 @@ public sealed class MenuBack : Component
     {
         if (GameManager.instance is not { } gm) return;
         if (!always && !gm.CharCustomize) return;
+        if (Input.CardOpen) return; // the card's own back
         Input.ClaimBack();
         bool back = Input.WasKeyPressed(Key.Escape) ||
                     Input.WasGamepadPressed(0, GamepadButtons.B) || Input.WasGamepadPressed(1, GamepadButtons.B);
         if (!back) return;
-        var home = GameObject.FindAll<MenuButton>().FirstOrDefault(b => b.Usable && b.GameObject.CompareTag("home"));
+        var buttons = GameObject.FindAll<MenuButton>();
+        var home = buttons.FirstOrDefault(b => b.Usable && b.isBack) ?? buttons.FirstOrDefault(b => b.Usable && b.GameObject.CompareTag("home"));
         if (home != null) MenuControls.Tap(gm, home.GameObject);
     }
 }

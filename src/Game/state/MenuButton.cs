@@ -14,6 +14,8 @@ public sealed class MenuButton : Component
     public Color focused;
     /// <summary>Where the focus goes first when the screen opens.</summary>
     public bool isDefault;
+    /// <summary>Where Esc or a pad's B goes on this screen, before any "home" button.</summary>
+    public bool isBack;
 
     /// <summary>Visible and answering taps.</summary>
     public bool Usable => GameObject.ActiveInHierarchy && GetComponent<Collider>() is { Enabled: true };

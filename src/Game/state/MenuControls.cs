@@ -17,12 +17,13 @@ public static class MenuControls
     public const int HealthBarMap = 22;
     const int HomeAdChance = 3;
     const int ModeAdChance = 7;
-    public const string StoryHomeScene = "MyHome";
+    public const string StoryHomeScene = Scenes.StoryScenes.Home;
 
     public static void Tap(GameManager gm, GameObject hit)
     {
         string name = hit.Name;
         string tag = hit.Tag;
+        hit.GetComponent<ClickAction>()?.Click();
 
         if (name is "Coeur1" or "Coeur2" && !gm.Survival)
         {
@@ -64,7 +65,7 @@ public static class MenuControls
         if (tag == "son") ToggleSound(gm);
         if (tag is "Privacy" or "MoreGame")
         {
-            Log.Info("Privacy");
+            Log.Debug("Privacy");
             OpenLink(gm.storeLink);
         }
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
@@ -72,6 +73,9 @@ public static class MenuControls
         if (name == "Go") Go(gm);
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
+        // A story level's cards: back to the level map, or the same level again.
+        if (name == Scenes.Story.StoryLevelScene.MapButton && gm.Idle) Engine.Scenes.LoadScene(Scenes.StoryScenes.SelectLevel);
+        if (name == Scenes.Story.StoryLevelScene.RetryButton && gm.Idle) Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
         if (name == "Weaponize")
         {
             gm.CharCustomize = true;
@@ -79,7 +83,7 @@ public static class MenuControls
         }
         if (name is "skinB+" or "skinB-")
         {
-            Log.Info("skin bleu");
+            Log.Debug("skin bleu");
             gm.player1Skin = name.EndsWith('+') ? Next(gm.player1Skin, FighterColors.Highest) : Previous(gm.player1Skin, FighterColors.Highest);
             gm.skinColor = FighterColors.Pick(gm.player1Skin);
             Tint(gm.Skin1 ??= GameObject.Find("Stick Bleu"), gm.skinColor);
@@ -128,7 +132,7 @@ public static class MenuControls
 
     static void SetUpSurvival(GameManager gm)
     {
-        Log.Info("SURVIE");
+        Log.Debug("SURVIE");
         gm.home?.SetActive(true);
         gm.HealthBar = true;
         gm.OnePlayer = true;
@@ -164,13 +168,13 @@ public static class MenuControls
             gm.CharCustomize = false;
             gm.Survival = false;
         }
-        else Log.Info("Full BUG home");
+        else Log.Debug("Full BUG home");
         gm.TwoPlayerSurvival = false;
     }
 
-    static void ToggleSound(GameManager gm)
+    public static void ToggleSound(GameManager gm)
     {
-        Log.Info(" hit");
+        Log.Debug(" hit");
         if (gm.Volume != gm.VolumeMax)
         {
             gm.SoundStop?.SetActive(false);
@@ -180,7 +184,7 @@ public static class MenuControls
         {
             gm.SoundStop?.SetActive(true);
             gm.Volume = 0f;
-            Log.Info("Son = 0");
+            Log.Debug("Son = 0");
         }
     }
 

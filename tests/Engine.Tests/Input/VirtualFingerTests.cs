@@ -41,9 +41,9 @@ public class VirtualFingerTests
         }
     }
 
-    static FixtureJoystick Joystick(GameObject canvas, string name, Vector2 anchor)
+    static FixtureJoystick Joystick(EngineHost host, GameObject canvas, int side, Vector2 anchor)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(side == 0 ? "Left stick" : "Right stick");
         go.Transform.SetParent(canvas.Transform);
         var rt = go.AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = anchor;
@@ -51,6 +51,7 @@ public class VirtualFingerTests
         rt.AnchoredPosition = anchor.X > 0 ? new Vector2(-44f, 44f) : new Vector2(196f, 44f);
         rt.SizeDelta = new Vector2(152f, 152f);
         go.AddComponent<UiImage>();
+        host.Input.Sticks.Add(side, rt);
         return go.AddComponent<FixtureJoystick>();
     }
 
@@ -62,10 +63,12 @@ public class VirtualFingerTests
 
         public Fixture(bool left = true, bool right = true)
         {
+            Host.Input.Sticks.SetKeys(0, new StickKeys(Key.W, Key.A, Key.S, Key.D));
+            Host.Input.Sticks.SetKeys(1, new StickKeys(Key.Up, Key.Left, Key.Down, Key.Right));
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<Canvas>();
-            if (left) Left = Joystick(canvas, VirtualFingers.LeftJoystickName, Vector2.Zero);
-            if (right) Right = Joystick(canvas, VirtualFingers.RightJoystickName, new Vector2(1f, 0f));
+            if (left) Left = Joystick(Host, canvas, 0, Vector2.Zero);
+            if (right) Right = Joystick(Host, canvas, 1, new Vector2(1f, 0f));
         }
 
         public void Frames(int n)

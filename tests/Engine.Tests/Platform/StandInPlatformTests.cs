@@ -5,7 +5,7 @@ public class StandInPlatformTests
     static (StandInPlatform platform, List<string> events, List<string> opened) Fixture(bool ads = true)
     {
         var opened = new List<string>();
-        var platform = new StandInPlatform(ads, opened.Add);
+        var platform = new StandInPlatform(ads, "Game", opened.Add);
         var events = new List<string>();
         var v = platform.RewardedVideo;
         v.Loaded += () => events.Add("loaded");

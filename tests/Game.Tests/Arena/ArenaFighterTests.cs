@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Arena;
 using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Arena;
 
@@ -16,19 +17,12 @@ public class ArenaFighterTests
     /// <summary>The fight scene on arena <paramref name="number"/>, two players who touch nothing, released from the start count.</summary>
     static EngineHost Duel(int number, out GameObject blue, out GameObject red)
     {
-        var host = GameHost.Empty();
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ =>
+        var host = FightFixture.Open(gm =>
         {
-            var gm = GameManagerPrefab.Build();
             gm.map = number;
             gm.OnePlayer = false;
             gm.HealthBar = number == ArenaTable.HealthBarArena;
         });
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
         Assert.Equal(number, host.Scenes.ActiveScene.FindFirst<GameBegin>()!.RandomMap);
         host.Steps(FightScene.StartCount);
         blue = host.Scenes.ActiveScene.Find(FighterSide.Blue.RootName)!;

@@ -6,6 +6,7 @@ using Hingefight.Game.Fighter;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Combat;
 
@@ -14,27 +15,21 @@ public class CloseCombatTests
 {
     sealed class Fight : IDisposable
     {
-        public readonly EngineHost Host = GameHost.Empty();
+        public readonly EngineHost Host;
         public readonly Scene Scene;
         readonly Joystick blueStick, redStick;
 
         public Fight(int weapon, Action<GameManager>? picks = null)
         {
-            GameSetup.Register(Host);
-            Host.Scenes.Register("Setup", 60, _ =>
+            Host = FightFixture.Open(gm =>
             {
-                var gm = GameManagerPrefab.Build();
                 gm.OnePlayer = false; // both sticks are the test's: nothing moves on its own
                 (gm.weaponB, gm.weaponR) = (weapon, weapon);
                 picks?.Invoke(gm);
             });
-            Host.Scenes.LoadScene("Setup");
-            Host.Frame();
-            Host.Scenes.LoadScene(FightScene.GameName);
-            Host.Frame();
             Scene = Host.Scenes.ActiveScene;
-            blueStick = Scene.FindAll<LeftJoystick>(includeInactive: true).Single();
-            redStick = Scene.FindAll<RightJoystick>(includeInactive: true).Single();
+            blueStick = FightFixture.Stick(Host);
+            redStick = FightFixture.Stick(Host, red: true);
             Host.Steps(ControllerCycle.WarmUpSteps + 1);
         }
 
@@ -48,16 +43,7 @@ public class CloseCombatTests
         };
 
         /// <summary>Pushes a stick for a couple of steps, then lets go: the step of the release fires a ready power.</summary>
-        public void PushAndRelease(Vector2 aim, bool red = false)
-        {
-            var stick = red ? redStick : blueStick;
-            stick.inputVector = new Vector3(aim, 0f);
-            stick.IsTouching = true;
-            Host.Steps(2);
-            stick.inputVector = Vector3.Zero;
-            stick.IsTouching = false;
-            Host.Steps(1);
-        }
+        public void PushAndRelease(Vector2 aim, bool red = false) => FightFixture.PushAndRelease(Host, red ? redStick : blueStick, aim);
 
         public void Dispose() => Host.Dispose();
     }

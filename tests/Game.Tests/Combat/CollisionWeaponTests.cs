@@ -20,6 +20,7 @@ public class CollisionWeaponTests
         public Body Torso = null!;
         public GameObject Flash = null!;
         public PlayerDirection Arm = null!;
+        public GameObject OtherFighter = null!;
 
         public Fixture(float weaponMass = 1f)
         {
@@ -30,7 +31,10 @@ public class CollisionWeaponTests
                 cam.AddComponent<Camera>();
                 cam.AddComponent<AudioSource>();
                 Bar = new GameObject("Barre rouge").AddComponent<barre>();
-                Torso = Dynamic(new GameObject("Corps d"), 1f, new Vector2(0, 50));
+                OtherFighter = new GameObject("Perso 2");
+                var torso = new GameObject("Corps d");
+                torso.Transform.SetParent(OtherFighter.Transform, false);
+                Torso = Dynamic(torso, 1f, new Vector2(0, 50));
                 Flash = new GameObject("Impact");
                 Flash.SetActive(false);
                 Arm = new GameObject("bout2").AddComponent<PlayerDirection>();
@@ -61,9 +65,10 @@ public class CollisionWeaponTests
         }
 
         /// <summary>A round target touches in one point; a square one flat on in two.</summary>
-        public Body Target(string tag, float mass = 1f, float y = 0f, bool round = false)
+        public Body Target(string tag, float mass = 1f, float y = 0f, bool round = false, bool ofOtherFighter = true)
         {
             var go = new GameObject("Target " + tag) { Tag = tag, Layer = 11 };
+            if (ofOtherFighter) go.Transform.SetParent(OtherFighter.Transform, false);
             if (round) go.AddComponent<CircleCollider>().Radius = 0.2f;
             else go.AddComponent<BoxCollider>().Size = new Vector2(0.4f, 0.4f);
             var body = Dynamic(go, mass, new Vector2(0, y));
@@ -181,6 +186,20 @@ public class CollisionWeaponTests
         f.Strike(limb, 8f);
         f.Host.Steps(1);
         Assert.Equal(torsoPushed, f.Torso.Velocity.Length() > 0.01f);
+    }
+
+    [Theory]
+    [InlineData("tete")]
+    [InlineData("membre")]
+    public void A_part_of_anyone_but_the_other_fighter_costs_its_bar_nothing_and_leaves_its_torso_still(string tag)
+    {
+        using var f = new Fixture();
+        var enemyPart = f.Target(tag, ofOtherFighter: false);
+        f.Strike(enemyPart, 8f);
+        f.Host.Steps(1);
+        Assert.Equal(1f, f.Bar.Hp);
+        Assert.Equal(enemyPart, f.Weapon.rbAutreCollider); // still pushed, as anything struck is
+        Assert.True(f.Torso.Velocity.Length() < 0.01f);
     }
 
     [Fact]

@@ -4,39 +4,34 @@ using Hingefight.Game.Combat;
 using Hingefight.Game.Match;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Match;
 
-/// <summary>The real fight scene: the computer against a scripted stick.</summary>
+/// <summary>The real fight scene: the computer against the sim's bot on the player's stick.</summary>
 public class FightSceneTests
 {
     const int MinuteOfSteps = 3000;
 
-    static EngineHost Fight(int seed, Action<GameManager>? picks = null)
-    {
-        var host = GameHost.Empty(seed);
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ => picks?.Invoke(GameManagerPrefab.Build()));
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
-        return host;
-    }
+    static EngineHost Fight(int seed, Action<GameManager>? picks = null) => FightFixture.Open(picks, seed);
 
     static SpriteRenderer Message(EngineHost host) => host.Scenes.ActiveScene.Find("EndMessage")!.GetComponent<SpriteRenderer>()!;
 
     /// <summary>Plays until the round's end message shows; returns the steps it took and how it ended.</summary>
-    static (long steps, string cause) PlayRound(EngineHost host, StickBot bot)
+    static (long steps, string cause) PlayRound(EngineHost host, int seed)
     {
         long start = host.Clock.StepCount;
         var message = Message(host);
+        // One player steers with the right-hand stick.
+        var bot = new StickBot(FightFixture.Stick(host, red: true), finger: 1, FighterSide.Blue, seed);
         while (!message.Enabled && host.Clock.StepCount - start < MinuteOfSteps + 200)
         {
-            bot.Frame(host);
+            bot.Frame(host.Input);
             host.Frame();
         }
+        bot.Lift(host.Input);
         var knockedOut = host.Scenes.ActiveScene.FindAll<endgame>().Any(e => e.STOP);
         var emptied = host.Scenes.ActiveScene.FindAll<barre>().Any(b => b.STOP);
         return (host.Clock.StepCount - start, knockedOut ? "knockout" : emptied ? "health" : "none");
@@ -56,11 +51,10 @@ public class FightSceneTests
             gm.AiLevel = 5;
         });
         var gm = GameManager.instance!;
-        var bot = new StickBot();
 
         for (int round = 1; round <= 2; round++)
         {
-            var (steps, cause) = PlayRound(host, bot);
+            var (steps, cause) = PlayRound(host, seed * 10 + round);
             Assert.True(steps <= MinuteOfSteps, $"round {round} still running after {steps} steps");
             Assert.NotEqual("none", cause);
             if (!healthBars) Assert.Equal("knockout", cause);
@@ -331,8 +325,7 @@ public class FightSceneTests
         }
         else
         {
-            Press(host, Key.Down);
-            Press(host, Key.Down);
+            Press(host, Key.Up); // from Resume round to Home, the last
             Press(host, Key.Enter);
         }
         var gm = GameManager.instance!;

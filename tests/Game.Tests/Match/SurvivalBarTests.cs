@@ -50,6 +50,21 @@ public class SurvivalBarTests
         Assert.Equal(0f, bar.score.Color.A);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_stored_best_that_is_not_a_number_is_beaten_by_any_run(float stored)
+    {
+        var (f, bar, _, _) = Run(continues: 0);
+        using var _ = f;
+        f.Host.Prefs.SetFloat("HighScore", stored);
+        bar.TimeRecord = 3f;
+        bar.Hp = 0f;
+        f.Host.Steps(1);
+        Assert.Equal(3f, f.Host.Prefs.GetFloat("HighScore", 0f));
+        Assert.Equal("Best Score : 3", f.Host.Scenes.ActiveScene.Find("Best Text Score")!.GetComponent<TextMesh>()!.Text);
+    }
+
     [Fact]
     public void A_rewarded_continue_fills_every_bar_and_keeps_the_runs_record()
     {

@@ -10,9 +10,9 @@ sealed class MenuHost : IDisposable
     public readonly EngineHost Host;
     public readonly RecordingPlatform Platform = new();
 
-    public MenuHost(int width = 1280, int height = 720, int seed = 1, Action<EngineHost>? beforeLoad = null)
+    public MenuHost(int width = 1280, int height = 720, int seed = 1, Action<EngineHost>? beforeLoad = null, string? dataDir = null)
     {
-        Host = new EngineHost(new EngineOptions { Seed = seed, ScreenWidth = width, ScreenHeight = height, Platform = Platform });
+        Host = new EngineHost(new EngineOptions { Seed = seed, ScreenWidth = width, ScreenHeight = height, Platform = Platform, DataDir = dataDir });
         GameSetup.Register(Host);
         beforeLoad?.Invoke(Host);
         Host.Scenes.LoadScene("Menu");

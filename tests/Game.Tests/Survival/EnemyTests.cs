@@ -10,12 +10,16 @@ public class EnemyTests
     [Theory]
     [InlineData(4f, false)]
     [InlineData(30f, true)]
-    public void Every_weapon_blow_stuns_its_side_but_only_a_hard_one_defeats_the_enemy_and_only_once(float speed, bool defeats)
+    public void Every_weapon_blow_stuns_the_enemy_itself_but_only_a_hard_one_defeats_it_and_only_once(float speed, bool defeats)
     {
         using var f = new EnemyFixture();
+        var ownTorso = new[] { f.Part("chest"), f.Part("hips") }.Select(b => b.GameObject.GetComponent<Equilibre>()!).ToArray();
         f.Strike(speed);
 
-        Assert.All(f.RedTorso, b => Assert.True(b.stun >= skinad.StunBase + speed * skinad.StunPerSpeed * 0.5f, $"{b.GameObject.Name} stun {b.stun}"));
+        // The enemy's own balance already wears its stun down in the steps the blow takes to land.
+        Assert.All(ownTorso, b => Assert.True(b.stun > skinad.StunBase / 2f, $"{b.GameObject.Name} stun {b.stun}"));
+        // The red fighter shares the enemies' side, not their bodies: a blow on an enemy leaves it standing.
+        Assert.All(f.RedTorso, b => Assert.Equal(0f, b.stun));
         Assert.Equal(!defeats, f.Mover.Enabled);
         Assert.Equal(defeats ? 1f : 0f, f.Bar.TimeRecord);
         if (!defeats) return;

@@ -11,6 +11,7 @@ public static class ArenaBuilder
     public const int GroundLayer = 10;
     public const float CrateMass = 3f;       // light enough to shove, heavy enough to bruise
     public const float ArenaDepth = 6.1f;    // every arena piece sits at this depth, behind the fighters
+    public const string DeadZoneTag = "DeadZone";
 
     /// <summary>The arena as it is fought on, its root at the origin.</summary>
     public static GameObject Build(ArenaLayout layout)
@@ -85,6 +86,12 @@ public static class ArenaBuilder
             go.AddComponent<BoxCollider>().Size = p.Kind == PieceKind.Shrinking ? Vector2.One : p.Size; // a shrinking block's scale is its size
         if (loose != null) loose.Mass = CrateMass;
 
+        if (p.DeadZone)
+        {
+            go.Tag = DeadZoneTag;
+            if (go.GetComponent<BoxCollider>() is { } zone) zone.IsTrigger = true;
+        }
+
         switch (p.Kind)
         {
             case PieceKind.Bouncy:
@@ -100,10 +107,10 @@ public static class ArenaBuilder
             case PieceKind.Lava:
             case PieceKind.Spikes:
             case PieceKind.Train:
-                go.AddComponent<endgame>();
+                if (!p.DeadZone) go.AddComponent<endgame>();
                 break;
             case PieceKind.Sea:
-                go.AddComponent<endgame>();
+                if (!p.DeadZone) go.AddComponent<endgame>();
                 go.Transform.Children.First(c => c.GameObject.Name == "Wave").GameObject.AddComponent<waveModulation>();
                 break;
         }

@@ -56,6 +56,11 @@ public sealed record Piece(PieceKind Kind, float X, float Y, float W, float H)
     /// <summary>Moved by its behaviour through a kinematic body, so that fighters ride it.</summary>
     public bool Kinematic { get; init; }
     public Action<GameObject>? Hazard { get; init; }
+    /// <summary>
+    /// A story level's fall: a hazard that is a trigger tagged "DeadZone", which fighters sink
+    /// into, instead of a duel's knock-out.
+    /// </summary>
+    public bool DeadZone { get; init; }
 }
 
 /// <summary>An arena's pieces, its name and idea, and the wiring that joins pieces to each other.</summary>

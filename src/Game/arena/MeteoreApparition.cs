@@ -1,0 +1,49 @@
+using Hingefight.Engine;
+
+namespace Hingefight.Game.Arena;
+
+/// <summary>
+/// A meteor rain: while a power keeps it switched on, it drops one copy of its template from high
+/// above the arena every <c>fireTime</c> seconds, from a small pool.
+/// </summary>
+public sealed class MeteoreApparition : Component
+{
+    public const float DropHeight = 40f;
+
+    public System.Numerics.Vector2 blocPoolPosition = new(10, 3);
+    public float fireTime = 10f; // seconds between drops
+    public Prefab? bloc;
+    public float MinPosition;
+    public float MaxPosition;
+    public int pooledAmount = 3;
+    public float xpos;
+    public List<GameObject> blocs = new();
+    public bool Enable;
+
+    protected override void OnStart()
+    {
+        if (bloc != null)
+            for (int i = 0; i < pooledAmount; i++)
+            {
+                var copy = bloc.Instantiate(blocPoolPosition);
+                copy.SetActive(false);
+                blocs.Add(copy);
+            }
+        InvokeRepeating(Drop, fireTime, fireTime);
+    }
+
+    void Drop()
+    {
+        if (!Enable) return;
+        xpos = Rand.Range(MinPosition, MaxPosition);
+        GameObject? free = null;
+        for (int i = 0; i < blocs.Count && free == null; i++)
+            if (!blocs[i].ActiveSelf) free = blocs[i];
+        if (free == null) return;
+        blocPoolPosition = new(Transform.Position.X + xpos, DropHeight);
+        free.Transform.Position = blocPoolPosition;
+        free.Transform.Z = 0f;
+        free.Transform.Rotation = Transform.Rotation;
+        free.SetActive(true);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Levels;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.Scenes.Arenas;
+
+namespace Hingefight.Harness;
+
+/// <summary>
+/// A finger on the stick through a story level: it walks toward the door and fights whatever is
+/// in its way, the guard or the enemies waiting along the course, with the duel bot's swings. It
+/// waits at the edge of a drop for a platform to come, and jumps when something blocks it.
+/// </summary>
+public sealed class LevelBot
+{
+    const float EngageAhead = 7f;        // world units ahead of the hips where a foe is fought
+    const float EngageBehind = 4f;       // and behind
+    const float EngageAbove = 6f;
+    const float WalkLift = 0.35f;        // of the walking heading: the weapon is carried forward and up
+    const int StuckFrames = 150;         // frames without getting further before it jumps
+    const float Progress = 0.5f;         // world units that count as getting further
+    const int JumpFrames = 60;           // a pose must hold 45 steps, 54 frames
+    static readonly float[] StepsAhead = { 1f, 2f }; // world units ahead of the hips where the next strides land
+    const float StepDown = 6f;           // world units below the hips the ground may be: a plateau's edge, not a pit
+
+    readonly StickBot fight;
+    readonly Transform? chest;
+    int framesStill;
+    float best;
+    int jumping;
+    bool lifted;
+
+    public LevelBot(Joystick stick, int finger, int seed)
+    {
+        fight = new StickBot(stick, finger, FighterSide.Blue, seed);
+        chest = GameObject.Find(FighterSide.Blue.NameOf("chest"))?.Transform;
+        best = chest?.Position.X ?? 0f;
+    }
+
+    public void Frame(InputState input)
+    {
+        if (chest == null) return;
+        var target = Nearest();
+        if (target != null)
+        {
+            fight.Face(target.Value.chest, target.Value.hand, target.Value.shield);
+            fight.Frame(input);
+            framesStill = 0;
+            return;
+        }
+
+        if (jumping > 0)
+        {
+            jumping--;
+            if (jumping > 1) fight.Walk(input, Vector2.UnitY);
+            else fight.Lift(input);
+            return;
+        }
+        if (chest.Position.X > best + Progress)
+        {
+            best = chest.Position.X;
+            framesStill = 0;
+        }
+        else if (++framesStill > StuckFrames && SafeAhead())
+        {
+            framesStill = 0;
+            jumping = JumpFrames;
+            return;
+        }
+
+        // At the edge of a drop it lets go and stands: a ferry will come.
+        if (!SafeAhead())
+        {
+            if (!lifted) fight.Lift(input);
+            lifted = true;
+            framesStill = 0;
+            return;
+        }
+        lifted = false;
+        fight.Walk(input, Vector2.Normalize(new Vector2(1f, WalkLift)));
+    }
+
+    public void Lift(InputState input) => fight.Lift(input);
+
+    /// <summary>
+    /// Whether the next strides land on ground, and not in a dead zone or a gap. Riding a
+    /// platform, it steps off only onto land that stays put.
+    /// </summary>
+    bool SafeAhead()
+    {
+        bool riding = Below(0f)?.AttachedBody is { Kind: BodyKind.Kinematic };
+        foreach (var ahead in StepsAhead)
+        {
+            var ground = Below(ahead);
+            if (ground == null || ground.GameObject.Tag == ArenaBuilder.DeadZoneTag) return false;
+            if (riding && ground.AttachedBody != null) return false;
+        }
+        return true;
+    }
+
+    Collider? Below(float ahead)
+    {
+        var hips = fight.Hips;
+        if (hips == null) return null;
+        var from = hips.Position + new Vector2(ahead, 0f);
+        return Physics.Raycast(from, from - new Vector2(0f, StepDown), Terrain);
+    }
+
+    // What a look ahead sees: the course, not the fighters nor the overlay.
+    static readonly int Terrain = 1 << Layers.Ground;
+
+    /// <summary>The closest fighting thing in reach: the guard once it fights, a stick figure or a creature once awake.</summary>
+    (Body chest, Body? hand, GameObject? shield)? Nearest()
+    {
+        var from = chest!.Position;
+        (Body, Body?, GameObject?)? best = null;
+        float bestDistance = float.MaxValue;
+        void Consider(Body? body, Body? hand, GameObject? shield)
+        {
+            if (body == null) return;
+            var d = body.Position - from;
+            if (d.X > EngageAhead || d.X < -EngageBehind || MathF.Abs(d.Y) > EngageAbove) return;
+            float distance = d.Length();
+            if (distance >= bestDistance) return;
+            bestDistance = distance;
+            best = (body, hand, shield);
+        }
+
+        var foe = GameObject.FindFirst<LevelFoe>();
+        if (foe is { state: LevelFoe.State.Fighting, chest: { } foeChest })
+        {
+            var red = FighterSide.Red;
+            var hand = GameObject.Find(red.NameOf("hand"))?.GetComponent<Body>();
+            var shield = GameObject.Find(red.RootName)?.Transform.FindDeep(red.NameOf("shield"))?.GameObject;
+            Consider(foeChest, hand, shield);
+        }
+        foreach (var wake in GameObject.FindAll<WakeNear>())
+        {
+            if (!wake.awake || wake.mover is not { Enabled: true } mover) continue;
+            var body = wake.GetComponent<Body>() ?? wake.Transform.FindDeep(EnemyBuilder.Enemy.NameOf("chest"))?.GameObject.GetComponent<Body>();
+            Consider(body, mover.rb, null);
+        }
+        return best;
+    }
+}

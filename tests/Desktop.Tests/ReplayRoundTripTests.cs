@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+using Hingefight.Harness;
+using Hingefight.Game.Replays;
+
+namespace Hingefight.Desktop.Tests;
+
+public sealed class ReplayRoundTripTests
+{
+    static string[] Record(string dir, SimOptions options)
+    {
+        using (var series = new Series(options with { Replays = dir }))
+            for (int i = 0; i < options.Rounds; i++) series.PlayRound();
+        return Directory.GetFiles(dir).Order().ToArray();
+    }
+
+    /// <summary>The same round with one stick value in the middle of it pushed the other way.</summary>
+    static Replay WithOneStickChanged(Replay r)
+    {
+        var inputs = r.Inputs[..r.InputsLength];
+        var sticks = new List<int>();
+        for (int pos = 0; pos < inputs.Length;)
+        {
+            byte tag = inputs[pos++];
+            if ((tag & ReplayInputs.FrameTag) == 0)
+            {
+                for (int side = 0; side < 2; side++)
+                    if ((tag & (1 << side)) != 0)
+                    {
+                        sticks.Add(pos);
+                        pos += ReplayInputs.StickBytes;
+                    }
+                continue;
+            }
+            if ((tag & ReplayInputs.DurationChanged) != 0) pos += 4;
+            if ((tag & ReplayInputs.HasTaps) != 0)
+            {
+                int n = inputs[pos++];
+                for (int i = 0; i < n; i++) pos += 1 + inputs[pos];
+            }
+        }
+        int at = sticks[sticks.Count / 2];
+        float x = BinaryPrimitives.ReadSingleLittleEndian(inputs.AsSpan(at));
+        BinaryPrimitives.WriteSingleLittleEndian(inputs.AsSpan(at), x == 0f ? 0.2f : -x);
+        return new Replay { GameVersion = r.GameVersion, Start = r.Start, Frames = r.Frames, Steps = r.Steps, FinalHash = r.FinalHash, Inputs = inputs, InputsLength = inputs.Length };
+    }
+
+    [Fact]
+    public void Sim_rounds_play_back_to_the_recorded_end_in_another_process_and_a_changed_stick_does_not()
+    {
+        var dir = Directory.CreateTempSubdirectory("hingefight-replays-").FullName;
+        try
+        {
+            // Two knock-outs and a round that runs out of time: one the simulation ends, not the game.
+            var files = Record(dir, new SimOptions { Rounds = 3, Seed = 5, MaxSeconds = 15f, Map = null, Blue = null, Red = null });
+            Assert.Equal(3, files.Length);
+            foreach (var f in files)
+                Assert.Equal(0, ReplayCommand.Check(ReplayFile.Read(f), TextWriter.Null));
+
+            var changed = Path.Combine(dir, "changed.hfr");
+            File.WriteAllBytes(changed, ReplayFile.Write(WithOneStickChanged(ReplayFile.Read(files[0]))));
+            var same = GameProcess.Run(new[] { "replay", files[0], "--check" }, withDisplay: false, dir);
+            var different = GameProcess.Run(new[] { "replay", changed, "--check" }, withDisplay: false, dir);
+            Assert.Equal((0, "equal"), (same.ExitCode, same.Output.Split(':')[0]));
+            Assert.Equal((1, "DIFFERENT"), (different.ExitCode, different.Output.Split(':')[0]));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Recording_changes_nothing_in_the_rounds()
+    {
+        var dir = Directory.CreateTempSubdirectory("hingefight-replays-").FullName;
+        try
+        {
+            var options = new SimOptions { Rounds = 2, Seed = 8, MaxSeconds = 30f, Map = null, Blue = null, Red = null };
+            (string, ulong) Play(string? replays)
+            {
+                using var series = new Series(options with { Replays = replays });
+                var lines = string.Join('\n', Enumerable.Range(0, options.Rounds).Select(_ => series.PlayRound().ToJson()));
+                series.Host.Steps(100);
+                return (lines, series.Host.StateHash());
+            }
+            Assert.Equal(Play(null), Play(dir));
+            Assert.Equal(2, Directory.GetFiles(dir).Length);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_ring_keeps_the_last_rounds_and_the_named_ones_and_touches_nothing_else()
+    {
+        var data = Directory.CreateTempSubdirectory("hingefight-ring-").FullName;
+        try
+        {
+            string folder = Path.Combine(data, ReplayRing.FolderName);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(data, "prefs.json"), "{}");
+            File.WriteAllText(Path.Combine(folder, "notes.txt"), "mine");
+            var ring = new ReplayRing(folder);
+            var replay = ReplayFixture.Make();
+            for (int i = 0; i < 23; i++) ring.Add(replay);
+            string kept = ring.Keep(replay, "Sword v Hammer!");
+            string again = ring.Keep(replay, "Sword v Hammer!");
+            ring.Add(replay);
+
+            var names = ring.Files().Select(Path.GetFileName).ToList();
+            Assert.Equal(ReplayRing.DefaultSize, names.Count);
+            Assert.Equal(("000005.hfr", "000024.hfr"), (names[0], names[^1]));
+            Assert.Equal(("Sword-v-Hammer.hfr", "Sword-v-Hammer-2.hfr"), (Path.GetFileName(kept), Path.GetFileName(again)));
+            Assert.Equal(replay.FinalHash, ReplayFile.Read(kept).FinalHash);
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(folder, "notes.txt")));
+            Assert.Equal("{}", File.ReadAllText(Path.Combine(data, "prefs.json")));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+}
