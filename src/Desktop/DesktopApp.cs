@@ -20,6 +20,7 @@ sealed class DesktopApp : IDisposable
     readonly VirtualFingers fingers = new();
     EngineHost? host;
     RaylibAudio? audio;
+    LiveReplays? replays;
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
@@ -54,6 +55,7 @@ sealed class DesktopApp : IDisposable
             Platform = platform,
         });
         GameSetup.Register(host);
+        replays = new LiveReplays(host, audio);
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
@@ -116,6 +118,16 @@ sealed class DesktopApp : IDisposable
                 windowInput.ReleaseAll(host.Input);
                 fingers.ReleaseAll(host.Input);
             }
+            else if (replays!.Showing)
+            {
+                // The reload waits behind the instant replay; the game gets no input meanwhile.
+                bool skip = windowInput.WasPressed(Key.Enter) || windowInput.WasPressed(Key.Space) || windowInput.WasPressed(Key.Escape)
+                    || scriptTap != null || WindowInput.Click() != null || SkipOnPad();
+                if (windowInput.WasPressed(Key.K) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))) replays.Keep();
+                windowInput.ReleaseAll(host.Input);
+                fingers.ReleaseAll(host.Input);
+                replays.Frame(dt, skip);
+            }
             else
             {
                 if (scriptTap is { } tap) Tap(tap);
@@ -123,12 +135,13 @@ sealed class DesktopApp : IDisposable
                 fingers.Update(host);
                 host.Frame(dt);
                 quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+                replays!.AfterFrame(dt);
             }
             windowInput.EndFrame();
             audio!.Update();
 
             Raylib.BeginDrawing();
-            renderer.Draw(host);
+            replays!.Draw(renderer);
             if (platform.ActiveCard is { } shown) cards.Draw(shown);
             bool last = options.Frames == frame;
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
@@ -140,8 +153,12 @@ sealed class DesktopApp : IDisposable
             SaveNowAndThen();
             if (last || quit) break;
         }
+        replays!.Close();
         return shotFailed ? 1 : 0;
     }
+
+    static bool SkipOnPad() =>
+        Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight));
 
     void Stop(PosixSignalContext context)
     {
@@ -203,6 +220,7 @@ sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        replays?.Dispose();
         if (host != null)
         {
             if (host.Prefs.IsDirty) host.Prefs.Save();
