@@ -4,6 +4,7 @@ using Hingefight.Desktop.Audio;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
 using Hingefight.Game;
+using Hingefight.Game.State;
 using Raylib_cs;
 
 namespace Hingefight.Desktop;
@@ -24,6 +25,8 @@ sealed class DesktopApp : IDisposable
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
+    bool fullScreen;
+    (int W, int H) windowedSize;
     double lastSave;
     volatile bool stopAsked;
     bool shotFailed;
@@ -51,6 +54,8 @@ sealed class DesktopApp : IDisposable
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLog = true,
+            Verbose = options.Verbose,
+            Interactive = true,
             AudioOutput = audio,
             Platform = platform,
         });
@@ -59,7 +64,7 @@ sealed class DesktopApp : IDisposable
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
-            Console.Error.WriteLine($"hingefight: there is no scene named '{name}'");
+            Console.Error.WriteLine($"hingefight: there is no scene named '{Harness.CommandText.Printable(name)}'");
             return 2;
         }
 
@@ -82,11 +87,18 @@ sealed class DesktopApp : IDisposable
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
 
+    // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
+    bool Timed => options.Frames != null || script.Count > 0;
+
     void OpenWindow()
     {
         // A second copy on the same progress says so where the player looks, not only in the log.
         var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
-        OpenWindow(options.Width, options.Height, title, resizable: true);
+        var (width, height) = (options.Width, options.Height);
+        if (!options.SizeGiven && !Timed)
+            (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
+                Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
+        OpenWindow(width, height, title, resizable: true);
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
@@ -110,32 +122,23 @@ sealed class DesktopApp : IDisposable
             var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
             bool quit = false;
-            if (platform.ActiveCard is { } card)
-            {
-                // The game waits behind a card, as it would behind a phone's ad.
-                cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
-                    scriptTap ?? WindowInput.Click());
-                windowInput.ReleaseAll(host.Input);
-                fingers.ReleaseAll(host.Input);
-            }
-            else if (replays!.Showing)
+            if (replays!.Showing)
             {
                 // The reload waits behind the instant replay; the game gets no input meanwhile.
                 bool skip = windowInput.WasPressed(Key.Enter) || windowInput.WasPressed(Key.Space) || windowInput.WasPressed(Key.Escape)
-                    || scriptTap != null || WindowInput.Click() != null || SkipOnPad();
+                    || scriptTap != null || Raylib.IsMouseButtonReleased(MouseButton.Left) || SkipOnPad();
                 if (windowInput.WasPressed(Key.K) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))) replays.Keep();
-                windowInput.ReleaseAll(host.Input);
-                fingers.ReleaseAll(host.Input);
                 replays.Frame(dt, skip);
             }
             else
             {
+                // Behind a platform's card the engine runs only the card, which takes its own input.
                 if (scriptTap is { } tap) Tap(tap);
                 windowInput.Read(host.Input);
                 fingers.Update(host);
                 host.Frame(dt);
                 quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
-                replays!.AfterFrame(dt);
+                replays.AfterFrame(dt);
             }
             windowInput.EndFrame();
             audio!.Update();
@@ -150,6 +153,7 @@ sealed class DesktopApp : IDisposable
             if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
+            KeepWindowSize();
             SaveNowAndThen();
             if (last || quit) break;
         }
@@ -166,10 +170,28 @@ sealed class DesktopApp : IDisposable
         stopAsked = true;
     }
 
+    // M is the game's own mute (the speaker button's key); F11 flips the stored full-screen
+    // setting, which the window then follows like a change made on the settings card.
     void HotKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) host!.Audio.MasterMute = !host.Audio.MasterMute;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Settings.ToggleFullScreen();
+        bool wanted = Settings.FullScreen && !Timed;
+        if (wanted != fullScreen)
+        {
+            if (!fullScreen) windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
+            fullScreen = wanted;
+        }
+    }
+
+    /// <summary>The window's own size (not the full screen's) is what the next launch opens at.</summary>
+    void KeepWindowSize()
+    {
+        if (Timed) return;
+        var (w, h) = fullScreen ? windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (w < CommandLine.MinWidth || h < CommandLine.MinHeight) return;
+        if (StoredKeys.WindowWidth.Get() != w) StoredKeys.WindowWidth.Set(w);
+        if (StoredKeys.WindowHeight.Get() != h) StoredKeys.WindowHeight.Set(h);
     }
 
     /// <summary>The script's actions due this frame: held keys change, shots and a tap are handed back.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Harness;
@@ -65,7 +64,7 @@ public static class Script
     static ScriptStep? ParseLine(string line)
     {
         var w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (w.Length < 3 || w[0] != "at" || !int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+        if (w.Length < 3 || w[0] != "at" || !char.IsAsciiDigit(w[1][0]) || !CommandText.TryInt(w[1], 1, int.MaxValue, out int frame))
             return null;
         switch (w[2])
         {
@@ -80,8 +79,7 @@ public static class Script
         }
     }
 
-    static float? Number(string s) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : null;
+    static float? Number(string s) => CommandText.TryFloat(s, out float v) ? v : null;
 }
 
 public static class KeyNames

@@ -11,6 +11,7 @@ public static class StoryCommand
           --level N|all     the story level 0..9 to play (default all)
           --seed S          seed of the game and the bot (default 1)
           --tries T         tries a level may take, lost ones counting as knock-outs (default 5)
+          --trace on        also say on standard error how each try ended
 
         One JSON line per level. Exit 1 when a level was not finished or the game logged an error.
         """;
@@ -34,6 +35,7 @@ public static class StoryCommand
                 "--level" => v == "all" || (CommandText.TryInt(v, 0, 9, out int n) && (level = n) != null),
                 "--seed" => CommandText.TryInt(v, out seed),
                 "--tries" => CommandText.TryInt(v, 1, 100, out tries),
+                "--trace" => v == "on" && (LevelRun.Trace = Console.Error.WriteLine) != null,
                 _ => false,
             };
             if (!ok) return Fail($"cannot read {CommandText.Printable(a)} {CommandText.Printable(v)}");

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.Scenes.Arenas;
 
 namespace Hingefight.Harness;
 
@@ -20,6 +21,8 @@ public sealed class LevelBot
     const int StuckFrames = 150;         // frames without getting further before it jumps
     const float Progress = 0.5f;         // world units that count as getting further
     const int JumpFrames = 60;           // a pose must hold 45 steps, 54 frames
+    static readonly float[] StepsAhead = { 1f, 2f }; // world units ahead of the hips where the next strides land
+    const float StepDown = 6f;           // world units below the hips the ground may be: a plateau's edge, not a pit
 
     readonly StickBot fight;
     readonly Transform? chest;
@@ -59,7 +62,7 @@ public sealed class LevelBot
             best = chest.Position.X;
             framesStill = 0;
         }
-        else if (++framesStill > StuckFrames && fight.GroundAhead(1f))
+        else if (++framesStill > StuckFrames && SafeAhead())
         {
             framesStill = 0;
             jumping = JumpFrames;
@@ -67,7 +70,7 @@ public sealed class LevelBot
         }
 
         // At the edge of a drop it lets go and stands: a ferry will come.
-        if (!fight.GroundAhead(1f))
+        if (!SafeAhead())
         {
             if (!lifted) fight.Lift(input);
             lifted = true;
@@ -79,6 +82,33 @@ public sealed class LevelBot
     }
 
     public void Lift(InputState input) => fight.Lift(input);
+
+    /// <summary>
+    /// Whether the next strides land on ground, and not in a dead zone or a gap. Riding a
+    /// platform, it steps off only onto land that stays put.
+    /// </summary>
+    bool SafeAhead()
+    {
+        bool riding = Below(0f)?.AttachedBody is { Kind: BodyKind.Kinematic };
+        foreach (var ahead in StepsAhead)
+        {
+            var ground = Below(ahead);
+            if (ground == null || ground.GameObject.Tag == ArenaBuilder.DeadZoneTag) return false;
+            if (riding && ground.AttachedBody != null) return false;
+        }
+        return true;
+    }
+
+    Collider? Below(float ahead)
+    {
+        var hips = fight.Hips;
+        if (hips == null) return null;
+        var from = hips.Position + new Vector2(ahead, 0f);
+        return Physics.Raycast(from, from - new Vector2(0f, StepDown), Terrain);
+    }
+
+    // What a look ahead sees: the course, not the fighters nor the overlay.
+    static readonly int Terrain = 1 << Layers.Ground;
 
     /// <summary>The closest fighting thing in reach: the guard once it fights, a stick figure or a creature once awake.</summary>
     (Body chest, Body? hand, GameObject? shield)? Nearest()

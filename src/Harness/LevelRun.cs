@@ -48,6 +48,18 @@ public static class LevelRun
         }
     }
 
+    /// <summary>Told how each try ended, for a closer look at a level the bot cannot finish.</summary>
+    public static Action<string>? Trace { get; set; }
+
+    static string Describe(LevelOutcome? outcome)
+    {
+        var level = GameObject.FindFirst<StoryLevel>();
+        var foe = level?.foe;
+        string how = outcome == null ? "out of time" : outcome.Won ? "won" : level?.health is { Hp: <= 0f } ? "health" : "fell";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"  try: {how} at x {level?.player?.Position.X:0.0} y {level?.player?.Position.Y:0.0} after {level?.elapsed:0.0} s, guard {foe?.state} at post {foe?.post}, health {level?.HealthLeft:0.00}");
+    }
+
     /// <summary>One try from the level's start; null when it ran out of time.</summary>
     public static LevelOutcome? PlayOnce(EngineHost host, int level, int seed)
     {
@@ -58,13 +70,21 @@ public static class LevelRun
         var stick = host.Scenes.ActiveScene.FindAll<Joystick>().First();
         var bot = new LevelBot(stick, Finger, seed);
         long limit = host.Clock.StepCount + (long)(TryLimitSeconds / EngineHost.StepDuration);
+        var foeState = LevelFoe.State.Waiting;
         while (LevelOutcome.Last == null && host.Clock.StepCount < limit)
         {
             bot.Frame(host.Input);
             host.Frame();
+            var lv = GameObject.FindFirst<StoryLevel>();
+            if (lv?.foe != null && lv.foe.state != foeState)
+            {
+                foeState = lv.foe.state;
+                Trace?.Invoke(string.Create(CultureInfo.InvariantCulture, $"    guard {foeState} at post {lv.foe.post}, t {lv.elapsed:0.0}, x {lv.player?.Position.X:0.0}, health {lv.HealthLeft:0.00}"));
+            }
         }
         bot.Lift(host.Input);
         var outcome = LevelOutcome.Last;
+        Trace?.Invoke(Describe(outcome));
         for (int i = 0; i < EndFrames && outcome != null && host.Scenes.ActiveScene.Name == StoryScenes.Level(level) && !host.Paused; i++) host.Frame();
         return outcome;
     }

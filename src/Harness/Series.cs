@@ -170,7 +170,7 @@ public sealed class Series : IDisposable
         var left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
         var right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
         // The single player steers with the right stick unless the left-handed layout is on.
-        Joystick? blueStick = gm.OnePlayer && !gm.LeftUser ? right : left;
+        Joystick? blueStick = FighterInput.ReadsRightStick(playerOneOrTwo: false, gm) ? right : left;
         int seed = unchecked(options.Seed * 7919 + round * 104729);
         if (blueStick != null) bots.Add(new StickBot(blueStick, BlueFinger, FighterSide.Blue, seed));
         if (!gm.OnePlayer && right != null) bots.Add(new StickBot(right, RedFinger, FighterSide.Red, seed + 1));

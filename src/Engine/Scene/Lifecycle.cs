@@ -103,8 +103,33 @@ internal sealed class Lifecycle
         componentLists.Push(comps);
     }
 
-    static readonly Comparison<Component> ActivationFirst = (a, b) => a.ActivationOrder.CompareTo(b.ActivationOrder);
-    static readonly Comparison<Component> ActivationLast = (a, b) => b.ActivationOrder.CompareTo(a.ActivationOrder);
+    long[] sortKeys = new long[256];
+    Component[] sortItems = new Component[256];
+
+    /// <summary>
+    /// Orders components by their activation rank (bodies, then colliders, joints, effectors,
+    /// the rest; reversed to switch off), keeping the list's own order among equals. An unstable
+    /// sort let the count of unrelated components decide the order in which bodies joined the
+    /// world, and so the solver's results: one component more anywhere changed every match.
+    /// </summary>
+    void SortByActivation(List<Component> comps, bool last)
+    {
+        int n = comps.Count;
+        if (sortKeys.Length < n)
+        {
+            sortKeys = new long[n * 2];
+            sortItems = new Component[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            long rank = last ? -comps[i].ActivationOrder : comps[i].ActivationOrder;
+            sortKeys[i] = (rank << 32) | (uint)i;
+            sortItems[i] = comps[i];
+        }
+        Array.Sort(sortKeys, sortItems, 0, n);
+        for (int i = 0; i < n; i++) comps[i] = sortItems[i];
+        Array.Clear(sortItems, 0, n);
+    }
 
     void Activate(GameObject root)
     {
@@ -113,7 +138,7 @@ internal sealed class Lifecycle
         MarkActive(root, changed);
         var comps = RentComponents();
         foreach (var go in changed) comps.AddRange(go.Components);
-        comps.Sort(ActivationFirst);
+        SortByActivation(comps, last: false);
         foreach (var c in comps)
             if (!c.destroyed && c.GameObject.activeInHierarchy) c.CallActivate();
         foreach (var c in comps)
@@ -187,7 +212,7 @@ internal sealed class Lifecycle
                 }
         var comps = RentComponents();
         foreach (var go in changed) comps.AddRange(go.Components);
-        comps.Sort(ActivationLast);
+        SortByActivation(comps, last: true);
         foreach (var c in comps) c.CallDeactivate();
         foreach (var go in changed) go.activeInHierarchy = false;
         Return(changed, comps);

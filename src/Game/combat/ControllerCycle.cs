@@ -6,23 +6,23 @@ using Hingefight.Game.State;
 namespace Hingefight.Game.Combat;
 
 /// <summary>
-/// The cycle every cooldown weapon runs: steer with the stick, arm the power by pushing it once
-/// the cooldown is over, fire by letting go. A weapon component owns one, calls
-/// <see cref="SetUp"/> on its first frame and <see cref="Step"/> every physics step, starts its
-/// power when Step says it fired, and keys its power's phases on <see cref="Cooldown"/>.
+/// The cycle every weapon runs: steer with the stick, arm the power by pushing it once the
+/// cooldown is over, fire by letting go. A weapon component owns one, calls
+/// <see cref="SetUp"/> on its first frame and, every physics step, either <see cref="Step"/>
+/// (the whole cycle in its usual order) or the phases themselves where its own actions sit
+/// between them; it starts its power when the cycle says it fired, and keys its power's phases
+/// on <see cref="Cooldown"/>.
 /// </summary>
 public sealed class ControllerCycle
 {
     public const int WarmUpSteps = 100;
+    const float ArmLength = 0.2f;
 
     public static readonly Color BlueReady = new(0, 1, 1, 1);
     public static readonly Color RedReady = new(1, 1, 0, 1);
     public static readonly Color Fired = new(0, 0, 0, 1);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
+    public FighterInput? input;
     public Vector2 direction;
     public Vector2 Power;
     public int timeFirsAtt;
@@ -31,7 +31,6 @@ public sealed class ControllerCycle
     public int Cooldown;
     public float maniment;
     public Body? rb;
-    public PlayerDirection? DirPlayer;
     public bool JoystickOnZero;
     public SpriteRenderer? symboleUlt;
     public bool isBlue;
@@ -40,49 +39,124 @@ public sealed class ControllerCycle
     public GameManager? gManag;
     public GameObject? Manager;
 
+    /// <summary>false: the blue fighter's weapon; true: the red fighter's.</summary>
+    public bool PlayerOneOrTwo => input != null && input.PlayerOneOrTwo;
+
     public Color ReadyColor => isBlue ? BlueReady : RedReady;
 
-    /// <summary>The first-frame steps every weapon shares; the class's own set-up follows.</summary>
+    /// <summary>The cooldown is over: a push arms the power.</summary>
+    public bool Ready => Cooldown <= 0;
+
+    /// <summary>
+    /// The first-frame steps every weapon shares; the class's own set-up follows. A body the
+    /// scene gave the cycle (the ball of a flail, say) is kept; otherwise it is the weapon's own.
+    /// </summary>
     public void SetUp(GameObject weapon)
     {
         source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
         Manager = GameObject.Find("GameManager");
         gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = weapon.GetComponent<Body>();
+        rb ??= weapon.GetComponent<Body>();
         if (symboleUlt != null) symboleUlt.Color = ReadyColor;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
     }
 
     /// <summary>
-    /// One physics step of the cycle. Returns true in the step the power fires; the caller then
-    /// starts its power in the direction <see cref="Power"/>.
+    /// One physics step of the whole cycle. Returns true in the step the power fires; the caller
+    /// then starts its power in the direction <see cref="Power"/>.
     /// </summary>
     /// <param name="cooldown">the class's cooldown in physics steps</param>
     /// <param name="steered">the body the stick steers: the weapon's own, or an arm in the classes that name one</param>
     public bool Step(int cooldown, Body? steered = null)
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
-
+        Tick();
         // Steering uses last step's aim at full strength: the stick's deflection does not scale it.
-        (steered ?? rb)?.AddForce(direction * maniment * Time.StepDuration, ForceMode.Force);
-
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero);
-        direction = WeaponStick.Normalized(direction);
-        if (direction != Vector2.Zero) Power = direction;
-
-        if (Cooldown <= 0)
+        Steer(steered);
+        ReadAim();
+        KeepPower();
+        if (Ready)
         {
-            Weapons.Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+            ArmAndRelease();
             if (symboleUlt != null) symboleUlt.Color = ReadyColor;
         }
-
         if (!directionChosen) return false;
+        Fire(cooldown);
+        return true;
+    }
+
+    /// <summary>The counters: steps since the weapon started, and the cooldown, which keeps falling below zero while the power waits.</summary>
+    public void Tick()
+    {
+        timeFirsAtt += 1;
+        Cooldown -= 1;
+    }
+
+    /// <summary>A continuous force along the aim <see cref="direction"/> holds now, on the weapon or the body named.</summary>
+    public void Steer(Body? steered = null) =>
+        (steered ?? rb)?.AddForce(direction * maniment * Time.StepDuration, ForceMode.Force);
+
+    /// <summary>This step's aim from the fighter's input, normalised: any deflection gives a unit aim.</summary>
+    public void ReadAim()
+    {
+        ReadRawAim();
+        Normalise();
+    }
+
+    /// <summary>This step's aim as the stick gives it, a quarter long at most, before it is normalised.</summary>
+    public void ReadRawAim()
+    {
+        if (input != null) input.ReadAim(ref direction, ref JoystickOnZero);
+        else
+        {
+            direction = Vector2.Zero;
+            JoystickOnZero = false;
+        }
+    }
+
+    public void Normalise() => direction = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+
+    /// <summary>
+    /// The power goes where the stick last pointed; while <see cref="Cooldown"/> is at
+    /// <paramref name="frozenFrom"/> or above, a running power keeps its direction.
+    /// </summary>
+    public void KeepPower(int frozenFrom = int.MaxValue)
+    {
+        if (direction != Vector2.Zero && Cooldown < frozenFrom) Power = direction;
+    }
+
+    /// <summary>
+    /// The one arm-and-release rule. When the power is ready (by default when the cooldown is
+    /// over), a push after the warm-up arms it, and a release (a zero aim with no finger on the
+    /// stick) turns the arming into a fire request. A finger resting on the stick's centre keeps
+    /// the arming.
+    /// </summary>
+    public void ArmAndRelease() => ArmAndRelease(Ready);
+
+    /// <param name="ready">the class's own test that its power may be armed</param>
+    public void ArmAndRelease(bool ready)
+    {
+        if (!ready) return;
+        if (direction.Length() > ArmLength && timeFirsAtt > WarmUpSteps) PowerhitReady = true;
+        if (direction == Vector2.Zero && PowerhitReady && !JoystickOnZero)
+        {
+            PowerhitReady = false;
+            directionChosen = true;
+        }
+    }
+
+    /// <summary>Takes this step's fire request, if there is one, for a class that starts its power its own way.</summary>
+    public bool TakeRequest()
+    {
+        if (!directionChosen) return false;
+        directionChosen = false;
+        return true;
+    }
+
+    /// <summary>Fires: the power's sound, the cooldown restarted, the indicator in its fired colour.</summary>
+    public void Fire(int cooldown)
+    {
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
         directionChosen = false;
         Cooldown = cooldown;
         if (symboleUlt != null) symboleUlt.Color = Fired;
-        return true;
     }
 }

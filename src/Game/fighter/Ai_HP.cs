@@ -69,7 +69,7 @@ public sealed class Ai_HP : Component
 
     protected override void OnContact(Contact c)
     {
-        Log.Info("AI collision");
+        Log.Debug("AI collision");
         if (HasTouch) return;
         if (c.GameObject.CompareTag("arme")) Spend();
         else if (c.GameObject.Layer == 8)

@@ -28,8 +28,7 @@ public sealed class PlayerDirection : Component
     public Vector2 direction;
     public float speed;               // world units per second
     public Body? rb;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    public FighterInput? input;       // the stick this fighter reads, shared with its weapons
     public bool PlayerOneOrTwo;
     public bool AI;
     public float Devx;
@@ -89,12 +88,7 @@ public sealed class PlayerDirection : Component
         Charge--;
         stunBras /= 1.4f;
 
-        if (!AI)
-        {
-            bool right = PlayerOneOrTwo || (SkinChoose is { OnePlayer: true, LeftUser: false });
-            Vector3 stick = right ? rightJoystick?.GetInputDirection() ?? Vector3.Zero : leftJoystick?.GetInputDirection() ?? Vector3.Zero;
-            direction = new Vector2(stick.X, stick.Y);
-        }
+        if (!AI) direction = input?.StickVector ?? Vector2.Zero;
         else if (PowerWeapon >= 0) direction = Vector2.Zero;
         else if (Charge < 0) direction = TowardsTarget();
 

@@ -126,7 +126,7 @@ public sealed class GameBegin : Component
                 if (drawn != ArenaTable.RandomArena) return drawn;
                 continue;
             }
-            Log.Info("Random Sans HP");
+            Log.Debug("Random Sans HP");
             if (drawn != ArenaTable.RandomArena && drawn != ArenaTable.HealthBarArena) return drawn;
         }
     }

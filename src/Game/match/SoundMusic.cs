@@ -3,7 +3,7 @@ using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
 
-/// <summary>Keeps the music source at the game's volume, quieter by a divisor.</summary>
+/// <summary>Keeps the music source at the game's volume (silent when muted, scaled by the music setting), quieter by a divisor.</summary>
 public sealed class SoundMusic : Component
 {
     public AudioSource? source;
@@ -14,6 +14,6 @@ public sealed class SoundMusic : Component
 
     protected override void OnFrame()
     {
-        if (source != null && gManag != null) source.Volume = gManag.Volume / VolumexD;
+        if (source != null && gManag != null) source.Volume = gManag.MusicVolume / VolumexD;
     }
 }

@@ -87,15 +87,6 @@ public sealed class barre : Component
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
     }
 
-    // Taps on the end screen are read every frame: a touch has begun for one frame only, and
-    // some frames hold no physics step, so a step would miss one tap in six.
-    protected override void OnFrame()
-    {
-        if (Hp > 0f) return;
-        foreach (var t in Input.Touches)
-            if (t.Phase == TouchPhase.Began) finPartie(t.Position);
-    }
-
     void Revive()
     {
         RewardDisplay = false;
@@ -206,15 +197,15 @@ public sealed class barre : Component
         foreach (var part in BodyParts()) part.Constraints = BodyConstraints.FreezeAll;
     }
 
-    /// <summary>Handles a tap on the end-of-run screen.</summary>
-    public void finPartie(Vector2 position)
+    /// <summary>
+    /// A button of the end-of-run card pressed (by tap, key or pad: the card takes its own input,
+    /// so a fighter frozen behind it never takes the tap).
+    /// </summary>
+    public void finPartie(GameObject button)
     {
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var hit = Physics.OverlapPoint(cam.ScreenToWorld(position));
-        if (hit == null) return;
-        if (hit.GameObject.Name == "Watch Video") admob?.RewardShow();
-        if (hit.GameObject.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.Name == "Watch Video") admob?.RewardShow();
+        if (button.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.CompareTag("home") && OptionPlay != null) MenuControls.Tap(OptionPlay, button);
     }
 
     static void HideErasable()

@@ -38,7 +38,10 @@ public static class FightHud
         // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
         EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
         if (gm.Survival) SurvivalHud.Build(gm, blueFrame, blueBar, redFrame, redBar);
-        FightPauseCard.Build();
+        FightPauseCard.Build(gm);
+        // Over everything, the pause card included: the fight waits behind it.
+        var trigger = new GameObject("Lesson at first fight");
+        trigger.AddComponent<LessonAtFirstFight>().card = LessonCard.Build(CardKit.InFight("First lesson", 2 * FightPauseCard.OverPause), gm, LessonCard.Use.First).Root;
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
     }
 

@@ -53,11 +53,7 @@ public static class FightScene
         var blue = FighterBuilder.Build(FighterSide.Blue, BlueStart);
         var red = FighterBuilder.Build(FighterSide.Red, RedStart);
         var controls = JoystickPrefab.Build();
-        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
-        {
-            steer.leftJoystick = controls.Left;
-            steer.rightJoystick = controls.Right;
-        }
+        FighterBuilder.Steer(controls, blue, red);
 
         var hud = FightHud.Build(gm);
         var sound = new GameObject("SoundEffect");
@@ -69,8 +65,8 @@ public static class FightScene
         admob.AddComponent<AdsLoad>().Admob = ads;
         new GameObject("Review").AddComponent<AndroidReview>();
 
-        var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar, controls));
-        var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar, controls));
+        var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
+        var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
 
         var follow = camera.GetComponent<cameraDualJoystick>()!;
         follow.Joueur = Part(blue, FighterSide.Blue, "head");
@@ -123,13 +119,13 @@ public static class FightScene
 
     internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
 
-    internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar, JoystickPrefab.Controls controls)
+    internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
     {
         var otherSide = side.PlayerOneOrTwo ? FighterSide.Blue : FighterSide.Red;
         return new WeaponWiring(side, own, otherBar,
             Part(other, otherSide, "chest").GetComponent<Body>()!,
             Part(other, otherSide, "tip"),
-            controls.Left, controls.Right,
+            Part(own, side, "tip").GetComponent<FighterInput>()!,
             WeaponBuilder.HitEffect(side, own));
     }
 
@@ -138,12 +134,13 @@ public static class FightScene
         var go = new GameObject(Engine.Camera.MainCameraName) { Tag = Engine.Camera.MainCameraTag };
         go.Transform.Position = new Vector2(0f, CameraHeight);
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = cameraDualJoystick.ReferenceSize;
+        cam.OrthographicSize = cameraDualJoystick.CloseSize;
         var hits = go.AddComponent<AudioSource>();
         go.AddComponent<Sound>().source = hits;
         var follow = go.AddComponent<cameraDualJoystick>();
         follow.cam = cam;
-        follow.tailleCamera = cameraDualJoystick.ReferenceSize;
+        follow.tailleCamera = cameraDualJoystick.CloseSize;
+        follow.TwoPlayerFocusValue = cameraDualJoystick.CloseSize;
         return go;
     }
 
@@ -218,8 +215,8 @@ public static class FightScene
     {
         (string name, Vector2 at, Vector2 size)[] walls =
         {
-            ("Limite gauche", new(-WallX, 10f), new(2f, 60f)),
-            ("Limite droite", new(WallX, 10f), new(2f, 60f)),
+            (WallNames.Left, new(-WallX, 10f), new(2f, 60f)),
+            (WallNames.Right, new(WallX, 10f), new(2f, 60f)),
             ("Limite haut", new(0f, CeilingY), new(2f * WallX, 2f)),
         };
         return walls.Select(w =>

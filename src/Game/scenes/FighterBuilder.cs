@@ -34,6 +34,9 @@ public static class FighterBuilder
         steer.IsHuman = true;
         steer.PowerJump = FighterSounds.PowerJump;
         steer.PowerBlock = FighterSounds.PowerBlock;
+        var input = tip.AddComponent<FighterInput>();
+        input.mover = steer;
+        steer.input = input;
 
         objects["chest"].AddComponent<Equilibre>();
         objects["hips"].AddComponent<Equilibre>();
@@ -47,6 +50,17 @@ public static class FighterBuilder
         steer.AbilityBarre = AddAbilityBar(side, objects["head"]);
         steer.Shield = AddShield(side, root);
         return root;
+    }
+
+    /// <summary>Hands the on-screen sticks to each fighter's input; which one a fighter reads is the input's rule.</summary>
+    public static void Steer(JoystickPrefab.Controls controls, params GameObject[] fighters)
+    {
+        foreach (var fighter in fighters)
+            foreach (var input in fighter.GetComponentsInChildren<FighterInput>(true))
+            {
+                input.leftJoystick = controls.Left;
+                input.rightJoystick = controls.Right;
+            }
     }
 
     /// <summary>The ragdoll alone: its root, and every bone's object by bone key.</summary>

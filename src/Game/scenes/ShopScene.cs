@@ -16,8 +16,8 @@ public static class ShopScene
     const float LeftX = 24, RightX = 448, PanelTop = 96, PanelH = 600, LeftW = 400, RightW = 808;
     const int Columns = 6;
     const float TileW = 122, TileH = 128, TileGap = 8, TilesTop = 144;
-    const float TileScale = 0.38f, PreviewScale = 0.92f;
-    const float FigureHip = 20f; // design pixels above the tile's centre
+    const float TileScale = 0.35f, PreviewScale = 0.92f;
+    const float FigureHip = 23f; // design pixels above the tile's centre
 
     public static void Build(Scene scene)
     {
@@ -85,13 +85,13 @@ public static class ShopScene
         var tile = StoryScreen.Action("Character " + n, root, x, y, TileW, TileH, "", () => pick.Select(n), radius: 12);
         var figure = Node("Figure", tile.Transform, new Vector2(-6 * U, FigureHip * U));
         CharacterFigure.Build(row, TileScale, figure.Transform, orderBase: ButtonOrder - 4 + 1);
-        Label(tile, row.Name, 16, Palette.Text, dy: 26);
-        status.equip[n] = Label(tile, StatusControl.EquipText, 13, Palette.Accent, dy: 56);
+        Label(tile, row.Name, 16, Palette.Text, dy: 20);
+        status.equip[n] = Label(tile, StatusControl.EquipText, 13, Palette.Accent, dy: 50);
         if (n == 0) return;
         string price = row.Souls.ToString("N0", CultureInfo.InvariantCulture);
-        status.axe[n] = Label(tile, price, 14, Palette.TextMuted, dx: 8, dy: 42);
+        status.axe[n] = Label(tile, price, 14, Palette.TextMuted, dx: 8, dy: 35);
         var locked = Node("Locked", tile.Transform);
-        Draw(Node("Soul", locked.Transform, new Vector2(-(16 + price.Length * 4.3f) * U, -42 * U)),
+        Draw(Node("Soul", locked.Transform, new Vector2(-(16 + price.Length * 4.3f) * U, -35 * U)),
             StoryScreen.Soul(0.6f), Color.White, LabelOrder);
         Draw(Node("Padlock", locked.Transform, new Vector2(-(TileW / 2 - 18) * U, (TileH / 2 - 18) * U)), LockShapes.Badge(U, 13f), Color.White, LabelOrder);
         pick.locks[n] = locked;

@@ -38,6 +38,8 @@ public static class StoryEndScenes
         var win = new GameObject("Win Control").AddComponent<WinControl>();
         var collect = StoryScreen.Action("Collect", root, CardX + 120, 560, CardW - 240, 64, "Collect", () =>
         {
+            // A click and a key in the same frame collect once and move the story on once.
+            if (prize.saved) return;
             prize.Save();
             win.Tolevelselect();
         }, Style.Primary, isBack: true, isDefault: true);
@@ -54,14 +56,24 @@ public static class StoryEndScenes
         var outcome = LevelOutcome.Last;
         int level = outcome?.LevelIndex ?? 0;
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
-        Rect("Card", root, CardX, 136, CardW, 448, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 196, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
-        Text("Line", root, 640, 256, "Knocked out this time. Every try teaches the stick a little more.", 20, Palette.TextMuted);
-        if (outcome != null)
-            Text("Result", root, 640, 296, "You lasted " + Seconds(outcome.Seconds), 20, Palette.TextMuted);
-        StoryScreen.Action("Try Again", root, CardX + 120, 352, CardW - 240, 64, "Try again",
+        Rect("Card", root, CardX, 120, CardW, 440, 20, Palette.Panel, PanelOrder);
+        Text("Heading", root, 640, 170, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
+        string how = outcome == null ? "Knocked out this time." : "Knocked out after " + Seconds(outcome.Seconds) + ".";
+        Text("Line", root, 640, 216, how + " Every try teaches the stick a little more.", 20, Palette.TextMuted);
+        // The equipped fighter, flat on its back.
+        var row = StoryCharacters.Get(State.StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
+        var fallen = Node("Fallen", root, At(640, 300));
+        fallen.Transform.LocalRotation = 90f;
+        var figure = CharacterFigure.Build(row, 0.7f, fallen.Transform, orderBase: PanelOrder + 1);
+        foreach (var dropped in figure.Transform.Children.Where(c => c.GameObject.Name is "Weapon" or "Shadow").ToList())
+            dropped.GameObject.SetActive(false);
+        var weapon = Draw(Node("Dropped Weapon", root, At(740, 318)), WeaponShapes.Of(row.Weapon, 0.7f * U), Color.White, PanelOrder + 3);
+        weapon.Transform.LocalRotation = -75f;
+        weapon.OutlineWidth = WeaponShapes.OutlineWidth * 0.7f * U;
+        weapon.OutlineColor = Palette.Ink;
+        StoryScreen.Action("Try Again", root, CardX + 120, 372, CardW - 240, 64, "Try again",
             () => loads.LoadAnyScene(StoryScenes.Level(level)), Style.Primary, isDefault: true);
-        StoryScreen.Action("Back To Map", root, CardX + 120, 436, CardW - 240, 64, "Back to the map",
+        StoryScreen.Action("Back To Map", root, CardX + 120, 456, CardW - 240, 64, "Back to the map",
             () => loads.LoadAnyScene(StoryScenes.SelectLevel), isBack: true);
     }
 
@@ -72,9 +84,13 @@ public static class StoryEndScenes
         var root = screen.Root;
         int level = Math.Max(0, State.StoredKeys.Level.Get());
         Text("Heading", root, 640, 260, "Level " + Number(level + 1), 52, Palette.Text, bold: true);
-        var line = Text("Press", root, 640, 360, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
+        var line = Text("Press", root, 640, 340, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
         var loader = line.GameObject.AddComponent<SceneLoader>();
         loader.loadingText = line;
+        // The keyboard's focus rests here, so Enter starts the level rather than pressing Back.
+        StoryScreen.Action("Start", root, 460, 400, 360, 64, "Start", () => { }, Style.Primary, isDefault: true);
+        var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
+        StoryScreen.Back(root, () => loads.LoadAnyScene(StoryScenes.Home));
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

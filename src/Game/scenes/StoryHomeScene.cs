@@ -27,8 +27,8 @@ public static class StoryHomeScene
         Icon(title, "House", MenuIcons.House());
         var status = StoryScreen.Counters(root);
 
-        StageAndFighter(root);
         var row = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
+        StageAndFighter(root, row.Body);
         Rect("Name Pill", root, Stage.X - 130, Stage.Y + 22, 260, 48, 24, Palette.Panel, PanelOrder + 3);
         Text("Name", root, Stage.X, Stage.Y + 46, row.Name, 24, Palette.Text, bold: true);
         Text("Weapon", root, Stage.X, Stage.Y + 94, "fights with the " + WeaponLabels.Label(row.Weapon), 18, Palette.TextMuted);
@@ -58,10 +58,10 @@ public static class StoryHomeScene
             18, Palette.TextMuted);
     }
 
-    static void StageAndFighter(Transform root)
+    static void StageAndFighter(Transform root, Color glow)
     {
-        Draw(Node("Glow", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(2.3f), Palette.Blue.WithAlpha(0.10f), PanelOrder);
-        Draw(Node("Glow Inner", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(1.6f), Palette.Blue.WithAlpha(0.10f), PanelOrder + 1);
+        Draw(Node("Glow", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(2.3f), glow.WithAlpha(0.10f), PanelOrder);
+        Draw(Node("Glow Inner", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(1.6f), glow.WithAlpha(0.10f), PanelOrder + 1);
         Rect("Floor Line", root, 100, Stage.Y - 1, 600, 3, 1.5f, Palette.Divider, PanelOrder + 2);
 
         var spawn = Node("Spawn Point", root, At(Stage.X - 20, Stage.Y - FighterPicture.FootDepth * FighterScale));

@@ -49,12 +49,8 @@ public static class TrainingScene
 
         var controls = JoystickPrefab.Build();
         // One player steers with one stick, as in a fight; the keyboard then drives that one.
-        if (gm.OnePlayer) (gm.LeftUser ? controls.Right : (Joystick)controls.Left).GameObject.SetActive(false);
-        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
-        {
-            steer.leftJoystick = controls.Left;
-            steer.rightJoystick = controls.Right;
-        }
+        if (gm.OnePlayer) (FighterInput.ReadsRightStick(playerOneOrTwo: false, gm) ? (Joystick)controls.Left : controls.Right).GameObject.SetActive(false);
+        FighterBuilder.Steer(controls, blue, red);
     }
 
     static void Block(string name, string tag, Vector2 centre, Vector2 size)

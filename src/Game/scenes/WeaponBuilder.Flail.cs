@@ -98,12 +98,9 @@ public static partial class WeaponBuilder
         var field = blast.Transform.Find("KnockBack")!.GameObject;
 
         var flail = ball.AddComponent<Yoyo>();
-        flail.PlayerOneOrTwo = side.PlayerOneOrTwo;
-        flail.IsBlue = !side.PlayerOneOrTwo;
-        flail.rb = body;
+        Wire(flail.cycle, w);
+        flail.cycle.rb = body;
         flail.speed = FlailSteer;
-        flail.leftJoystick = w.Left;
-        flail.rightJoystick = w.Right;
         flail.ImageIsReady = p.Symbol;
         flail.Bras = eye;
         flail.YOYO = trailHolder;
@@ -112,7 +109,7 @@ public static partial class WeaponBuilder
         flail.filDuYoyo = rope;
         flail.KnockBack = field.GetComponent<PointEffector>();
         flail.KnockBackTaille = field.GetComponent<CircleCollider>();
-        flail.PowerAbility = Sounds.Power;
+        flail.cycle.PowerAbility = Sounds.Power;
     }
 
     static void DaggerPower(PowerParts p)
@@ -163,46 +160,37 @@ public static partial class WeaponBuilder
         trace.Enabled = false;
 
         var knife = dagger.AddComponent<Knife>();
-        knife.PlayerOneOrTwo = side.PlayerOneOrTwo;
-        knife.IsBlue = !side.PlayerOneOrTwo;
-        knife.leftJoystick = w.Left;
-        knife.rightJoystick = w.Right;
+        Wire(knife.cycle, w);
         knife.SliceKnife = slice;
         knife.TraceKnife = trace;
         knife.KnockBack = push;
         knife.KnockBackTaille = trigger;
-        knife.PowerAbility = Sounds.Dash;
+        knife.cycle.PowerAbility = Sounds.Dash;
     }
 
     static void LancePower(PowerParts p)
     {
         var lance = p.Weapon.AddComponent<Lance>();
-        lance.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
-        lance.IsBlue = !p.W.Side.PlayerOneOrTwo;
-        lance.rb = p.Body;
+        Wire(lance.cycle, p.W);
+        lance.cycle.rb = p.Body;
         lance.speed = LanceSteer;
-        lance.leftJoystick = p.W.Left;
-        lance.rightJoystick = p.W.Right;
         lance.ImageIsReady = p.Symbol;
         lance.JointManche = p.Weapon.GetComponent<HingeJoint>();
         lance.NewAnchorSpeed = LanceSlide;
         lance.Slide = Lance.SlideRest;
-        lance.PowerAbility = Sounds.Dash;
+        lance.cycle.PowerAbility = Sounds.Dash;
     }
 
     static void ShieldPower(PowerParts p)
     {
         var shield = p.Weapon.AddComponent<Bouclier>();
-        shield.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
-        shield.IsBlue = !p.W.Side.PlayerOneOrTwo;
-        shield.rb = p.Body;
-        shield.leftJoystick = p.W.Left;
-        shield.rightJoystick = p.W.Right;
+        Wire(shield.cycle, p.W);
+        shield.cycle.rb = p.Body;
         shield.ImageIsReady = p.Symbol;
         shield.Bras = Bone(p, "arm")?.GameObject;
         shield.avantBras = Bone(p, "forearm")?.GameObject;
         shield.Corps = Bone(p, "chest")?.GameObject;
-        shield.PowerAbility = Sounds.Power;
+        shield.cycle.PowerAbility = Sounds.Power;
     }
 
     static void GauntletPower(PowerParts p)
@@ -230,10 +218,8 @@ public static partial class WeaponBuilder
         lightLook.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 9;
 
         var g = glove.AddComponent<Gauntlet>();
-        g.PlayerOneOrTwo = side.PlayerOneOrTwo;
-        g.leftJoystick = w.Left;
-        g.rightJoystick = w.Right;
-        g.rb = p.Body;
+        Wire(g.cycle, w);
+        g.cycle.rb = p.Body;
         g.speed = GloveFlight;
         g.speedMain = BackHandFollow;
         g.BoomGrab = glove.GetComponent<HingeJoint>();
@@ -241,7 +227,6 @@ public static partial class WeaponBuilder
         g.AutreGloves = other;
         g.imageGant = p.Symbol;
         g.autreImageGant = lightLook;
-        g.Directionplayer = w.Root.Transform.FindDeep(side.NameOf("tip"))?.GameObject.GetComponent<PlayerDirection>();
         g.Propulse1 = Jet(glove, -0.15f);
         g.Propulse2 = Jet(other, -0.15f);
         var (jet1, field) = PunchJet(p, glove, "PunchJet1", true);
@@ -249,7 +234,7 @@ public static partial class WeaponBuilder
         g.PunchJet2 = PunchJet(p, glove, "PunchJet2", false).Jet;
         g.KnockBack = field!.GetComponent<PointEffector>();
         g.KnockBackTaille = field.GetComponent<CircleCollider>();
-        g.PowerAbility = Sounds.Dash;
+        g.cycle.PowerAbility = Sounds.Dash;
     }
 
     const float BackForearmLength = 0.75f; // the back forearm's bone: the glove sits at its far end

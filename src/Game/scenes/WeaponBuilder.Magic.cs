@@ -57,10 +57,7 @@ public static partial class WeaponBuilder
 
     static void Wired(PowerParts p, ControllerCycle c, float maniment, AudioClip clip)
     {
-        c.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
-        c.isBlue = !p.W.Side.PlayerOneOrTwo;
-        c.leftJoystick = p.W.Left;
-        c.rightJoystick = p.W.Right;
+        Wire(c, p.W);
         c.maniment = maniment;
         c.PowerAbility = clip;
         c.symboleUlt = p.Symbol;

@@ -60,10 +60,8 @@ public static partial class WeaponBuilder
 
     static T Cycled<T>(PowerParts p, T weapon, ControllerCycle cycle, float maniment) where T : Component
     {
-        cycle.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        cycle.input = p.W.Input;
         cycle.isBlue = !p.W.Side.PlayerOneOrTwo;
-        cycle.leftJoystick = p.W.Left;
-        cycle.rightJoystick = p.W.Right;
         cycle.symboleUlt = p.Symbol;
         cycle.maniment = maniment;
         cycle.PowerAbility = Sounds.Power;
@@ -213,7 +211,7 @@ public static partial class WeaponBuilder
         var axe = p.Weapon.AddComponent<Hache>();
         Cycled(p, axe, axe.cycle, AxeSteer);
         axe.cycle.PowerAbility = null; // the axe sounds when its shockwave rises, not when it leaps
-        axe.PowerAbility = Sounds.Power;
+        axe.cycle.PowerAbility = Sounds.Power;
         axe.Bras = Bone(p, "forearm");
         axe.Corps = Bone(p, "chest");
 

@@ -43,15 +43,13 @@ public static partial class WeaponBuilder
     {
         var (w, weapon) = (p.W, p.Weapon);
         var sniper = weapon.AddComponent<Sniper>();
-        sniper.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        sniper.leftJoystick = w.Left;
-        sniper.rightJoystick = w.Right;
-        sniper.maniment = SniperSteer;
+        Wire(sniper.cycle, w);
+        sniper.cycle.maniment = SniperSteer;
         sniper.speed = SniperKick;
         sniper.Speed = SniperSpeed;
         sniper.SpeedUltime = SniperHeavySpeed;
         sniper.gunsprite = p.Symbol;
-        sniper.PowerAbility = ShotSounds.Shot;
+        sniper.cycle.PowerAbility = ShotSounds.Shot;
         sniper.PowerAbilityBigShot = ShotSounds.BigShot;
 
         var flash = Flash(w, weapon, "Tir");
@@ -87,15 +85,13 @@ public static partial class WeaponBuilder
     {
         var (w, weapon) = (p.W, p.Weapon);
         var bazooka = weapon.AddComponent<Bazouka>();
-        bazooka.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        bazooka.leftJoystick = w.Left;
-        bazooka.rightJoystick = w.Right;
-        bazooka.maniment = BazookaSteer;
+        Wire(bazooka.cycle, w);
+        bazooka.cycle.maniment = BazookaSteer;
         bazooka.speed = BazookaNudge;
         bazooka.SpeedBull = BazookaSpeed;
         bazooka.gunsprite = p.Symbol;
         bazooka.mainHing = weapon.GetComponent<HingeJoint>();
-        bazooka.PowerAbility = ShotSounds.Shot;
+        bazooka.cycle.PowerAbility = ShotSounds.Shot;
         bazooka.PowerAbilityBigShot = ShotSounds.BigShot;
 
         var blast = Blast(w, weapon, "Explosion", RocketBlastRadius, RocketBlastForce);
@@ -186,14 +182,12 @@ public static partial class WeaponBuilder
         hinge.ConnectedBody = handBody;
 
         var bow = weapon.AddComponent<Arc>();
-        bow.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        bow.leftJoystick = w.Left;
-        bow.rightJoystick = w.Right;
-        bow.maniment = BowSteer;
+        Wire(bow.cycle, w);
+        bow.cycle.maniment = BowSteer;
         bow.Speed = BowSpeed;
         bow.dash = BowDash;
         bow.gunsprite = p.Symbol;
-        bow.PowerAbility = ShotSounds.Draw;
+        bow.cycle.PowerAbility = ShotSounds.Draw;
         bow.BrasCorrection = weapon;
         bow.AvantBras2 = w.Root.Transform.FindDeep(w.Side.NameOf("backForearm"))?.GameObject;
         bow.PlayerParent = w.Root;
@@ -261,13 +255,11 @@ public static partial class WeaponBuilder
     {
         var (w, weapon) = (p.W, p.Weapon);
         var thrower = weapon.AddComponent<bomb>();
-        thrower.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        thrower.leftJoystick = w.Left;
-        thrower.rightJoystick = w.Right;
-        thrower.maniment = BombSteer;
+        Wire(thrower.cycle, w);
+        thrower.cycle.maniment = BombSteer;
         thrower.speed = BombFollowThrough;
         thrower.Speed = BombSpeed;
-        thrower.PowerAbility = ShotSounds.Throw;
+        thrower.cycle.PowerAbility = ShotSounds.Throw;
         // The bomb in the hand shows whether one is ready by its own colour; a disc beside it would only repeat it.
         if (p.Symbol?.Transform.Parent is { } disc) disc.GameObject.SetActive(false);
 
@@ -306,10 +298,8 @@ public static partial class WeaponBuilder
     {
         var (w, weapon) = (p.W, p.Weapon);
         var gun = weapon.AddComponent<PortalGun>();
-        gun.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        gun.leftJoystick = w.Left;
-        gun.rightJoystick = w.Right;
-        gun.maniment = PortalGunSteer;
+        Wire(gun.cycle, w);
+        gun.cycle.maniment = PortalGunSteer;
         gun.Speed = PortalGunSpeed;
         gun.PowerAbility1 = ShotSounds.Portal1;
         gun.PowerAbility2 = ShotSounds.Portal2;
@@ -373,14 +363,12 @@ public static partial class WeaponBuilder
     {
         var (w, weapon) = (p.W, p.Weapon);
         var gun = weapon.AddComponent<Gun>();
-        gun.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
-        gun.leftJoystick = w.Left;
-        gun.rightJoystick = w.Right;
-        gun.maniment = GunSteer;
+        Wire(gun.cycle, w);
+        gun.cycle.maniment = GunSteer;
         gun.speed = GunKick;
         gun.Speed = GunSpeed;
         gun.gunsprite = p.Symbol;
-        gun.PowerAbility = ShotSounds.Shot;
+        gun.cycle.PowerAbility = ShotSounds.Shot;
         gun.PowerAbilityBigShot = ShotSounds.BigShot;
 
         var flash = Flash(w, weapon, "Tir");

@@ -107,10 +107,8 @@ public static partial class WeaponBuilder
     static void Saber(PowerParts p, lightsab saber)
     {
         var c = saber.cycle;
-        c.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
+        c.input = p.W.Input;
         c.isBlue = !p.W.Side.PlayerOneOrTwo;
-        c.leftJoystick = p.W.Left;
-        c.rightJoystick = p.W.Right;
         c.maniment = SaberSteer;
         c.PowerAbility = Sounds.Power;
     }
@@ -207,14 +205,12 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(28);
         var sh = p.Weapon.AddComponent<Shuriken>();
         var c = sh.cycle;
-        c.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        c.input = w.Input;
         c.isBlue = !side.PlayerOneOrTwo;
-        c.leftJoystick = w.Left;
-        c.rightJoystick = w.Right;
         c.maniment = ShurikenSteer;
         // The star shows or hides its marker itself and plays its own sounds.
         sh.symboleUlt = p.Symbol;
-        sh.PowerAbility = Sounds.Dash;
+        sh.cycle.PowerAbility = Sounds.Dash;
         sh.PowerAbilityUltime = Sounds.Power;
         sh.PlayerParent = w.Root;
 
@@ -267,10 +263,8 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(8);
         var boom = p.Weapon.AddComponent<Boomerang>();
         var c = boom.cycle;
-        c.PlayerOneOrTwo = side.PlayerOneOrTwo;
+        c.input = w.Input;
         c.isBlue = !side.PlayerOneOrTwo;
-        c.leftJoystick = w.Left;
-        c.rightJoystick = w.Right;
         c.PowerAbility = Sounds.Spin;
         boom.bras = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
         boom.speed = BoomerangThrow;

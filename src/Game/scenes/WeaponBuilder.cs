@@ -9,15 +9,14 @@ using Hingefight.Game.Progression;
 
 namespace Hingefight.Game.Scenes;
 
-/// <summary>What a fighter's weapons are wired to: its own parts, the other fighter's, the sticks.</summary>
+/// <summary>What a fighter's weapons are wired to: its own parts and input, the other fighter's parts.</summary>
 public sealed record WeaponWiring(
     FighterSide Side,
     GameObject Root,
     barre OtherBar,
     Body OtherTorso,
     GameObject OtherArmEnd,
-    LeftJoystick Left,
-    RightJoystick Right,
+    FighterInput Input,
     GameObject HitEffect);
 
 /// <summary>The weapons a side can carry, built switched off; the pick switches one on.</summary>
@@ -229,6 +228,13 @@ public static partial class WeaponBuilder
         [23] = InfinityPower,
     };
 
+    /// <summary>A weapon's cycle reads its fighter's input and shows that side's ready colour.</summary>
+    static void Wire(ControllerCycle cycle, WeaponWiring w)
+    {
+        cycle.input = w.Input;
+        cycle.isBlue = !w.Side.PlayerOneOrTwo;
+    }
+
     /// <summary>The gauge's line keeps the charge (hidden); the dial over it is what the player sees.</summary>
     static LineRenderer Gauge(WeaponWiring w, GameObject holder, GameObject hand)
     {
@@ -302,16 +308,14 @@ public static partial class WeaponBuilder
     {
         var (w, weapon, body, gauge) = (p.W, p.Weapon, p.Body, p.Gauge);
         var sword = weapon.AddComponent<Sword>();
-        sword.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        Wire(sword.cycle, w);
         sword.rbSword = body;
         sword.speed2 = SwordDash;
-        sword.leftJoystick = w.Left;
-        sword.rightJoystick = w.Right;
-        sword.SwordCharge = gauge;
-        sword.Gaz = Jet(weapon, WeaponLook.Reach(1));
-        sword.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
-        sword.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
-        sword.PowerAbility = Sounds.Dash;
+        sword.gauge.SwordCharge = gauge;
+        sword.gauge.Gaz = Jet(weapon, WeaponLook.Reach(1));
+        sword.gauge.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
+        sword.gauge.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
+        sword.cycle.PowerAbility = Sounds.Dash;
     }
 
     static void Hammer(PowerParts p)
@@ -319,17 +323,15 @@ public static partial class WeaponBuilder
         var (w, weapon, body, gauge) = (p.W, p.Weapon, p.Body, p.Gauge);
         var row = WeaponTable.Row(2);
         var hammer = weapon.AddComponent<Hammer>();
-        hammer.PlayerOneOrTwo = w.Side.PlayerOneOrTwo;
+        Wire(hammer.cycle, w);
         hammer.rbSword = body;
         hammer.speed2 = HammerSpin;
-        hammer.maniment = HammerSteer;
-        hammer.leftJoystick = w.Left;
-        hammer.rightJoystick = w.Right;
-        hammer.SwordCharge = gauge;
-        hammer.Gaz = Jet(weapon, WeaponLook.Reach(2));
-        hammer.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
-        hammer.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
-        hammer.PowerAbility = Sounds.Spin;
+        hammer.cycle.maniment = HammerSteer;
+        hammer.gauge.SwordCharge = gauge;
+        hammer.gauge.Gaz = Jet(weapon, WeaponLook.Reach(2));
+        hammer.gauge.Jambe1 = w.Root.Transform.FindDeep(w.Side.NameOf("leg"))?.GameObject;
+        hammer.gauge.Jambe2 = w.Root.Transform.FindDeep(w.Side.NameOf("backLeg"))?.GameObject;
+        hammer.cycle.PowerAbility = Sounds.Spin;
 
         // Switched on and off by the knock-back effects, never by the hammer itself.
         var field = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
@@ -347,15 +349,12 @@ public static partial class WeaponBuilder
     static void Boots(PowerParts p)
     {
         var boot = p.Weapon.AddComponent<Boot>();
-        boot.PlayerOneOrTwo = p.W.Side.PlayerOneOrTwo;
-        boot.IsBlue = !p.W.Side.PlayerOneOrTwo;
-        boot.rb = p.Body;
-        boot.leftJoystick = p.W.Left;
-        boot.rightJoystick = p.W.Right;
+        Wire(boot.cycle, p.W);
+        boot.cycle.rb = p.Body;
         boot.ImageIsReady = p.Symbol;
         boot.vite = p.W.Root.Transform.FindDeep(p.W.Side.NameOf("leg"))?.GameObject.GetComponent<Jambe>();
         boot.vite2 = p.W.Root.Transform.FindDeep(p.W.Side.NameOf("backLeg"))?.GameObject.GetComponent<Jambe>();
-        boot.PowerAbility = Sounds.Power;
+        boot.cycle.PowerAbility = Sounds.Power;
     }
 
     /// <summary>Projectiles made ahead of time; their weapon's power launches them.</summary>

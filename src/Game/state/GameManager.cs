@@ -52,6 +52,10 @@ public sealed class GameManager : Component
     public int TransitionTimerFight;
     public float Volume = 1f;
     public float VolumeMax = 1f;
+    /// <summary>The music setting, 0 to 1: the music's share of <see cref="Volume"/>.</summary>
+    public float MusicMax = 1f;
+    /// <summary>What the music plays at: nothing while muted, else the music setting.</summary>
+    public float MusicVolume => Volume == 0f ? 0f : MusicMax;
 
     // References to scene objects and assets.
     public Admobs? admob;
@@ -92,6 +96,8 @@ public sealed class GameManager : Component
     protected override void OnWake()
     {
         SkinNumber = StoredKeys.Skin.Get();
+        Settings.LoadInto(this);
+        KeyBindings.Apply();
         // Held in memory only: it reaches the store with the next skin won.
         if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
         admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
@@ -145,17 +151,25 @@ public sealed class GameManager : Component
 
     protected override void OnFrame()
     {
+        // A card on top answers its own taps and keys.
+        if (Input.CardOpen) return;
+        // M is the speaker button's key: one mute, which the icon follows.
+        if (Input.WasKeyPressed(Key.M)) MenuControls.ToggleSound(this);
         foreach (var touch in Input.Touches)
             if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
     }
 
-    /// <summary>One tap at a screen position: whatever menu object lies under it reacts.</summary>
+    /// <summary>
+    /// One tap at a screen position: whatever menu object lies under it reacts. A button on the
+    /// overlay layer wins over whatever the world has at the same point (a fighter behind it).
+    /// </summary>
     public void checkTouch(Vector3 position)
     {
         var camera = Camera.Main;
-        if (camera == null) return;
-        var hit = Physics.OverlapPoint(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
-        if (hit == null) return;
+        if (camera == null || Input.CardOpen) return;
+        var all = Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
+        if (all.Count == 0) return;
+        var hit = all.FirstOrDefault(c => c.GameObject.Layer == Scenes.Layers.Ui) ?? all[0];
         Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
@@ -168,12 +182,14 @@ public sealed class GameManager : Component
         int bit = 1 << k;
         if ((SkinNumber & bit) != 0)
         {
-            Log.Info("SKIN déja possédé");
+            Log.Debug("SKIN déja possédé");
             return;
         }
-        Log.Info("New SKIN");
+        Log.Debug("New SKIN");
         StoredKeys.Skin.Set(SkinNumber + bit);
         SkinNumber = StoredKeys.Skin.Get();
+        Settings.LoadInto(this);
+        KeyBindings.Apply();
 
         SkinWinAffiche = GameObject.Find("SkinSuccess");
         if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;

@@ -65,7 +65,7 @@ public static class MenuControls
         if (tag == "son") ToggleSound(gm);
         if (tag is "Privacy" or "MoreGame")
         {
-            Log.Info("Privacy");
+            Log.Debug("Privacy");
             OpenLink(gm.storeLink);
         }
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
@@ -83,7 +83,7 @@ public static class MenuControls
         }
         if (name is "skinB+" or "skinB-")
         {
-            Log.Info("skin bleu");
+            Log.Debug("skin bleu");
             gm.player1Skin = name.EndsWith('+') ? Next(gm.player1Skin, FighterColors.Highest) : Previous(gm.player1Skin, FighterColors.Highest);
             gm.skinColor = FighterColors.Pick(gm.player1Skin);
             Tint(gm.Skin1 ??= GameObject.Find("Stick Bleu"), gm.skinColor);
@@ -132,7 +132,7 @@ public static class MenuControls
 
     static void SetUpSurvival(GameManager gm)
     {
-        Log.Info("SURVIE");
+        Log.Debug("SURVIE");
         gm.home?.SetActive(true);
         gm.HealthBar = true;
         gm.OnePlayer = true;
@@ -168,13 +168,13 @@ public static class MenuControls
             gm.CharCustomize = false;
             gm.Survival = false;
         }
-        else Log.Info("Full BUG home");
+        else Log.Debug("Full BUG home");
         gm.TwoPlayerSurvival = false;
     }
 
-    static void ToggleSound(GameManager gm)
+    public static void ToggleSound(GameManager gm)
     {
-        Log.Info(" hit");
+        Log.Debug(" hit");
         if (gm.Volume != gm.VolumeMax)
         {
             gm.SoundStop?.SetActive(false);
@@ -184,7 +184,7 @@ public static class MenuControls
         {
             gm.SoundStop?.SetActive(true);
             gm.Volume = 0f;
-            Log.Info("Son = 0");
+            Log.Debug("Son = 0");
         }
     }
 

@@ -123,6 +123,36 @@ public class MomentTests
     }
 
     [Fact]
+    public void Components_of_one_rank_wake_in_the_order_they_were_built_however_many_there_are()
+    {
+        // Enough parts, each with a body and a collider, that a sort which does not keep ties in
+        // order would shuffle them; their order decides the order bodies join the world.
+        var seen = new List<string>();
+        GameObject? root = null;
+        using var host = TestHost.WithScene(_ =>
+        {
+            root = new GameObject("Root");
+            for (int i = 0; i < 40; i++)
+            {
+                var part = new GameObject("part" + i);
+                part.Transform.SetParent(root.Transform, false);
+                part.AddComponent<Body>();
+                part.AddComponent<CircleCollider>();
+                var r = part.AddComponent<MomentRecorder>();
+                r.Label = i + ":";
+                r.Log = seen;
+            }
+        });
+        var built = Enumerable.Range(0, 40).Select(i => i + ":enable").ToArray();
+        Assert.Equal(built, seen.Where(s => s.EndsWith("enable")));
+
+        seen.Clear();
+        root!.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal(built, seen.Where(s => s.EndsWith("enable")));
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_step_and_removes_children()
     {
         GameObject? parent = null;

@@ -370,6 +370,26 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_relative_data_home_is_not_used()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/data");
+            var folder = PrefsStore.DefaultFolder();
+            Assert.True(Path.IsPathRooted(folder), folder);
+            Assert.EndsWith(Path.Combine(".local", "share", "hingefight"), folder);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
+            Assert.Equal("/srv/data/hingefight", PrefsStore.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+
     static byte[] ReplaceBytes(byte[] source, byte[] find, byte[] with)
     {
         int at = source.AsSpan().IndexOf(find);

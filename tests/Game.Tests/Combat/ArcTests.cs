@@ -14,12 +14,12 @@ public class ArcTests
     {
         using var r = new ShooterRig<Arc>((r, a) =>
         {
-            a.leftJoystick = r.Stick;
+            a.cycle.input = r.Input;
             a.Speed = 1f;
             a.SuperBullet = r.Pool(5);
-            a.PowerAbility = new AudioClip("draw", new float[1], 44100);
+            a.cycle.PowerAbility = new AudioClip("draw", new float[1], 44100);
         });
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         r.Shooter.CoolDownShoot = 0;
         r.Hold(new Vector2(0.25f, 0f), 34);
         Assert.Empty(r.Played);
@@ -29,7 +29,7 @@ public class ArcTests
         Assert.DoesNotContain(r.Shooter.SuperBullet!, s => s.ActiveSelf);
         r.Hold(new Vector2(0.25f, 0f));
         Assert.Single(r.Shooter.SuperBullet!, s => s.ActiveSelf);
-        Assert.Equal(30, r.Shooter.Cooldown);
+        Assert.Equal(30, r.Shooter.cycle.Cooldown);
 
         // The bow's own pause is running, yet the power's countdown is what the gesture waits for.
         r.Release();
@@ -50,9 +50,9 @@ public class ArcTests
         host.Steps(1);
         Assert.Equal(bodyLayer, head.Layer);
         float alpha = look.Color.A;
-        bow.timeFirsAtt = 200;
+        bow.cycle.timeFirsAtt = 200;
         bow.CooldownUlt = -1;
-        bow.PowerhitReady = true;
+        bow.cycle.PowerhitReady = true;
         host.Steps(1);
         Assert.Equal(200, bow.CooldownUlt);
 

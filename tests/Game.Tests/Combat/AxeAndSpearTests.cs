@@ -38,7 +38,7 @@ public class AxeAndSpearTests
                 axe.AddComponent<Body>().GravityScale = 0f;
                 axe.AddComponent<BoxCollider>().IsTrigger = true;
                 Axe = axe.AddComponent<Hache>();
-                Axe.cycle.leftJoystick = Stick;
+                Axe.cycle.input = StickInput.For(Stick);
                 Axe.cycle.isBlue = true;
                 Axe.Corps = Torso;
                 Axe.PowerAbility = Sounds.Power;
@@ -57,7 +57,7 @@ public class AxeAndSpearTests
                 spear.Transform.Position = new Vector2(40f, 10f);
                 spear.AddComponent<Body>().GravityScale = 0f;
                 Spear = spear.AddComponent<Lancier>();
-                Spear.cycle.leftJoystick = Stick;
+                Spear.cycle.input = StickInput.For(Stick);
                 Spear.AutreBras = Arm;
                 Spear.ReculLance = 500f;
                 var thrown = new GameObject("Lance jetee");

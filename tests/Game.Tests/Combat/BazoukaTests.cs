@@ -10,7 +10,7 @@ public class BazoukaTests
 {
     static ShooterRig<Bazouka> Rig() => new((r, b) =>
     {
-        b.leftJoystick = r.Stick;
+        b.cycle.input = r.Input;
         b.speed = WeaponBuilder.BazookaNudge;
         b.SpeedBull = 1f;
         b.arrow = r.Pool(3);
@@ -29,7 +29,7 @@ public class BazoukaTests
     {
         var r = Rig();
         r.Shooter.mainHing!.Enabled = false; // the tube flies free, to see where the recoil sends it
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         return r;
     }
 
@@ -82,7 +82,7 @@ public class BazoukaTests
     public void It_turns_freely_in_the_hand_and_fires_enlarged_rockets_every_60_steps_each_kicking_it_back()
     {
         using var r = Rig();
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         Assert.False(r.Shooter.mainHing!.UseLimits);
         Assert.All(r.Shooter.arrow!, a => Assert.Equal(1.3f, a.Transform.LocalScale.X, 4));
         var shotAt = new List<int>();

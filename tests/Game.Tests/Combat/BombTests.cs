@@ -10,16 +10,16 @@ public class BombTests
 {
     static ShooterRig<bomb> Rig(int pool) => new((r, b) =>
     {
-        b.leftJoystick = r.Stick;
+        b.cycle.input = r.Input;
         b.Speed = 1f;
         b.SuperBullet = r.Pool(pool);
-        b.PowerAbility = new AudioClip("throw", new float[1], 44100);
+        b.cycle.PowerAbility = new AudioClip("throw", new float[1], 44100);
         r.Weapon.AddComponent<SpriteRenderer>();
     });
 
     static void Throw(ShooterRig<bomb> r, Vector2 aim)
     {
-        while (r.Shooter.Cooldown > 0 || r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.Cooldown > 0 || r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         Assert.Equal(bomb.Ready, r.Shooter.gunsprite!.Color);
         r.Hold(aim);
         r.Release();
@@ -42,7 +42,7 @@ public class BombTests
         Assert.True(r.Shooter.SuperBullet![1].ActiveSelf);
 
         Throw(r, new Vector2(0.25f, 0f));
-        Assert.Equal(90, r.Shooter.Cooldown);
+        Assert.Equal(90, r.Shooter.cycle.Cooldown);
         Assert.Equal(3, r.Played.Count(n => n == "throw"));
         Assert.All(r.Shooter.SuperBullet!, b => Assert.True(b.ActiveSelf));
     }

@@ -14,7 +14,7 @@ public class BootTests
     {
         var host = Fights.Start(11, 2);
         var scene = host.Scenes.ActiveScene;
-        var boot = scene.FindAll<Boot>(false).Single(b => !b.PlayerOneOrTwo);
+        var boot = scene.FindAll<Boot>(false).Single(b => !b.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
         FightFixture.PushAndRelease(host, stick, new Vector2(0f, 0.25f));
@@ -30,7 +30,7 @@ public class BootTests
         Assert.False(boot.ExplosionYoyo!.ActiveSelf);
         int steps = 0;
         while (boot.GoOn && steps++ < Boot_cooldown) host.Steps(1);
-        Assert.True(boot.Cooldown > 0, "the boot never came down");
+        Assert.True(boot.cycle.Cooldown > 0, "the boot never came down");
         Assert.True(boot.ExplosionYoyo.ActiveSelf);
         Assert.True(Vector2.Distance(boot.ExplosionYoyo.Transform.Position, boot.Transform.Position) < 1.5f);
         Assert.Equal(1, host.Audio.Played.Count(p => p.ClipName == Scenes.ShotSounds.Boom.Name));
@@ -54,8 +54,8 @@ public class BootTests
             body.GravityScale = 0f;
             go.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.3f);
             boot = go.AddComponent<Boot>();
-            boot.leftJoystick = stick;
-            boot.rb = body;
+            boot.cycle.input = StickInput.For(stick);
+            boot.cycle.rb = body;
             boot.PowerAbilityExplosion = Scenes.ShotSounds.Boom;
             boot.ExplosionYoyo = new GameObject("Explosion Boot");
             boot.ExplosionYoyo.SetActive(false);
@@ -67,17 +67,17 @@ public class BootTests
         host.Frame();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
         FightFixture.PushAndRelease(host, stick, new Vector2(0f, 0.25f));
-        Assert.Equal(Boot_cooldown, boot.Cooldown);
+        Assert.Equal(Boot_cooldown, boot.cycle.Cooldown);
 
-        while (boot.Cooldown > 0)
+        while (boot.cycle.Cooldown > 0)
         {
             Assert.True(boot.GoOn);
             host.Steps(1);
         }
         Assert.False(boot.GoOn);
         // A touch after the cooldown sets nothing off.
-        boot.rb!.Velocity = Vector2.Zero;
-        ground.Transform.Position = boot.rb.Position;
+        boot.cycle.rb!.Velocity = Vector2.Zero;
+        ground.Transform.Position = boot.cycle.rb.Position;
         host.Steps(3);
         Assert.False(boot.ExplosionYoyo!.ActiveSelf);
         Assert.Equal(0, host.Audio.Played.Count(p => p.ClipName == Scenes.ShotSounds.Boom.Name));

@@ -37,14 +37,17 @@ public class ControllerCycleTests
                 var stick = new GameObject("Left Joystick");
                 Stick = stick.AddComponent<LeftJoystick>();
                 Stick.Enabled = false; // the test moves the stick itself
-                var arm = new GameObject("bout2");
+                var arm = new GameObject(red ? "bout2" : "bout");
                 Computer = arm.AddComponent<PlayerDirection>();
                 Computer.Enabled = false;
+                Computer.PlayerOneOrTwo = red;
+                var input = arm.AddComponent<FighterInput>();
+                input.mover = Computer;
+                input.leftJoystick = Stick;
                 var go = new GameObject("Weapon");
                 go.AddComponent<Body>().GravityScale = 0f;
                 Weapon = go.AddComponent<CountingWeapon>();
-                Weapon.cycle.leftJoystick = Stick;
-                Weapon.cycle.PlayerOneOrTwo = red;
+                Weapon.cycle.input = input;
                 Weapon.cycle.symboleUlt = go.AddComponent<SpriteRenderer>();
                 Weapon.cycle.isBlue = !red;
             });

@@ -20,7 +20,7 @@ public class DaggerTests
         public Duel()
         {
             var scene = Host.Scenes.ActiveScene;
-            Dagger = scene.FindAll<Knife>(false).Single(k => !k.PlayerOneOrTwo);
+            Dagger = scene.FindAll<Knife>(false).Single(k => !k.cycle.PlayerOneOrTwo);
             Stick = scene.FindAll<LeftJoystick>(false).Single();
             Slice = Dagger.SliceKnife!;
             Host.Steps(ControllerCycle.WarmUpSteps + 1);
@@ -29,7 +29,7 @@ public class DaggerTests
         /// <summary>Waits out the cooldown, pushes, and lets go in the first step the dagger can fire.</summary>
         public void Slash()
         {
-            while (Dagger.Cooldown > 1) Host.Steps(1);
+            while (Dagger.cycle.Cooldown > 1) Host.Steps(1);
             Stick.inputVector = new Vector3(0.25f, 0f, 0f);
             Stick.IsTouching = true;
             Host.Steps(1);
@@ -46,7 +46,7 @@ public class DaggerTests
     {
         using var d = new Duel();
         d.Slash();
-        Assert.Equal(Knife.ChargeCooldown, d.Dagger.Cooldown);
+        Assert.Equal(Knife.ChargeCooldown, d.Dagger.cycle.Cooldown);
         Assert.Equal(1, d.Dagger.numberOfUlt);
         Assert.True(d.Slice.ActiveSelf);
         var body = d.Slice.GetComponent<Body>()!;
@@ -61,7 +61,7 @@ public class DaggerTests
 
         while (d.Slice.ActiveSelf) d.Host.Steps(1);
         d.Slash();
-        Assert.Equal(Knife.PowerCooldown, d.Dagger.Cooldown);
+        Assert.Equal(Knife.PowerCooldown, d.Dagger.cycle.Cooldown);
         Assert.Equal(0, d.Dagger.numberOfUlt);
         Assert.True(d.Slice.ActiveSelf, "the third slash finds the slice home and throws it");
         Assert.Equal(Color.White, d.Dagger.ImageIsReady!.Color);

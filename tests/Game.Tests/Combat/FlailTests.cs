@@ -20,35 +20,35 @@ public class FlailTests
     {
         using var host = Fights.Start(6, 1);
         var scene = host.Scenes.ActiveScene;
-        var flail = scene.FindAll<Yoyo>(false).Single(y => !y.PlayerOneOrTwo);
+        var flail = scene.FindAll<Yoyo>(false).Single(y => !y.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
-        var ball = flail.rb!;
+        var ball = flail.cycle.rb!;
         host.Steps(ControllerCycle.WarmUpSteps + 1);
 
         Push(stick, new Vector2(0.25f, 0f));
         host.Steps(2);
         Push(stick, Vector2.Zero);
         host.Steps(1);
-        Assert.Equal(Yoyo.PowerCooldown, flail.Cooldown);
+        Assert.Equal(Yoyo.PowerCooldown, flail.cycle.Cooldown);
         Assert.True(flail.ExplosionYoyo!.ActiveSelf);
         var hangsAt = ball.Position;
-        var heldAim = flail.YoyoPower;
+        var heldAim = flail.cycle.Power;
 
         // Pulling the other way does nothing while the ball hangs.
         Push(stick, new Vector2(-0.25f, 0.1f));
-        while (flail.Cooldown > Yoyo.DirectionFrozenFrom + 1)
+        while (flail.cycle.Cooldown > Yoyo.DirectionFrozenFrom + 1)
         {
             host.Steps(1);
             Assert.Equal(BodyConstraints.FreezeAll, ball.Constraints);
-            Assert.True(Vector2.Distance(hangsAt, ball.Position) < 1e-4f, $"moved at Cooldown {flail.Cooldown}");
-            Assert.Equal(heldAim, flail.YoyoPower);
+            Assert.True(Vector2.Distance(hangsAt, ball.Position) < 1e-4f, $"moved at Cooldown {flail.cycle.Cooldown}");
+            Assert.Equal(heldAim, flail.cycle.Power);
         }
         host.Steps(1);
-        Assert.Equal(Yoyo.DirectionFrozenFrom, flail.Cooldown);
+        Assert.Equal(Yoyo.DirectionFrozenFrom, flail.cycle.Cooldown);
         Assert.Equal(BodyConstraints.None, ball.Constraints);
         host.Steps(10);
         Assert.True(Vector2.Distance(hangsAt, ball.Position) > 0.05f, "the ball stayed put after its hang");
-        Assert.NotEqual(heldAim, flail.YoyoPower);
+        Assert.NotEqual(heldAim, flail.cycle.Power);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class FlailTests
             body.Mass = 3f;
             ball.AddComponent<CircleCollider>().Radius = 0.3f;
             flail = ball.AddComponent<Yoyo>();
-            flail.rb = body;
+            flail.cycle.rb = body;
 
             // A feather-light blade: the touch itself hardly changes the ball's speed.
             var blade = new GameObject("lame") { Tag = "arme", Layer = Layers.RedWeapon };
@@ -76,20 +76,20 @@ public class FlailTests
         });
         host.Scenes.LoadScene("Clash");
         host.Frame();
-        flail.rb!.Velocity = new Vector2(10f, 0f);
+        flail.cycle.rb!.Velocity = new Vector2(10f, 0f);
         int steps = 0;
         while (flail.stopCounter == 0 && steps++ < 50) host.Steps(1);
         Assert.Equal(Yoyo.BrakeSteps, flail.stopCounter);
-        Assert.Equal(10f / Yoyo.ClashBrake, flail.rb.Velocity.X, 0.3f);
+        Assert.Equal(10f / Yoyo.ClashBrake, flail.cycle.rb.Velocity.X, 0.3f);
 
         for (int i = 0; i < Yoyo.BrakeSteps; i++)
         {
-            float before = flail.rb.Velocity.X;
+            float before = flail.cycle.rb.Velocity.X;
             host.Steps(1);
-            Assert.Equal(before / Yoyo.BrakePerStep, flail.rb.Velocity.X, 0.02f);
+            Assert.Equal(before / Yoyo.BrakePerStep, flail.cycle.rb.Velocity.X, 0.02f);
         }
-        float settled = flail.rb.Velocity.X;
+        float settled = flail.cycle.rb.Velocity.X;
         host.Steps(1);
-        Assert.Equal(settled, flail.rb.Velocity.X, 0.001f);
+        Assert.Equal(settled, flail.cycle.rb.Velocity.X, 0.001f);
     }
 }

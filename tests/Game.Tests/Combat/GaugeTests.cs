@@ -32,16 +32,16 @@ public class GaugeTests
                 Sword = go.AddComponent<Sword>();
                 Sword.rbSword = body;
                 Sword.speed2 = 30f;
-                Sword.leftJoystick = Stick;
-                Sword.Jambe1 = leg;
-                Sword.Propulsion = propulsion;
+                Sword.cycle.input = StickInput.For(Stick);
+                Sword.gauge.Jambe1 = leg;
+                Sword.gauge.Propulsion = propulsion;
                 var line = new GameObject("gauge").AddComponent<LineRenderer>();
                 line.SetPositions(new[] { Vector2.Zero, Vector2.Zero });
                 line.StartColor = Palette.Accent;
-                Sword.SwordCharge = line;
+                Sword.gauge.SwordCharge = line;
                 var gaz = new GameObject("Gaz");
                 gaz.SetActive(false);
-                Sword.Gaz = gaz;
+                Sword.gauge.Gaz = gaz;
             });
             Host.Scenes.LoadScene("Gauge");
             Host.Frame();
@@ -116,11 +116,11 @@ public class GaugeTests
         for (int i = 0; i < 11; i++)
         {
             f.Sword.recupstate();
-            seen.Add(f.Sword.Propulsion);
+            seen.Add(f.Sword.gauge.Propulsion);
         }
         Assert.Equal(-3.5f, seen[9], 4);
         Assert.Equal(-3.4f, seen[10], 4);
-        Assert.Equal(new Vector2(0, -3.4f), f.Sword.SwordCharge!.GetPosition(1));
+        Assert.Equal(new Vector2(0, -3.4f), f.Sword.gauge.SwordCharge!.GetPosition(1));
     }
 
     [Fact]
@@ -128,11 +128,11 @@ public class GaugeTests
     {
         using var f = new Fixture(0f);
         f.Host.Frames(40); // 0.67 s
-        Assert.Equal(0f, f.Sword.Propulsion);
+        Assert.Equal(0f, f.Sword.gauge.Propulsion);
         f.Host.Frames(3);
-        Assert.Equal(-0.35f, f.Sword.Propulsion, 4);
+        Assert.Equal(-0.35f, f.Sword.gauge.Propulsion, 4);
         f.Host.Frames(24);
-        Assert.Equal(-0.70f, f.Sword.Propulsion, 4);
+        Assert.Equal(-0.70f, f.Sword.gauge.Propulsion, 4);
     }
 
     [Fact]
@@ -141,12 +141,12 @@ public class GaugeTests
         using var f = new Fixture(-3.3f);
         f.Host.Steps(101);
         f.Push(new Vector2(0.2f, 0f));
-        Assert.True(f.Sword.PowerhitReady);
-        f.Sword.Propulsion = -3.3f; // the refill timer has filled it meanwhile
+        Assert.True(f.Sword.cycle.PowerhitReady);
+        f.Sword.gauge.Propulsion = -3.3f; // the refill timer has filled it meanwhile
         f.Release();
-        Assert.False(f.Sword.PowerhitReady);
-        Assert.Equal(0, f.Sword.RecupHit);
-        Assert.False(f.Sword.Gaz!.ActiveSelf);
+        Assert.False(f.Sword.cycle.PowerhitReady);
+        Assert.Equal(0, f.Sword.gauge.RecupHit);
+        Assert.False(f.Sword.gauge.Gaz!.ActiveSelf);
     }
 
     [Fact]
@@ -155,22 +155,22 @@ public class GaugeTests
         using var f = new Fixture(Gauge.Full);
         f.Host.Steps(101);
         f.Push(new Vector2(0.25f, 0f));
-        Assert.Equal(new Vector2(0.5f, 0f), f.Sword.Powerhit);
+        Assert.Equal(new Vector2(0.5f, 0f), f.Sword.gauge.Powerhit);
         var start = f.Sword.rbSword!.Position;
         f.Release();
 
-        Assert.True(f.Sword.Gaz!.ActiveSelf);
-        Assert.Equal(Color.Black, f.Sword.SwordCharge!.StartColor);
-        Assert.Equal(Gauge.PowerSteps, f.Sword.RecupHit);
+        Assert.True(f.Sword.gauge.Gaz!.ActiveSelf);
+        Assert.Equal(Color.Black, f.Sword.gauge.SwordCharge!.StartColor);
+        Assert.Equal(Gauge.PowerSteps, f.Sword.gauge.RecupHit);
         // While the dash runs the stick is ignored and the legs are driven along it.
         f.Push(new Vector2(0f, -0.25f), 20);
         Assert.Equal(new Vector2(0.5f, 0f), f.Leg.WeaponMoove);
         Assert.True(f.Sword.rbSword.Position.X - start.X > 20 * 0.5f * 30f * Time.StepDuration * 0.9f);
 
         f.Release(60);
-        Assert.True(f.Sword.zeroAtteintGaz);
-        Assert.Equal(0f, f.Sword.Propulsion, 4);
-        Assert.False(f.Sword.Gaz.ActiveSelf);
+        Assert.True(f.Sword.gauge.zeroAtteintGaz);
+        Assert.Equal(0f, f.Sword.gauge.Propulsion, 4);
+        Assert.False(f.Sword.gauge.Gaz.ActiveSelf);
         Assert.Equal(Vector2.Zero, f.Leg.WeaponMoove);
     }
 

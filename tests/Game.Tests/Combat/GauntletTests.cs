@@ -15,13 +15,13 @@ public class GauntletTests
     {
         using var host = Fights.Start(9, 2);
         var scene = host.Scenes.ActiveScene;
-        var g = scene.FindAll<Gauntlet>(false).Single(x => !x.PlayerOneOrTwo);
+        var g = scene.FindAll<Gauntlet>(false).Single(x => !x.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         var gloves = new[] { g.GameObject, g.AutreGloves! };
         host.Steps(ControllerCycle.WarmUpSteps + 1);
 
         FightFixture.PushAndRelease(host, stick, new Vector2(0.25f, 0f));
-        Assert.Equal(Gauntlet.PowerCooldown, g.Cooldown);
+        Assert.Equal(Gauntlet.PowerCooldown, g.cycle.Cooldown);
         Assert.Equal(new Color(0, 0, 0, 1), g.imageGant!.Color);
         Assert.Equal(new Color(0, 0, 0, 1), g.autreImageGant!.Color);
         Assert.True(g.Propulse1!.ActiveSelf && g.Propulse2!.ActiveSelf);
@@ -46,13 +46,13 @@ public class GauntletTests
         Assert.True(gloves.All(Shown), "one glove came back without the other");
         Assert.Equal(Gauntlet.BackAt, g.UltTime);
 
-        while (g.Cooldown > 2) host.Steps(1);
+        while (g.cycle.Cooldown > 2) host.Steps(1);
         Assert.Equal(new Color(0, 0, 0, 1), g.imageGant.Color);
         host.Steps(1);
         Assert.Equal(Color.White, g.imageGant.Color);
         Assert.Equal(Color.White, g.autreImageGant.Color);
         host.Steps(5);
-        Assert.Equal(0, g.Cooldown);
+        Assert.Equal(0, g.cycle.Cooldown);
     }
 
     static bool Shown(GameObject glove) =>

@@ -11,7 +11,7 @@ public class GunTests
 {
     static ShooterRig<Gun> Rig(int pool = 4) => new((r, g) =>
     {
-        g.leftJoystick = r.Stick;
+        g.cycle.input = r.Input;
         g.Speed = 1f;
         g.gunsprite = r.Weapon.AddComponent<SpriteRenderer>();
         g.arrow = r.Pool(pool);
@@ -20,13 +20,13 @@ public class GunTests
         g.SuperBullet2 = r.Shot("super2");
         g.Fumer = new GameObject("Fumer");
         g.Fumer.SetActive(false);
-        g.PowerAbility = new AudioClip("shot", new float[1], 44100);
+        g.cycle.PowerAbility = new AudioClip("shot", new float[1], 44100);
         g.PowerAbilityBigShot = new AudioClip("big", new float[1], 44100);
     });
 
     static void WarmUp(ShooterRig<Gun> r)
     {
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class GunTests
         WarmUp(r);
         r.Hold(new Vector2(0f, 0.25f));
         r.Release();
-        Assert.Equal(190, r.Shooter.Cooldown);
+        Assert.Equal(190, r.Shooter.cycle.Cooldown);
         Assert.Equal(Color.Black, r.Shooter.gunsprite!.Color);
         Assert.Contains("big", r.Played);
         r.Host.Steps(1);

@@ -14,7 +14,7 @@ public class LanceTests
     {
         var host = Fights.Start(20, 2);
         var scene = host.Scenes.ActiveScene;
-        var lance = scene.FindAll<Lance>(false).Single(l => !l.PlayerOneOrTwo);
+        var lance = scene.FindAll<Lance>(false).Single(l => !l.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         host.Steps(ControllerCycle.WarmUpSteps + 1);
         return (host, lance, stick);
@@ -42,18 +42,18 @@ public class LanceTests
         Fire(host, stick);
         int before = Strokes(host);
         host.Steps(1);
-        Assert.Equal(Lance.PowerCooldown, lance.Cooldown);
+        Assert.Equal(Lance.PowerCooldown, lance.cycle.Cooldown);
         Assert.Equal(goingBack ? 0 : 1, Strokes(host) - before);
 
         // Either way the slide heads forward by the end of the firing step.
         Assert.False(lance.AvantArriere);
         int forwardStarts = 1;
         float furthest = lance.Slide;
-        while (lance.Cooldown > Lance.ThrustsUntil + 1)
+        while (lance.cycle.Cooldown > Lance.ThrustsUntil + 1)
         {
             bool wasBack = lance.AvantArriere;
             host.Steps(1);
-            Assert.Equal(BodyConstraints.FreezeRotation, lance.rb!.Constraints);
+            Assert.Equal(BodyConstraints.FreezeRotation, lance.cycle.rb!.Constraints);
             if (wasBack && !lance.AvantArriere) forwardStarts++;
             furthest = MathF.Max(furthest, lance.Slide);
         }
@@ -62,10 +62,10 @@ public class LanceTests
         Assert.InRange(furthest, Lance.SlideFront, Lance.SlideFront + lance.NewAnchorSpeed + 1e-4f);
 
         host.Steps(1);
-        Assert.Equal(Lance.ThrustsUntil, lance.Cooldown);
+        Assert.Equal(Lance.ThrustsUntil, lance.cycle.Cooldown);
         Assert.Equal(Lance.SlideRest, lance.Slide, 5);
         Assert.Equal(new Vector2(-Lance.SlideRest, 0f), lance.JointManche!.Anchor);
-        Assert.Equal(BodyConstraints.None, lance.rb!.Constraints);
+        Assert.Equal(BodyConstraints.None, lance.cycle.rb!.Constraints);
         int after = Strokes(host);
         host.Steps(40);
         Assert.Equal(Lance.SlideRest, lance.Slide, 5);

@@ -12,21 +12,21 @@ public class PortalTests
     {
         using var r = new ShooterRig<PortalGun>((r, g) =>
         {
-            g.leftJoystick = r.Stick;
+            g.cycle.input = r.Input;
             g.Speed = 1f;
             g.SuperBullet1 = r.Shot("one");
             g.SuperBullet2 = r.Shot("two");
             g.PowerAbility1 = new AudioClip("p1", new float[1], 44100);
             g.PowerAbility2 = new AudioClip("p2", new float[1], 44100);
         });
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         var fired = new List<string>();
         for (int i = 0; i < 3; i++)
         {
-            while (r.Shooter.Cooldown > 0) r.Release();
+            while (r.Shooter.cycle.Cooldown > 0) r.Release();
             r.Hold(new Vector2(0.25f, 0f));
             r.Release();
-            Assert.Equal(20, r.Shooter.Cooldown);
+            Assert.Equal(20, r.Shooter.cycle.Cooldown);
             fired.Add(r.Shooter.TimePortal == 1 ? "two" : "one");
         }
         Assert.Equal(new[] { "two", "one", "two" }, fired);

@@ -15,19 +15,19 @@ public class ShieldRamTests
     {
         using var host = Fights.Start(22, 2);
         var scene = host.Scenes.ActiveScene;
-        var shield = scene.FindAll<Bouclier>(false).Single(b => !b.PlayerOneOrTwo);
+        var shield = scene.FindAll<Bouclier>(false).Single(b => !b.cycle.PlayerOneOrTwo);
         var stick = scene.FindAll<LeftJoystick>(false).Single();
         var torso = scene.Find("Corps")!.GetComponent<Body>()!;
-        var held = new[] { shield.rb!, torso, shield.Bras!.GetComponent<Body>()!, shield.avantBras!.GetComponent<Body>()! };
+        var held = new[] { shield.cycle.rb!, torso, shield.Bras!.GetComponent<Body>()!, shield.avantBras!.GetComponent<Body>()! };
         var size = shield.Transform.LocalScale;
         host.Steps(ControllerCycle.WarmUpSteps + 1);
 
         FightFixture.PushAndRelease(host, stick, new Vector2(0.25f, 0f));
-        Assert.Equal(Bouclier.PowerCooldown, shield.Cooldown);
-        float from = shield.rb!.Position.X;
+        Assert.Equal(Bouclier.PowerCooldown, shield.cycle.Cooldown);
+        float from = shield.cycle.rb!.Position.X;
 
         int ramSteps = 1;
-        while (shield.Cooldown > Bouclier.RamUntil + 1)
+        while (shield.cycle.Cooldown > Bouclier.RamUntil + 1)
         {
             host.Steps(1);
             ramSteps++;
@@ -35,22 +35,22 @@ public class ShieldRamTests
             Assert.Equal(size * Bouclier.Growth, shield.Transform.LocalScale);
         }
         Assert.Equal(50, ramSteps);
-        Assert.True(shield.rb.Position.X - from > 3f, $"the ram went only {shield.rb.Position.X - from}");
+        Assert.True(shield.cycle.rb.Position.X - from > 3f, $"the ram went only {shield.cycle.rb.Position.X - from}");
 
         host.Steps(1);
         Assert.All(held, b => Assert.False(b.Constraints.HasFlag(BodyConstraints.FreezeRotation), b.GameObject.Name));
         // Another effect's lock on the torso is not the shield's to take off.
         torso.Constraints |= BodyConstraints.FreezeRotation;
-        while (shield.Cooldown > Bouclier.ShrinksAt + 1)
+        while (shield.cycle.Cooldown > Bouclier.ShrinksAt + 1)
         {
             host.Steps(1);
-            Assert.Equal(Bouclier.Anchored, shield.rb.Drag);
+            Assert.Equal(Bouclier.Anchored, shield.cycle.rb.Drag);
             Assert.Equal(size * Bouclier.Growth, shield.Transform.LocalScale);
         }
         Assert.True(torso.Constraints.HasFlag(BodyConstraints.FreezeRotation));
         host.Steps(1);
-        Assert.Equal(Bouclier.ShrinksAt, shield.Cooldown);
-        Assert.Equal(0f, shield.rb.Drag);
+        Assert.Equal(Bouclier.ShrinksAt, shield.cycle.Cooldown);
+        Assert.Equal(0f, shield.cycle.rb.Drag);
         Assert.True(Vector3.Distance(size, shield.Transform.LocalScale) < 1e-5f);
     }
 }

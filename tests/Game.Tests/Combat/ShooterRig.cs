@@ -15,6 +15,7 @@ sealed class ShooterRig<T> : IDisposable where T : Component, new()
     public readonly EngineHost Host = GameHost.Empty();
     public LeftJoystick Stick = null!;
     public PlayerDirection Computer = null!;
+    public FighterInput Input = null!;
     public GameObject Weapon = null!;
     public Body Body = null!;
     public T Shooter = null!;
@@ -27,8 +28,12 @@ sealed class ShooterRig<T> : IDisposable where T : Component, new()
             new GameObject("SoundEffect").AddComponent<AudioSource>();
             Stick = new GameObject("Left Joystick").AddComponent<LeftJoystick>();
             Stick.Enabled = false; // the test moves the stick itself
-            Computer = new GameObject("bout2").AddComponent<PlayerDirection>();
+            var arm = new GameObject("bout");
+            Computer = arm.AddComponent<PlayerDirection>();
             Computer.Enabled = false;
+            Input = arm.AddComponent<FighterInput>();
+            Input.mover = Computer;
+            Input.leftJoystick = Stick;
             Weapon = new GameObject("Shooter");
             Body = Weapon.AddComponent<Body>();
             Body.GravityScale = 0f;

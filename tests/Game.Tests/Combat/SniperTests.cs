@@ -10,7 +10,7 @@ public class SniperTests
 {
     static ShooterRig<Sniper> Rig() => new((r, s) =>
     {
-        s.leftJoystick = r.Stick;
+        s.cycle.input = r.Input;
         s.Speed = 1f;
         s.SpeedUltime = -1f;
         s.arrow = r.Pool(6);
@@ -22,7 +22,7 @@ public class SniperTests
     public void Aimed_it_fires_every_55_steps_with_its_damage_and_does_not_stop_for_the_counted_reload()
     {
         using var r = Rig();
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         var shotAt = new List<int>();
         for (int step = 0; step < 300; step++)
         {
@@ -43,7 +43,7 @@ public class SniperTests
     public void A_heavy_bullet_still_in_flight_starts_over_from_the_rifle()
     {
         using var r = Rig();
-        while (r.Shooter.timeFirsAtt <= 100) r.Release();
+        while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         var heavy = r.Shooter.SuperBullet!;
         var life = heavy.GetComponent<DestroyInTime>()!;
         r.Hold(new Vector2(0.25f, 0f));
@@ -56,7 +56,7 @@ public class SniperTests
 
         r.Hold(new Vector2(0.25f, 0f));
         r.Release();
-        Assert.Equal(220, r.Shooter.Cooldown);
+        Assert.Equal(220, r.Shooter.cycle.Cooldown);
         Assert.True(life.time <= 1, $"lifetime {life.time}");
         Assert.True(Vector2.Distance(heavy.Transform.Position, r.Weapon.Transform.Position) < 0.5f);
     }
@@ -67,10 +67,10 @@ public class SniperTests
         using var host = Fights.Start(21, 1);
         var sniper = host.Scenes.ActiveScene.Find("Sniper1")!.GetComponent<Sniper>()!;
         host.Steps(1);
-        sniper.timeFirsAtt = 200;
-        sniper.PowerhitReady = true;
+        sniper.cycle.timeFirsAtt = 200;
+        sniper.cycle.PowerhitReady = true;
         host.Steps(1);
-        Assert.Equal(220, sniper.Cooldown);
+        Assert.Equal(220, sniper.cycle.Cooldown);
         var heavy = sniper.SuperBullet!;
         Assert.True(heavy.ActiveSelf);
         var barrel = sniper.Transform.Right;

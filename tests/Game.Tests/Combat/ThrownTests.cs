@@ -194,6 +194,8 @@ public class ThrownTests
     {
         using var f = new Fight(28, gm => gm.Survival = gm.TwoPlayerSurvival = twoPlayerSurvival);
         var sh = f.Weapon<Shuriken>(red);
+        // A survival enemy walking into a throw turns the star aside: the throws here meet nothing.
+        foreach (var enemy in f.Scene.FindAllObjects().Where(o => o.Name == EnemyBuilder.Enemy.RootName).ToList()) enemy.SetActive(false);
         var side = red ? FighterSide.Red : FighterSide.Blue;
         var head = f.Scene.Find(side.NameOf("head"))!;
         var headLook = head.GetComponent<SpriteRenderer>()!;

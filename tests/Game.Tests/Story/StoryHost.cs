@@ -5,7 +5,7 @@ using Hingefight.Game.Tests.Menu;
 
 namespace Hingefight.Game.Tests.Story;
 
-/// <summary>The real game on a headless host, opened on a story screen; level scenes not built yet are empty stand-ins.</summary>
+/// <summary>The real game on a headless host, opened on a story screen.</summary>
 sealed class StoryHost : IDisposable
 {
     public readonly MenuHost Menu;
@@ -13,8 +13,6 @@ sealed class StoryHost : IDisposable
     public StoryHost(string scene, Action? prepare = null, string? dataDir = null)
     {
         Menu = new MenuHost(dataDir: dataDir);
-        for (int i = 0; i < StoryScenes.LevelCount; i++)
-            if (!Host.Scenes.IsRegistered(StoryScenes.Level(i))) Host.Scenes.Register(StoryScenes.Level(i), -1, _ => { });
         prepare?.Invoke();
         Open(scene);
     }

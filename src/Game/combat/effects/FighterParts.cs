@@ -61,7 +61,7 @@ public sealed class FighterParts
             if (!c.Enabled) continue;
             c.Enabled = false;
             switchedOff.Add(c);
-            if (say) Log.Info("transparent");
+            if (say) Log.Debug("transparent");
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class FighterParts
         {
             if (c.IsDestroyed) continue;
             c.Enabled = true;
-            if (say) Log.Info("Solide");
+            if (say) Log.Debug("Solide");
         }
     }
 

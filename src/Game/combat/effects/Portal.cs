@@ -83,7 +83,7 @@ public sealed class Portal : Component
         {
             if (c.IsDestroyed) continue;
             c.Enabled = true;
-            Log.Info("Solide");
+            Log.Debug("Solide");
         }
         var message = GameObject.Find("EndMessage")?.GetComponent<SpriteRenderer>();
         bool over = message is { Enabled: true };
@@ -134,7 +134,7 @@ public sealed class Portal : Component
         {
             c.Enabled = false;
             switchedOff.Add(c);
-            Log.Info("transparent");
+            Log.Debug("transparent");
         }
         foreach (var b in bodyScratch)
         {

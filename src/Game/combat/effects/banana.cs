@@ -73,7 +73,7 @@ public sealed class banana : Component
     {
         if (Etat)
         {
-            Log.Info("reactivation");
+            Log.Debug("reactivation");
             GiveBack();
         }
         timeDisapear = 0;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -28,24 +26,7 @@ public sealed class Arc : Component
     public static readonly Color BlueReady = new(0, 0.7f, 1, 1);
     public static readonly Color RedReady = new(1, 0, 0, 1);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public int CoolDownShoot;
     public SpriteRenderer? gunsprite;
     public GameObject[]? SuperBullet;
@@ -71,12 +52,7 @@ public sealed class Arc : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         var hinge = BrasCorrection?.GetComponent<HingeJoint>();
         if (hinge != null)
         {
@@ -106,36 +82,31 @@ public sealed class Arc : Component
     protected override void OnStep()
     {
         CoolDownShoot += 1;
-        Cooldown -= 1;
+        cycle.Tick();
         CooldownUlt -= 1;
-        timeFirsAtt += 1;
 
         if (CooldownUlt == GhostEndsAt) EndGhost();
-        if (CooldownUlt < 0 && gunsprite != null) gunsprite.Color = PlayerOneOrTwo ? RedReady : BlueReady;
-        if (Cooldown <= FreedBelow && rb != null) rb.Constraints = BodyConstraints.None;
+        if (CooldownUlt < 0 && gunsprite != null) gunsprite.Color = cycle.PlayerOneOrTwo ? RedReady : BlueReady;
+        if (cycle.Cooldown <= FreedBelow && cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None;
 
         FindArm();
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0 && direction.Length() > ArmLength)
+        if (cycle.Cooldown <= 0 && cycle.direction.Length() > ArmLength)
         {
-            forearm?.AddForce((-direction + new Vector2(0, 0.2f)) * 100f, ForceMode.Force);
-            hand?.AddForce((direction + new Vector2(0, 0.4f)) * 100f / 3f, ForceMode.Force);
-            forearm2?.AddForce((direction + new Vector2(0, 0.4f)) * 25f, ForceMode.Force);
+            forearm?.AddForce((-cycle.direction + new Vector2(0, 0.2f)) * 100f, ForceMode.Force);
+            hand?.AddForce((cycle.direction + new Vector2(0, 0.4f)) * 100f / 3f, ForceMode.Force);
+            forearm2?.AddForce((cycle.direction + new Vector2(0, 0.4f)) * 25f, ForceMode.Force);
         }
 
-        if (CooldownUlt < 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        cycle.ArmAndRelease(CooldownUlt < 0);
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            GhostDash();
-        }
+        if (cycle.TakeRequest()) GhostDash();
 
-        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero)
+        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero)
         {
-            if (CoolDownShoot == DrawSoundAt && PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (CoolDownShoot == DrawSoundAt && cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             if (CoolDownShoot >= ShotEvery) Loose();
         }
     }
@@ -145,12 +116,12 @@ public sealed class Arc : Component
         // The arm's objects are found by name; once found they are kept, which finds the same objects.
         if (AvantBras == null || AvantBras.IsDestroyed)
         {
-            AvantBras = GameObject.Find(PlayerOneOrTwo ? "bras 2 (3)" : "bras 2");
+            AvantBras = GameObject.Find(cycle.PlayerOneOrTwo ? "bras 2 (3)" : "bras 2");
             forearm = AvantBras?.GetComponent<Body>();
         }
         if (Bras == null || Bras.IsDestroyed)
         {
-            Bras = GameObject.Find(PlayerOneOrTwo ? "main 2d" : "main 2");
+            Bras = GameObject.Find(cycle.PlayerOneOrTwo ? "main 2d" : "main 2");
             hand = Bras?.GetComponent<Body>();
         }
     }
@@ -160,17 +131,17 @@ public sealed class Arc : Component
         CoolDownShoot = 0;
         var shot = Shooter.Free(SuperBullet);
         if (shot == null) return;
-        Cooldown = PauseAfterShot;
+        cycle.Cooldown = PauseAfterShot;
         shot.SetActive(false);
         var ahead = Transform.TransformDirection(Shooter.Barrel(new Vector2(0, ArrowAhead), Barrel));
         BulletSpeed.Y = Speed;
         Shooter.Launch(shot, Transform.Position + ahead, Transform.Rotation, Shooter.Barrel(BulletSpeed * ArrowFactor, Barrel));
-        if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
+        if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
     }
 
     void GhostDash()
     {
-        if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+        if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
         CooldownUlt = PowerCooldown;
         if (gunsprite != null) gunsprite.Color = Color.Black;
         for (int i = 0; i < ghosted.Length; i++)
@@ -181,7 +152,7 @@ public sealed class Arc : Component
             ghostLayers[i] = r.GameObject.Layer;
             r.GameObject.Layer = 20;
         }
-        Corps?.AddForce(Power * dash, ForceMode.Impulse);
+        Corps?.AddForce(cycle.Power * dash, ForceMode.Impulse);
     }
 
     void EndGhost()
@@ -197,14 +168,14 @@ public sealed class Arc : Component
 
     protected override void OnLateFrame()
     {
-        if (ArcFil == null || ArcFil.PositionCount < 3 || Cooldown >= StringKeptFrom) return;
+        if (ArcFil == null || ArcFil.PositionCount < 3 || cycle.Cooldown >= StringKeptFrom) return;
         if (AttachFil1 != null)
         {
             ArcFil.SetPosition(0, AttachFil1.Transform.Position);
             ArcFil.SetPosition(1, AttachFil1.Transform.Position);
         }
         if (AttachFil2 != null) ArcFil.SetPosition(2, AttachFil2.Transform.Position);
-        if (Cooldown <= 0 && direction.Length() > ArmLength && Bras != null) ArcFil.SetPosition(1, Bras.Transform.Position);
+        if (cycle.Cooldown <= 0 && cycle.direction.Length() > ArmLength && Bras != null) ArcFil.SetPosition(1, Bras.Transform.Position);
         ArcFil.Transform.Z = StringDepth;
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -31,24 +29,7 @@ public sealed class Bazouka : Component
     public static readonly Color Ready = new(1, 1, 1, 1);
     public static readonly Color Cooling = new(0, 0, 0, 0);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public int CoolDownShoot;
     public float speed;
     public SpriteRenderer? gunsprite;
@@ -65,12 +46,7 @@ public sealed class Bazouka : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         if (arrow != null)
             foreach (var rocket in arrow)
                 if (rocket != null) rocket.Transform.LocalScale *= RocketScale;
@@ -79,46 +55,41 @@ public sealed class Bazouka : Component
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
         CoolDownShoot += 1;
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        cycle.ArmAndRelease();
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            ShellShot();
-        }
-        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? Ready : Cooling;
+        if (cycle.TakeRequest()) ShellShot();
+        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
 
         // A move sets the body's speed for its step and would swallow the kick, so the level
         // recoil only kicks; the rocket jump is the move itself.
-        if (PowerRecul == LevelRecoil && Cooldown >= KickUntil)
+        if (PowerRecul == LevelRecoil && cycle.Cooldown >= KickUntil)
         {
-            rb?.AddRelativeForce(Shooter.Barrel(new Vector2(0, LevelRecoil), Barrel), ForceMode.Impulse);
+            cycle.rb?.AddRelativeForce(Shooter.Barrel(new Vector2(0, LevelRecoil), Barrel), ForceMode.Impulse);
         }
-        if (PowerRecul == JumpRecoil && Cooldown >= JumpUntil)
+        if (PowerRecul == JumpRecoil && cycle.Cooldown >= JumpUntil)
         {
             var lift = new Vector2(0, JumpRecoil / JumpLift);
-            Shooter.Nudge(rb, lift, speed);
-            rb?.AddForce(lift, ForceMode.Impulse);
+            Shooter.Nudge(cycle.rb, lift, speed);
+            cycle.rb?.AddForce(lift, ForceMode.Impulse);
         }
 
-        if (Cooldown == FreedAt && rb != null) rb.Constraints = BodyConstraints.None;
+        if (cycle.Cooldown == FreedAt && cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
         {
             CoolDownShoot = 0;
             var rocket = Shooter.Free(arrow);
             if (rocket == null) return;
             BulletSpeed.Y = -SpeedBull;
             Shooter.Launch(rocket, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ShootNumber += 1;
             if (ShootNumber > Magazine)
             {
@@ -127,14 +98,14 @@ public sealed class Bazouka : Component
             }
             var hit = rocket.GetComponent<CollisionWeapon>();
             if (hit != null) hit.DAMAGE = RocketDamage;
-            rb?.AddRelativeForce(Shooter.Barrel(RocketKick, Barrel), ForceMode.Impulse);
+            cycle.rb?.AddRelativeForce(Shooter.Barrel(RocketKick, Barrel), ForceMode.Impulse);
         }
     }
 
     void ShellShot()
     {
-        if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        Cooldown = PowerCooldown;
+        if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
+        cycle.Cooldown = PowerCooldown;
         if (SuperBullet != null)
         {
             SuperBullet.SetActive(false);
@@ -142,8 +113,8 @@ public sealed class Bazouka : Component
             var shell = Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed * ShellFactor, Barrel));
             if (shell != null) shell.Rotation = 0f;
         }
-        if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
+        if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
         SuperShootParticle?.SetActive(true);
-        PowerRecul = Power.Y < SteepDown ? JumpRecoil : LevelRecoil;
+        PowerRecul = cycle.Power.Y < SteepDown ? JumpRecoil : LevelRecoil;
     }
 }

@@ -28,7 +28,6 @@ public sealed class Boomerang : Component
     public CollisionWeapon? BoomStat;
     public float speed;
     public float retrunspeed;
-    public Vector2 power;
     public float Distance;
     public float Veloce;
     public int timeToRetakeBoomerang;
@@ -68,15 +67,11 @@ public sealed class Boomerang : Component
         Distance = toHand.Length();
         rb?.AddForce(toHand * retrunspeed * MathF.Abs(Distance / PullRange), ForceMode.Force);
 
-        WeaponStick.Read(cycle.PlayerOneOrTwo, cycle.DirPlayer, cycle.SkinChoose, cycle.leftJoystick, cycle.rightJoystick, ref cycle.direction, ref cycle.JoystickOnZero);
-        cycle.direction = WeaponStick.Normalized(cycle.direction);
-        if (cycle.direction != Vector2.Zero) power = cycle.direction;
+        cycle.ReadAim();
+        cycle.KeepPower();
 
         // Arming and the release both need the boomerang in the hand.
-        if (Held)
-        {
-            Gauge.ArmAndRelease(cycle.direction, cycle.timeFirsAtt, cycle.JoystickOnZero, ref cycle.PowerhitReady, ref cycle.directionChosen);
-        }
+        cycle.ArmAndRelease(ready: Held);
 
         if (cycle.directionChosen)
         {
@@ -107,7 +102,7 @@ public sealed class Boomerang : Component
             timeRecoverBoomerang -= 1;
             if (timeRecoverBoomerang == KickStep)
             {
-                Log.Info("BOOMERANG RETOURNE");
+                Log.Debug("BOOMERANG RETOURNE");
                 rb?.AddForce(toHand * retrunspeed * KickFactor, ForceMode.Impulse);
                 if (!Held) timeRecoverBoomerang = KickAgain;
             }
@@ -118,7 +113,7 @@ public sealed class Boomerang : Component
     {
         cycle.directionChosen = false;
         if (BoomGrab != null) BoomGrab.Enabled = false;
-        rb?.AddForce(power * speed, ForceMode.Impulse);
+        rb?.AddForce(cycle.Power * speed, ForceMode.Impulse);
         rb?.AddTorque(speed * Spin, ForceMode.Force);
         timeRecoverBoomerang = 0;
         if (BoomStat != null)

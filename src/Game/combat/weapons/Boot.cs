@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -18,28 +17,10 @@ public sealed class Boot : Component
     const float KnockBackRadius = 1.61f;
     static readonly Vector2 Jump = new(0, 75);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    public readonly ControllerCycle cycle = new();
     public float speed;
-    public Body? rb;
-    public Vector2 YoyoMoove;
-    public Vector2 YoyoPower;
-    public bool PlayerOneOrTwo;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
     public int yoyoPower;
-    public int Cooldown;
-    public bool IsBlue;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
     public SpriteRenderer? ImageIsReady;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
-    public GameObject? Camera;
     public Jambe? vite;
     public Jambe? vite2;
     public GameObject? YOYO;
@@ -50,15 +31,9 @@ public sealed class Boot : Component
     public CircleCollider? KnockBackTaille;
     public AudioClip? PowerAbilityExplosion;
 
-    Color ReadyTrail => IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady;
-
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         if (vite != null) vite.revSpeed = FastLegs;
         if (vite2 != null) vite2.revSpeed = FastLegs;
         if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
@@ -67,39 +42,27 @@ public sealed class Boot : Component
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
+        cycle.Tick();
         yoyoPower -= 1;
-        Cooldown -= 1;
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
-        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
-        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+        cycle.ReadAim();
+        cycle.KeepPower(DirectionFrozenFrom);
 
-        if (Cooldown <= 0)
+        cycle.ArmAndRelease();
+
+        if (cycle.TakeRequest())
         {
-            if (YoyoMoove.Length() > 0.2f && timeFirsAtt > ControllerCycle.WarmUpSteps) PowerhitReady = true;
-            if (YoyoMoove == Vector2.Zero && PowerhitReady && !JoystickOnZero)
-            {
-                PowerhitReady = false;
-                directionChosen = true;
-                GoOn = false;
-            }
-        }
-
-        if (directionChosen)
-        {
-            directionChosen = false;
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = 30;
-            Cooldown = PowerCooldown;
-            rb?.AddForce(Jump, ForceMode.Impulse);
+            cycle.Cooldown = PowerCooldown;
+            cycle.rb?.AddForce(Jump, ForceMode.Impulse);
             SetTrail(Color.White);
             GoOn = true;
         }
 
-        if (Cooldown <= 0)
+        if (cycle.Cooldown <= 0)
         {
-            SetTrail(ReadyTrail);
+            SetTrail(cycle.ReadyColor);
             GoOn = false;
         }
     }
@@ -109,7 +72,7 @@ public sealed class Boot : Component
         if (!GoOn) return;
         GoOn = false;
         if (ExplosionYoyo == null || ExplosionYoyo.ActiveInHierarchy) return;
-        if (PowerAbilityExplosion != null) source?.PlayOneShot(PowerAbilityExplosion, 1f);
+        if (PowerAbilityExplosion != null) cycle.source?.PlayOneShot(PowerAbilityExplosion, 1f);
         ExplosionYoyo.Transform.Position = Transform.Position;
         ExplosionYoyo.Transform.Rotation = Transform.Rotation;
         ExplosionYoyo.SetActive(true);

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -21,26 +19,9 @@ public sealed class Bouclier : Component
     public const float RamSpeed = 40f;      // world units a second along the aim
     static readonly Color SpentIndicator = new(0.7f, 0.7f, 0.7f, 1f);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public Body? rb;
-    public Vector2 YoyoMoove;
-    public Vector2 YoyoPower;
-    public bool PlayerOneOrTwo;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
+    public readonly ControllerCycle cycle = new();
     public int yoyoPower;
-    public int Cooldown;
-    public bool IsBlue;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
     public SpriteRenderer? ImageIsReady;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
     public GameObject? Bras;
     public GameObject? avantBras;
     public GameObject? Corps;
@@ -51,11 +32,7 @@ public sealed class Bouclier : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = gManag;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         arm = Bras?.GetComponent<Body>();
         forearm = avantBras?.GetComponent<Body>();
         torso = Corps?.GetComponent<Body>();
@@ -65,43 +42,37 @@ public sealed class Bouclier : Component
     {
         if (Bras != null) distance = Vector2.Distance(Bras.Transform.Position, Transform.Position);
 
-        timeFirsAtt += 1;
+        cycle.Tick();
         yoyoPower -= 1;
-        Cooldown -= 1;
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
-        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
-        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+        cycle.ReadAim();
+        cycle.KeepPower(DirectionFrozenFrom);
 
-        if (Cooldown <= 0)
+        cycle.ArmAndRelease();
+
+        if (cycle.TakeRequest())
         {
-            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        }
-
-        if (directionChosen)
-        {
-            directionChosen = false;
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = PowerCounter;
-            Cooldown = PowerCooldown;
-            if (rb != null)
+            cycle.Cooldown = PowerCooldown;
+            if (cycle.rb != null)
             {
-                rb.Transform.LocalScale *= Growth;
-                rb.Drag = Anchored;
+                cycle.rb.Transform.LocalScale *= Growth;
+                cycle.rb.Drag = Anchored;
             }
             if (ImageIsReady != null) ImageIsReady.Color = SpentIndicator;
         }
 
-        if (Cooldown == ShrinksAt && rb != null)
+        if (cycle.Cooldown == ShrinksAt && cycle.rb != null)
         {
-            rb.Drag = 0f;
-            rb.Transform.LocalScale /= Growth;
+            cycle.rb.Drag = 0f;
+            cycle.rb.Transform.LocalScale /= Growth;
         }
 
-        if (Cooldown > RamUntil)
+        if (cycle.Cooldown > RamUntil)
         {
             Hold(true);
-            rb?.MovePosition(rb.Position + YoyoPower * RamSpeed * Time.StepDuration);
+            cycle.rb?.MovePosition(cycle.rb.Position + cycle.Power * RamSpeed * Time.StepDuration);
         }
         else if (holding && yoyoPower <= 0)
         {
@@ -109,13 +80,13 @@ public sealed class Bouclier : Component
             Hold(false);
         }
 
-        if (Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady;
+        if (cycle.Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
     }
 
     void Hold(bool on)
     {
         holding = on;
-        Lock(rb, on);
+        Lock(cycle.rb, on);
         Lock(arm, on);
         Lock(forearm, on);
         Lock(torso, on);

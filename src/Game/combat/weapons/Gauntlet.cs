@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -25,38 +23,21 @@ public sealed class Gauntlet : Component
     static readonly Color Fired = new(0f, 0f, 0f, 1f);
     static readonly Color Recharged = new(1f, 1f, 1f, 1f);
 
-    public GameManager? SkinChoose;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 power;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public Body? rb;
+    public readonly ControllerCycle cycle = new();
     public float speed;
     public float speedMain;
-    public bool directionChosen;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
     public HingeJoint? BoomGrab;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
     public GameObject? AutreMain;
     public GameObject? AutreGloves;
     public int UltTime;
     public SpriteRenderer? imageGant;
     public SpriteRenderer? autreImageGant;
-    public int Cooldown;
-    public PlayerDirection? Directionplayer;
     public GameObject? Propulse1;
     public GameObject? Propulse2;
     public GameObject? PunchJet1;
     public GameObject? PunchJet2;
     public PointEffector? KnockBack;
     public CircleCollider? KnockBackTaille;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
 
     Body? otherHand, otherGlove;
     // Looked up once: hiding and showing the gloves happens mid-round.
@@ -65,15 +46,10 @@ public sealed class Gauntlet : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
+        cycle.SetUp(GameObject);
         if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
         if (KnockBackTaille != null) KnockBackTaille.Radius = KnockBackRadius;
         if (BoomGrab != null) BoomGrab.Enabled = true;
-        SkinChoose = gManag;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
-        rb ??= GetComponent<Body>();
         otherHand = AutreMain?.GetComponent<Body>();
         otherGlove = AutreGloves?.GetComponent<Body>();
         ownColliders = GameObject.GetComponents<Collider>().ToArray();
@@ -87,34 +63,27 @@ public sealed class Gauntlet : Component
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
+        cycle.timeFirsAtt += 1;
         // An idle stick leaves the back hand free: moving it by nothing would pin it in the air.
-        if (Directionplayer is { ColTime: > 0 } && otherHand != null && direction != Vector2.Zero)
-            otherHand.MovePosition(otherHand.Position + direction * speedMain / OtherHandSlower * Time.StepDuration);
+        if (cycle.input?.mover is { ColTime: > 0 } && otherHand != null && cycle.direction != Vector2.Zero)
+            otherHand.MovePosition(otherHand.Position + cycle.direction * speedMain / OtherHandSlower * Time.StepDuration);
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero);
-        direction = WeaponStick.Normalized(direction);
-        if (direction != Vector2.Zero) power = direction;
+        cycle.ReadAim();
+        cycle.KeepPower();
 
-        if (direction.Length() > 0.2f && timeFirsAtt > ControllerCycle.WarmUpSteps && Cooldown < 2) PowerhitReady = true;
-        if (direction == Vector2.Zero && PowerhitReady && !JoystickOnZero)
+        // Its cooldown stops at 0 and falls after the arming test: 1 is the first ready step.
+        cycle.ArmAndRelease(ready: cycle.Cooldown < 2);
+        if (cycle.TakeRequest())
         {
-            PowerhitReady = false;
-            directionChosen = true;
             Tint(Fired);
-        }
-
-        if (directionChosen)
-        {
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             UltTime = PunchTime;
-            directionChosen = false;
-            Cooldown = PowerCooldown;
+            cycle.Cooldown = PowerCooldown;
         }
-        else if (Cooldown > 0)
+        else if (cycle.Cooldown > 0)
         {
-            Cooldown -= 1;
-            if (Cooldown == 1) Tint(Recharged);
+            cycle.Cooldown -= 1;
+            if (cycle.Cooldown == 1) Tint(Recharged);
         }
 
         if (UltTime > 0)
@@ -122,8 +91,8 @@ public sealed class Gauntlet : Component
             UltTime -= 1;
             if (UltTime > FlyAbove)
             {
-                otherGlove?.MovePosition(otherGlove.Position + power * speed * Time.StepDuration);
-                rb?.MovePosition(rb.Position + power * speed / OwnGloveSlower * Time.StepDuration);
+                otherGlove?.MovePosition(otherGlove.Position + cycle.Power * speed * Time.StepDuration);
+                cycle.rb?.MovePosition(cycle.rb.Position + cycle.Power * speed / OwnGloveSlower * Time.StepDuration);
                 Propulse1?.SetActive(true);
                 Propulse2?.SetActive(true);
             }
@@ -135,7 +104,7 @@ public sealed class Gauntlet : Component
                 PunchJet1?.SetActive(false);
                 PunchJet2?.SetActive(false);
                 // Our pictures point along their own x axis, so the punch turns with the aim itself.
-                float angle = MathF.Atan2(power.Y, power.X) * 57.29578f;
+                float angle = MathF.Atan2(cycle.Power.Y, cycle.Power.X) * 57.29578f;
                 Launch(PunchJet1, Transform.Position, angle);
                 if (AutreGloves != null) Launch(PunchJet2, AutreGloves.Transform.Position, angle);
             }
@@ -155,7 +124,7 @@ public sealed class Gauntlet : Component
         var body = jet.GetComponent<Body>();
         if (body == null) return;
         body.Velocity = Vector2.Zero;
-        body.AddForce(power * PunchImpulse, ForceMode.Impulse);
+        body.AddForce(cycle.Power * PunchImpulse, ForceMode.Impulse);
     }
 
     void Tint(Color c)

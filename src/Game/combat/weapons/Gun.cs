@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -23,24 +21,7 @@ public sealed class Gun : Component
     public static readonly Color BlueReady = new(0, 0.7f, 1, 1);
     public static readonly Color RedReady = new(1, 0, 0, 1);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public int CoolDownShoot;
     public float speed;
     public SpriteRenderer? gunsprite;
@@ -57,45 +38,35 @@ public sealed class Gun : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         // The indicator is the scene's sprite renderer; without one the gun's own picture shows it.
         gunsprite ??= GetComponent<SpriteRenderer>();
     }
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
         CoolDownShoot += 1;
 
-        if (Cooldown <= MovedAbove) { if (rb != null) rb.Constraints = BodyConstraints.None; }
-        else Shooter.Nudge(rb, Power, speed);
+        if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
+        else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        if (directionChosen)
-        {
-            directionChosen = false;
-            FanShot();
-        }
-        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? (PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
+        cycle.ArmAndRelease();
+        if (cycle.TakeRequest()) FanShot();
+        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && CoolDownShoot >= ShotEvery && ReloadTime <= 0)
+        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery && ReloadTime <= 0)
         {
             CoolDownShoot = 0;
             var shot = Shooter.Free(arrow);
             if (shot == null) return;
             BulletSpeed.Y = Speed;
             Shooter.Launch(shot, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ShootNumber += 1;
             if (ShootNumber > Magazine)
             {
@@ -103,21 +74,21 @@ public sealed class Gun : Component
                 ReloadTime = Reload;
                 Fumer?.SetActive(true);
             }
-            Shooter.Nudge(rb, Power, speed / 2f);
+            Shooter.Nudge(cycle.rb, cycle.Power, speed / 2f);
         }
     }
 
     void FanShot()
     {
-        if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        Cooldown = PowerCooldown;
+        if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
+        cycle.Cooldown = PowerCooldown;
         BulletSpeed.Y = Speed;
         var impulse = Shooter.Barrel(BulletSpeed * SuperShotFactor, Barrel);
         var at = Transform.Position;
         float turn = Transform.Rotation;
         if (SuperBullet != null) Shooter.Launch(SuperBullet, at, turn, impulse);
-        if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
-        Shooter.Nudge(rb, Power, speed);
+        if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
+        Shooter.Nudge(cycle.rb, cycle.Power, speed);
         if (SuperBullet1 != null) Shooter.Launch(SuperBullet1, at, turn + FanAngle, impulse);
         if (SuperBullet2 != null) Shooter.Launch(SuperBullet2, at, turn - FanAngle, impulse);
     }

@@ -1,132 +1,47 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
 /// <summary>The hammer: steered by the stick; its power spins it hard one way or the other, draining a gauge.</summary>
 public sealed class Hammer : Component
 {
-    const int LockedAim = 30; // RecupHit from which the stick is ignored: the first 71 steps after firing
     const float KnockBackForce = 1035f;
     const float KnockBackRadius = 1.1f;
 
-    public GameManager? SkinChoose;
-    public Vector2 Powerhit;
-    public Vector2 direction;
-    public int RecupHit;
-    public bool PlayerOneOrTwo;
+    public readonly ControllerCycle cycle = new();
+    public readonly Gauge gauge = new();
     public Body? rbSword;
     public float speed2 = 3000f;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public float Propulsion;
-    public float PropulsionPower;
-    public Color Base;
-    public bool zeroAtteintGaz;
-    public bool playerPress;
-    public GameObject? Gaz;
-    public LineRenderer? SwordCharge;
-    public Jambe? Jambecode1;
-    public Jambe? Jambecode2;
-    public GameObject? Jambe1;
-    public GameObject? Jambe2;
-    public float maniment = 400f;
-    public PlayerDirection? DirPlayer;
     public PointEffector? KnockBack;
     public CircleCollider? KnockBackTaille;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
-    public GameObject? Camera;
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        cycle.SetUp(GameObject);
         InvokeRepeating(recupstate, Gauge.FirstRefill, Gauge.RefillEvery);
-        if (SwordCharge != null) Base = SwordCharge.StartColor;
-        Jambecode1 = Jambe1?.GetComponent<Jambe>();
-        Jambecode2 = Jambe2?.GetComponent<Jambe>();
-        if (SwordCharge != null) SwordCharge.SortingLayer = "Foreground";
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        gauge.SetUp();
+        if (gauge.SwordCharge != null) gauge.SwordCharge.SortingLayer = "Foreground";
         if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
         if (KnockBackTaille != null) KnockBackTaille.Radius = KnockBackRadius;
     }
 
-    public void recupstate() => Propulsion = Gauge.Refill(Propulsion, SwordCharge);
+    public void recupstate() => gauge.Refill();
 
     protected override void OnStep()
     {
-        if (Jambecode1 != null) Jambecode1.WeaponMoove = Powerhit;
-        if (Jambecode2 != null) Jambecode2.WeaponMoove = Powerhit;
-
-        if (RecupHit >= LockedAim) direction = Powerhit / 2f;
-        else WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero);
-        if (direction != Vector2.Zero) Powerhit = direction * 2f;
-
-        direction = WeaponStick.Normalized(direction);
-        Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        timeFirsAtt += 1;
-
-        if (Propulsion <= Gauge.Full)
+        // After a spent spin the legs rest until the gauge is full again.
+        switch (gauge.Step(cycle, Gauge.Full))
         {
-            if (zeroAtteintGaz)
-            {
-                zeroAtteintGaz = false;
-                if (SwordCharge != null) SwordCharge.StartColor = Base;
-            }
-        }
-        else if (zeroAtteintGaz)
-        {
-            Powerhit = Vector2.Zero;
-        }
-
-        if (RecupHit > 0)
-        {
-            RecupHit -= 1;
-            if (Propulsion <= 0f)
-            {
-                Propulsion += Gauge.Drain;
-                Gauge.Show(SwordCharge, Propulsion);
+            case GaugeRun.Running:
                 // A push along the hammer's own axis, away from the way it leans, spins it.
-                if (Powerhit.X < 0) rbSword?.AddRelativeForce(new Vector2(0, speed2 * Time.StepDuration), ForceMode.Force);
-                if (Powerhit.X > 0) rbSword?.AddRelativeForce(new Vector2(0, -speed2 * Time.StepDuration), ForceMode.Force);
-            }
-            else Spent();
+                if (gauge.Powerhit.X < 0) rbSword?.AddRelativeForce(new Vector2(0, speed2 * Time.StepDuration), ForceMode.Force);
+                if (gauge.Powerhit.X > 0) rbSword?.AddRelativeForce(new Vector2(0, -speed2 * Time.StepDuration), ForceMode.Force);
+                break;
+            case GaugeRun.Idle:
+                cycle.Steer(rbSword);
+                break;
         }
-        else
-        {
-            rbSword?.AddForce(direction * maniment * Time.StepDuration, ForceMode.Force);
-        }
-
-        if (directionChosen)
-        {
-            Gauge.Show(SwordCharge, Propulsion);
-            if (Propulsion <= Gauge.Full && timeFirsAtt > ControllerCycle.WarmUpSteps)
-            {
-                if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
-                RecupHit = Gauge.PowerSteps;
-                Gaz?.SetActive(true);
-                if (SwordCharge != null) SwordCharge.StartColor = Color.Black;
-            }
-            directionChosen = false;
-        }
-    }
-
-    void Spent()
-    {
-        Powerhit = Vector2.Zero;
-        Propulsion = 0f;
-        Gaz?.SetActive(false);
-        zeroAtteintGaz = true;
+        gauge.Release(cycle);
     }
 }

@@ -99,7 +99,7 @@ public sealed class InfinityGauntlet : Component
                 break;
             case SlowField:
                 Place(Ralentissement);
-                Log.Info("ARRET TEMPS");
+                Log.Debug("ARRET TEMPS");
                 break;
             case Confusion:
                 DirxLol = Rand.Range(-ConfusionReach, ConfusionReach);

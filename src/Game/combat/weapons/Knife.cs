@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -24,24 +22,8 @@ public sealed class Knife : Component
     const float KnockBackForce = 1006f;
     const float KnockBackRadius = 1.2f;
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public Vector2 YoyoMoove;
-    public Vector2 YoyoPower;
-    public bool PlayerOneOrTwo;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public bool IsBlue;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
+    public readonly ControllerCycle cycle = new();
     public SpriteRenderer? ImageIsReady;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
     public int numberOfUlt;
     public LineRenderer? TraceKnife;
     public int timeSlach;
@@ -53,11 +35,7 @@ public sealed class Knife : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = gManag;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         ownSprite = GetComponent<SpriteRenderer>();
         ImageIsReady = ownSprite;
         if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
@@ -66,23 +44,14 @@ public sealed class Knife : Component
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
-        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
-        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+        cycle.ReadAim();
+        cycle.KeepPower(DirectionFrozenFrom);
 
-        if (Cooldown <= 0)
-        {
-            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        }
+        cycle.ArmAndRelease();
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            Slash();
-        }
+        if (cycle.TakeRequest()) Slash();
 
         var blade = Transform.Position;
         if (timeSlach > 0)
@@ -98,9 +67,9 @@ public sealed class Knife : Component
             if (TraceKnife.StartWidth < HiddenBelow) TraceKnife.Enabled = false;
         }
 
-        if (Cooldown <= 0)
+        if (cycle.Cooldown <= 0)
         {
-            var ready = IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady;
+            var ready = cycle.ReadyColor;
             if (ownSprite != null) ownSprite.Color = ready;
             if (ImageIsReady != null) ImageIsReady.Color = ready;
         }
@@ -108,7 +77,7 @@ public sealed class Knife : Component
 
     void Slash()
     {
-        if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+        if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
         if (SliceKnife != null && !SliceKnife.ActiveSelf)
         {
             SliceKnife.Transform.Position = Transform.Position;
@@ -119,10 +88,10 @@ public sealed class Knife : Component
             {
                 // A slice taken again from its holder must not keep its last flight.
                 body.Velocity = Vector2.Zero;
-                body.AddForce(YoyoPower * SliceImpulse, ForceMode.Impulse);
+                body.AddForce(cycle.Power * SliceImpulse, ForceMode.Impulse);
             }
         }
-        Cooldown = ChargeCooldown;
+        cycle.Cooldown = ChargeCooldown;
         numberOfUlt += 1;
         if (TraceKnife != null)
         {
@@ -135,7 +104,7 @@ public sealed class Knife : Component
         if (numberOfUlt == Charges)
         {
             if (ImageIsReady != null) ImageIsReady.Color = Color.White;
-            Cooldown = PowerCooldown;
+            cycle.Cooldown = PowerCooldown;
             numberOfUlt = 0;
         }
     }

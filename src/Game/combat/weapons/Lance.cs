@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -21,27 +19,10 @@ public sealed class Lance : Component
     public const float SlideRest = -0.1f;      // and forward again below this, where it rests
     static readonly Color Spent = Color.White;
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    public readonly ControllerCycle cycle = new();
     public float speed;
-    public Body? rb;
-    public Vector2 YoyoMoove;
-    public Vector2 YoyoPower;
-    public bool PlayerOneOrTwo;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
     public int yoyoPower;
-    public int Cooldown;
-    public bool IsBlue;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
     public SpriteRenderer? ImageIsReady;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
     public HingeJoint? JointManche;
     public float NewAnchorSpeed;
     public bool AvantArriere;
@@ -59,50 +40,40 @@ public sealed class Lance : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = gManag;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
     }
 
     protected override void OnStep()
     {
-        rb?.AddForce(YoyoMoove * speed * Time.StepDuration, ForceMode.Force);
+        cycle.rb?.AddForce(cycle.direction * speed * Time.StepDuration, ForceMode.Force);
 
-        timeFirsAtt += 1;
+        cycle.Tick();
         yoyoPower -= 1;
-        Cooldown -= 1;
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
-        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
-        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+        cycle.ReadAim();
+        cycle.KeepPower(DirectionFrozenFrom);
 
-        if (Cooldown <= 0)
+        cycle.ArmAndRelease();
+
+        if (cycle.TakeRequest())
         {
-            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        }
-
-        if (directionChosen)
-        {
-            directionChosen = false;
             yoyoPower = PowerCounter;
-            Cooldown = PowerCooldown;
+            cycle.Cooldown = PowerCooldown;
             if (ImageIsReady != null) ImageIsReady.Color = Spent;
-            if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
+            if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
         }
 
-        if (Cooldown > ThrustsUntil) Stroke();
-        if (Cooldown == ThrustsUntil)
+        if (cycle.Cooldown > ThrustsUntil) Stroke();
+        if (cycle.Cooldown == ThrustsUntil)
         {
             Slide = SlideRest;
-            if (rb != null) rb.Constraints = BodyConstraints.None;
+            if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None;
             // The next power starts from rest with a sounded forward stroke, wherever this one stopped.
             AvantArriere = false;
             avant = false;
         }
 
-        if (Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady;
+        if (cycle.Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
     }
 
     void Stroke()
@@ -111,10 +82,10 @@ public sealed class Lance : Component
         if (!AvantArriere)
         {
             Slide = y + NewAnchorSpeed;
-            rb?.AddForce(YoyoPower * ThrustFactor * speed * Time.StepDuration, ForceMode.Force);
+            cycle.rb?.AddForce(cycle.Power * ThrustFactor * speed * Time.StepDuration, ForceMode.Force);
             if (!avant)
             {
-                if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+                if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
                 avant = true;
             }
         }

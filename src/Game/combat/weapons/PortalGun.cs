@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -12,23 +10,7 @@ public sealed class PortalGun : Component
     const int MovedAbove = 220;   // Cooldown above which the body is moved instead of freed: only a start value gives it
     const int ShotEvery = 40;     // its automatic-fire test only restarts the count: it has no ordinary shot
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public int CoolDownShoot;
     public float speed;
     public SpriteRenderer? gunsprite;
@@ -43,36 +25,26 @@ public sealed class PortalGun : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         gunsprite = GetComponent<SpriteRenderer>();
     }
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
         CoolDownShoot += 1;
 
-        if (Cooldown <= MovedAbove) { if (rb != null) rb.Constraints = BodyConstraints.None; }
-        else Shooter.Nudge(rb, Power, speed);
+        if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
+        else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        cycle.ArmAndRelease();
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            FireEnd();
-        }
+        if (cycle.TakeRequest()) FireEnd();
 
         if (ReloadTime > 0) ReloadTime -= 1;
-        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && ReloadTime <= 0 && CoolDownShoot >= ShotEvery)
+        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && ReloadTime <= 0 && CoolDownShoot >= ShotEvery)
             CoolDownShoot = 0;
     }
 
@@ -82,17 +54,17 @@ public sealed class PortalGun : Component
         GameObject? end;
         if (TimePortal == 0)
         {
-            if (PowerAbility1 != null) source?.PlayOneShot(PowerAbility1, 1f);
+            if (PowerAbility1 != null) cycle.source?.PlayOneShot(PowerAbility1, 1f);
             end = SuperBullet2;
             TimePortal = 1;
         }
         else
         {
-            if (PowerAbility2 != null) source?.PlayOneShot(PowerAbility2, 1f);
+            if (PowerAbility2 != null) cycle.source?.PlayOneShot(PowerAbility2, 1f);
             end = SuperBullet1;
             TimePortal = 0;
         }
-        Cooldown = PowerCooldown;
+        cycle.Cooldown = PowerCooldown;
         // The gun points along −x of its shot axes; an end still open is only moved.
         var body = end != null ? Shooter.Launch(end, Transform.Position, Transform.Rotation, -BulletSpeed) : null;
         // Sent off along the barrel, an end then stands upright wherever it lands.

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -19,17 +17,14 @@ public static class Shooter
     public static Vector2 Barrel(Vector2 v, float barrel) => barrel * new Vector2(v.Y, -v.X);
 
     /// <summary>
-    /// Reads this step's aim, normalises it and steers the weapon with it (the shooters steer
-    /// after reading, with this step's aim); keeps the last non-zero aim in <paramref name="power"/>.
+    /// Reads this step's aim and steers the weapon with it (the shooters steer after reading,
+    /// with this step's aim); keeps the last non-zero aim as the power's direction.
     /// </summary>
-    public static void Aim(bool playerOneOrTwo, PlayerDirection? dirPlayer, GameManager? skinChoose,
-        LeftJoystick? left, RightJoystick? right, ref Vector2 direction, ref bool joystickOnZero,
-        ref Vector2 power, Body? rb, float maniment)
+    public static void Aim(ControllerCycle cycle)
     {
-        WeaponStick.Read(playerOneOrTwo, dirPlayer, skinChoose, left, right, ref direction, ref joystickOnZero);
-        direction = WeaponStick.Normalized(direction);
-        rb?.AddForce(direction * maniment * Time.StepDuration, ForceMode.Force);
-        if (direction != Vector2.Zero) power = direction;
+        cycle.ReadAim();
+        cycle.Steer();
+        cycle.KeepPower();
     }
 
     /// <summary>The first projectile of the pool, in order, that is not out; null when all are.</summary>

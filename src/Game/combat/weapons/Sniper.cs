@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -23,24 +21,7 @@ public sealed class Sniper : Component
     public static readonly Color BlueReady = new(0, 1, 1, 1);
     public static readonly Color RedReady = new(1, 0, 0, 1);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public int CoolDownShoot;
     public float speed;
     public SpriteRenderer? gunsprite;
@@ -55,44 +36,34 @@ public sealed class Sniper : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
     }
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
         CoolDownShoot += 1;
 
         // The rifle never clears its body's constraints: only the move.
-        if (Cooldown > MovedAbove) Shooter.Nudge(rb, Power, speed);
+        if (cycle.Cooldown > MovedAbove) Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        cycle.ArmAndRelease();
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            HeavyShot();
-        }
-        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? (PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
+        if (cycle.TakeRequest()) HeavyShot();
+        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (timeFirsAtt > ControllerCycle.WarmUpSteps && direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
         {
             CoolDownShoot = 0;
             var shot = Shooter.Free(arrow);
             if (shot == null) return;
             BulletSpeed.Y = Speed;
             Shooter.Launch(shot, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ShootNumber += 1;
             if (ShootNumber > Magazine)
             {
@@ -101,14 +72,14 @@ public sealed class Sniper : Component
             }
             var hit = shot.GetComponent<CollisionWeapon>();
             if (hit != null) hit.DAMAGE = ShotDamage;
-            Shooter.Nudge(rb, Power, speed / 2f);
+            Shooter.Nudge(cycle.rb, cycle.Power, speed / 2f);
         }
     }
 
     void HeavyShot()
     {
-        if (PowerAbilityBigShot != null) source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        Cooldown = PowerCooldown;
+        if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
+        cycle.Cooldown = PowerCooldown;
         if (SuperBullet != null)
         {
             // Switched off first, so a heavy bullet still in flight starts over.
@@ -116,6 +87,6 @@ public sealed class Sniper : Component
             BulletSpeed.Y = SpeedUltime;
             Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation + HeavyTurn, Shooter.Barrel(BulletSpeed, Barrel));
         }
-        Shooter.Nudge(rb, Power, speed);
+        Shooter.Nudge(cycle.rb, cycle.Power, speed);
     }
 }

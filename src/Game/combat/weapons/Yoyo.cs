@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -24,27 +22,10 @@ public sealed class Yoyo : Component
     static readonly Color BlueIndicator = new(0f, 0.3f, 1f, 1f);
     static readonly Color RedIndicator = new(1f, 0.3f, 0f, 1f);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
+    public readonly ControllerCycle cycle = new();
     public float speed;
-    public Body? rb;
-    public Vector2 YoyoMoove;
-    public Vector2 YoyoPower;
-    public bool PlayerOneOrTwo;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
     public int yoyoPower;
-    public int Cooldown;
-    public bool IsBlue;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
     public SpriteRenderer? ImageIsReady;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
     public GameObject? Bras;
     public GameObject? YOYO;
     public ParticleSystem? TrailYOYO;
@@ -57,18 +38,14 @@ public sealed class Yoyo : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = gManag;
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         if (KnockBack != null) KnockBack.ForceMagnitude = KnockBackForce;
         if (KnockBackTaille != null) KnockBackTaille.Radius = KnockBackRadius;
     }
 
     protected override void OnStep()
     {
-        var ball = rb != null ? rb.Position : Transform.Position;
+        var ball = cycle.rb != null ? cycle.rb.Position : Transform.Position;
         if (Bras != null)
         {
             distance = Vector2.Distance(Bras.Transform.Position, ball);
@@ -79,54 +56,48 @@ public sealed class Yoyo : Component
             }
         }
 
-        timeFirsAtt += 1;
+        cycle.Tick();
         yoyoPower -= 1;
-        Cooldown -= 1;
 
-        WeaponStick.Read(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref YoyoMoove, ref JoystickOnZero);
-        YoyoMoove = WeaponStick.Normalized(YoyoMoove);
-        if (YoyoMoove != Vector2.Zero && Cooldown < DirectionFrozenFrom) YoyoPower = YoyoMoove;
+        cycle.ReadAim();
+        cycle.KeepPower(DirectionFrozenFrom);
 
-        if (Cooldown <= 0)
+        cycle.ArmAndRelease();
+
+        if (cycle.TakeRequest())
         {
-            Gauge.ArmAndRelease(YoyoMoove, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
-        }
-
-        if (directionChosen)
-        {
-            directionChosen = false;
-            if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ExplosionYoyo?.SetActive(true);
             yoyoPower = PowerCounter;
-            Cooldown = PowerCooldown;
+            cycle.Cooldown = PowerCooldown;
             SetTrail(Color.White);
             if (ImageIsReady != null) ImageIsReady.Color = SpentIndicator;
         }
 
-        if (rb != null)
+        if (cycle.rb != null)
         {
-            if (yoyoPower <= 0) rb.Constraints = BodyConstraints.None;
-            if (Cooldown > DirectionFrozenFrom) rb.Constraints = BodyConstraints.FreezeAll;
-            else rb.AddForce(YoyoMoove * speed * SteerFactor * Time.StepDuration, ForceMode.Force);
+            if (yoyoPower <= 0) cycle.rb.Constraints = BodyConstraints.None;
+            if (cycle.Cooldown > DirectionFrozenFrom) cycle.rb.Constraints = BodyConstraints.FreezeAll;
+            else cycle.rb.AddForce(cycle.direction * speed * SteerFactor * Time.StepDuration, ForceMode.Force);
         }
 
-        if (Cooldown <= 0)
+        if (cycle.Cooldown <= 0)
         {
-            SetTrail(IsBlue ? ControllerCycle.BlueReady : ControllerCycle.RedReady);
-            if (ImageIsReady != null) ImageIsReady.Color = IsBlue ? BlueIndicator : RedIndicator;
+            SetTrail(cycle.ReadyColor);
+            if (ImageIsReady != null) ImageIsReady.Color = cycle.isBlue ? BlueIndicator : RedIndicator;
         }
 
         if (stopCounter > 0)
         {
             stopCounter -= 1;
-            if (rb != null) rb.Velocity /= BrakePerStep;
+            if (cycle.rb != null) cycle.rb.Velocity /= BrakePerStep;
         }
     }
 
     protected override void OnContact(Contact c)
     {
         if (c.GameObject.Tag != "arme") return;
-        if (rb != null) rb.Velocity /= ClashBrake;
+        if (cycle.rb != null) cycle.rb.Velocity /= ClashBrake;
         stopCounter = BrakeSteps;
     }
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hingefight.Engine;
-using Hingefight.Game.Fighter;
-using Hingefight.Game.State;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -16,24 +14,7 @@ public sealed class bomb : Component
     public static readonly Color Ready = new(0, 0, 0, 1);
     public static readonly Color Cooling = new(1, 1, 1, 1);
 
-    public GameManager? SkinChoose;
-    public LeftJoystick? leftJoystick;
-    public RightJoystick? rightJoystick;
-    public bool PlayerOneOrTwo;
-    public Vector2 direction;
-    public Vector2 Power;
-    public int timeFirsAtt;
-    public bool PowerhitReady;
-    public bool directionChosen;
-    public int Cooldown;
-    public float maniment;
-    public Body? rb;
-    public PlayerDirection? DirPlayer;
-    public bool JoystickOnZero;
-    public AudioSource? source;
-    public AudioClip? PowerAbility;
-    public GameManager? gManag;
-    public GameObject? Manager;
+    public readonly ControllerCycle cycle = new();
     public float speed;
     public SpriteRenderer? gunsprite;
     public GameObject[]? SuperBullet;
@@ -41,45 +22,35 @@ public sealed class bomb : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
-        gManag = Manager?.GetComponent<GameManager>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
-        rb = GetComponent<Body>();
-        if (PlayerOneOrTwo) DirPlayer = GameObject.Find("bout2")?.GetComponent<PlayerDirection>();
+        cycle.SetUp(GameObject);
         gunsprite = GetComponent<SpriteRenderer>();
     }
 
     protected override void OnStep()
     {
-        timeFirsAtt += 1;
-        Cooldown -= 1;
+        cycle.Tick();
 
-        if (Cooldown <= MovedAbove) { if (rb != null) rb.Constraints = BodyConstraints.None; }
-        else Shooter.Nudge(rb, Power, speed);
+        if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
+        else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(PlayerOneOrTwo, DirPlayer, SkinChoose, leftJoystick, rightJoystick, ref direction, ref JoystickOnZero, ref Power, rb, maniment);
+        Shooter.Aim(cycle);
 
-        if (Cooldown <= 0) Gauge.ArmAndRelease(direction, timeFirsAtt, JoystickOnZero, ref PowerhitReady, ref directionChosen);
+        cycle.ArmAndRelease();
 
-        if (directionChosen)
-        {
-            directionChosen = false;
-            Throw();
-        }
-        if (gunsprite != null) gunsprite.Color = Cooldown <= 0 ? Ready : Cooling;
+        if (cycle.TakeRequest()) Throw();
+        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
     }
 
     void Throw()
     {
-        Cooldown = PowerCooldown;
-        if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
+        cycle.Cooldown = PowerCooldown;
+        if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
         // With every bomb still out the sound has played and the cooldown runs, but nothing flies.
         var thrown = Shooter.Free(SuperBullet);
         if (thrown == null) return;
         var body = Shooter.Launch(thrown, Transform.Position, Transform.Rotation, Vector2.Zero);
-        body?.AddForce(Power * Speed, ForceMode.Impulse);
+        body?.AddForce(cycle.Power * Speed, ForceMode.Impulse);
         body?.AddTorque(Speed * TorqueFactor, ForceMode.Force);
-        Shooter.Nudge(rb, Power, speed / 2f);
+        Shooter.Nudge(cycle.rb, cycle.Power, speed / 2f);
     }
 }

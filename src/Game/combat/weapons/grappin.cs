@@ -60,8 +60,7 @@ public sealed class grappin : Component
     protected override void OnStep()
     {
         var rb = cycle.rb;
-        cycle.Cooldown -= 1;
-        cycle.timeFirsAtt += 1;
+        cycle.Tick();
 
         Vector2 hook = Transform.Position;
         Vector2 handAt = bras != null ? bras.Transform.Position : hook;
@@ -73,14 +72,12 @@ public sealed class grappin : Component
         }
         Distance = Vector2.Distance(hook, handAt);
 
-        WeaponStick.Read(cycle.PlayerOneOrTwo, cycle.DirPlayer, cycle.SkinChoose, cycle.leftJoystick, cycle.rightJoystick, ref cycle.direction, ref cycle.JoystickOnZero);
-        cycle.direction = WeaponStick.Normalized(cycle.direction);
+        cycle.ReadAim();
         if (cycle.direction != Vector2.Zero) power = cycle.direction;
 
         rb?.AddForce(cycle.direction * speed * Time.StepDuration, ForceMode.Force);
 
-        if (cycle.Cooldown < 1)
-            Gauge.ArmAndRelease(cycle.direction, cycle.timeFirsAtt, cycle.JoystickOnZero, ref cycle.PowerhitReady, ref cycle.directionChosen);
+        cycle.ArmAndRelease();
 
         if (cycle.directionChosen)
         {

@@ -19,10 +19,12 @@ public static class LevelCourses
     public const float SpikeFloor = -5f;    // spikes stand on the pit's floor here
     public const float BridgeThick = 1.2f;
     public const float Plateau = 3f;        // the raised land of the springs level
-    public const float GateHeight = 9f;
     public const float GateBeforeDoor = 6f; // the gate stands this far before the door
-    public const float WallHeight = 30f;
+    public const float WallHeight = 60f;    // no blow throws a fighter over it
+    public const float AbyssBelow = 8f;     // under the level's bottom, out of sight: what leaves the course ends there
+    public const float AbyssReach = 60f;    // past either edge
     public const float ShuttleSpeed = 4f;   // world units per second
+    public const float FerryOverlap = 0.6f; // world units a platform runs into each bank
     public static readonly Color Hills = new(0.45f, 0.62f, 0.45f, 0.55f);
     public static readonly Color FarHills = new(0.55f, 0.7f, 0.6f, 0.4f);
 
@@ -36,7 +38,7 @@ public static class LevelCourses
         Land(LeftEdge, 28f),
         SeaPit(28f, 36f), Bridge(27.5f, 36.5f, 0f),
         Land(36f, 56f),
-        SeaPit(56f, 64f), Bridge(55.5f, 60f, 0f), Bridge(60.8f, 64.5f, 0f),
+        SeaPit(56f, 64f), Bridge(55.5f, 64.5f, 0f),
         Land(64f, 86f),
         SeaPit(86f, 92f), Bridge(85.5f, 92.5f, 0f),
         Land(92f, 122f + BeyondDoor));
@@ -44,9 +46,9 @@ public static class LevelCourses
     /// <summary>Two seas crossed on platforms that shuttle from bank to bank.</summary>
     public static IReadOnlyList<Piece> Ferry() => Course(124f, hills: false,
         Land(LeftEdge, 30f),
-        SeaPit(30f, 46f), Ferryboat(30.5f, 45.5f, 5f),
+        SeaPit(30f, 46f), Ferryboat(30f, 46f, 5f),
         Land(46f, 70f),
-        SeaPit(70f, 90f), Ferryboat(70.5f, 89.5f, 5f),
+        SeaPit(70f, 90f), Ferryboat(70f, 90f, 5f),
         Land(90f, 124f + BeyondDoor));
 
     /// <summary>Green blocks throw the fighter up a step onto a plateau, and down again past a spike pit.</summary>
@@ -74,17 +76,17 @@ public static class LevelCourses
         Land(40f, 60f),
         LavaPit(60f, 68f), Bridge(59.5f, 68.5f, 0f),
         Land(68f, 86f),
-        LavaPit(86f, 104f), Ferryboat(86.5f, 103.5f, 4f),
+        LavaPit(86f, 104f), Ferryboat(86f, 104f, 5f),
         Land(104f, 146f + BeyondDoor),
         P(Kit.Spinning(52f, 6.5f, 9f, 0.6f, 1.2f)));
 
     public static IReadOnlyList<Piece> Harbour() => Course(140f, hills: false,
         Land(LeftEdge, 26f),
-        SeaPit(26f, 40f), Ferryboat(26.5f, 39.5f, 4.5f),
+        SeaPit(26f, 40f), Ferryboat(26f, 40f, 4.5f),
         Land(40f, 62f),
         SeaPit(62f, 70f), Bridge(61.5f, 70.5f, 0f),
         Land(70f, 100f),
-        SeaPit(100f, 114f), Ferryboat(100.5f, 113.5f, 4.5f),
+        SeaPit(100f, 114f), Ferryboat(100f, 114f, 4.5f),
         Land(114f, 140f + BeyondDoor),
         P(Kit.Crate(56f, 0f)), P(Kit.Crate(57.8f, 0f)), P(Kit.Crate(90f, 0f)));
 
@@ -102,7 +104,7 @@ public static class LevelCourses
         Land(LeftEdge, 24f),
         LavaPit(24f, 34f), Bridge(23.5f, 34.5f, 0f),
         Land(34f, 56f),
-        LavaPit(56f, 66f), Ferryboat(56.5f, 65.5f, 3f),
+        LavaPit(56f, 66f), Ferryboat(56f, 66f, 4.5f),
         Land(66f, 88f),
         SpikePit(88f, 96f), Bridge(87.5f, 96.5f, 0f),
         Land(96f, 156f + BeyondDoor),
@@ -117,11 +119,15 @@ public static class LevelCourses
 
     static IReadOnlyList<Piece> Course(float doorX, bool hills, params Piece[][] parts)
     {
+        float abyssWidth = doorX + BeyondDoor - LeftEdge + 2f * AbyssReach;
         var all = new List<Piece>(parts.SelectMany(p => p))
         {
+            // Whatever a blow throws off the course falls into this and not for ever.
+            new Piece(PieceKind.Sea, (LeftEdge + doorX + BeyondDoor) / 2f, Bottom - AbyssBelow, abyssWidth, 4f) { Name = "Abime", DeadZone = true },
+            Kit.Ground((LeftEdge + doorX + BeyondDoor) / 2f, Bottom - AbyssBelow - 2f, abyssWidth, Kit.Thick),
             Kit.Wall(LeftEdge + 2f, 0f, WallHeight),
             Kit.Wall(doorX + BeyondDoor - 2f, 0f, WallHeight),
-            Kit.Wall(doorX - GateBeforeDoor, 0f, GateHeight) with { Name = GateName },
+            Kit.Wall(doorX - GateBeforeDoor, 0f, WallHeight) with { Name = GateName },
         };
         if (hills)
             for (float x = LeftEdge + 10f; x < doorX; x += 34f)
@@ -155,9 +161,14 @@ public static class LevelCourses
         Kit.Spikes((x0 + x1) / 2f, SpikeFloor, x1 - x0) with { DeadZone = true },
     };
 
-    /// <summary>A platform that shuttles over a pit from its left bank to its right one and back.</summary>
+    /// <summary>
+    /// A platform that shuttles over a pit from its left bank to its right one and back. It runs
+    /// a little into each bank, so at either end it meets the land without a gap.
+    /// </summary>
     static Piece[] Ferryboat(float x0, float x1, float width)
     {
+        x0 -= FerryOverlap;
+        x1 += FerryOverlap;
         float travel = x1 - x0 - width;
         int legSteps = (int)MathF.Round(travel / ShuttleSpeed / 0.02f);
         return P(Kit.Shuttle(Kit.Ground(x0 + width / 2f, 0f, width, BridgeThick) with { Name = "Bac" },

@@ -46,7 +46,7 @@ public static class LevelTable
         {
             Course = LevelCourses.FirstSteps,
             Enemies = new Vector2[] { new(24f, 0f), new(52f, 0f) },
-            Foes = new[] { new FoePost(74f, 1, IceCream) },
+            Foes = new[] { new FoePost(74f, 1, IceCream, Health: 50f) },
             Hints = new LevelHint[]
             {
                 new(-20f, "Hold a direction to walk: W A S D, the arrow keys, a gamepad stick, or drag on the screen"),
@@ -60,70 +60,70 @@ public static class LevelTable
         new(1, "Ditches", ParSeconds: 60f, DoorX: 122f)
         {
             Course = LevelCourses.Ditches,
-            Enemies = new Vector2[] { new(18f, 0f), new(44f, 0f), new(70f, 0f), new(78f, 0f) },
-            Foes = new[] { new FoePost(100f, 2, Sword) },
+            Enemies = new Vector2[] { new(18f, 0f), new(44f, 0f), new(74f, 0f) },
+            Foes = new[] { new FoePost(100f, 2, Sword, Health: 50f) },
             SkyTop = new(0.4f, 0.66f, 0.9f), SkyBottom = new(0.93f, 0.9f, 0.8f),
         },
         new(2, "Ferry", ParSeconds: 70f, DoorX: 124f)
         {
             Course = LevelCourses.Ferry,
             Enemies = new Vector2[] { new(20f, 0f), new(58f, 0f), new(88f, 0f) },
-            Foes = new[] { new FoePost(104f, 3, Dagger) },
+            Foes = new[] { new FoePost(104f, 3, Dagger, Health: 60f) },
             SkyTop = new(0.3f, 0.55f, 0.85f), SkyBottom = new(0.8f, 0.92f, 0.95f),
         },
         new(3, "Springs", ParSeconds: 70f, DoorX: 126f)
         {
             Course = LevelCourses.Springs,
             Enemies = new Vector2[] { new(30f, 0f), new(64f, LevelCourses.Plateau), new(92f, LevelCourses.Plateau) },
-            Creatures = new Vector2[] { new(46f, 8f), new(80f, 10f) },
-            Foes = new[] { new FoePost(108f, 3, Flail) },
+            Creatures = new Vector2[] { new(80f, 10f) },
+            Foes = new[] { new FoePost(108f, 3, Flail, Health: 60f) },
             SkyTop = new(0.45f, 0.7f, 0.55f), SkyBottom = new(0.92f, 0.96f, 0.82f),
         },
         new(4, "Spike Gardens", ParSeconds: 75f, DoorX: 130f)
         {
             Course = LevelCourses.SpikeGardens,
-            Enemies = new Vector2[] { new(16f, 0f), new(40f, 0f), new(62f, 0f), new(86f, 0f) },
-            Creatures = new Vector2[] { new(70f, 9f) },
-            Foes = new[] { new FoePost(110f, 4, Katana) },
+            Enemies = new Vector2[] { new(16f, 0f), new(66f, 0f) },
+            Creatures = new Vector2[] { new(88f, 9f) },
+            Foes = new[] { new FoePost(110f, 4, Katana, Health: 50f) },
             SkyTop = new(0.55f, 0.45f, 0.75f), SkyBottom = new(0.96f, 0.85f, 0.85f),
         },
         new(5, "Lava Works", ParSeconds: 85f, DoorX: 146f)
         {
             Course = LevelCourses.LavaWorks,
-            Enemies = new Vector2[] { new(22f, 0f), new(48f, 0f), new(96f, 0f) },
-            Creatures = new Vector2[] { new(60f, 9f), new(110f, 9f) },
-            Foes = new[] { new FoePost(76f, 4, Hammer), new FoePost(126f, 5, Axe) },
+            Enemies = new Vector2[] { new(22f, 0f), new(100f, 0f) },
+            Creatures = new Vector2[] { new(110f, 9f) },
+            Foes = new[] { new FoePost(76f, 4, Hammer, Health: 50f), new FoePost(126f, 5, Axe, Health: 60f) },
             SkyTop = new(0.35f, 0.15f, 0.2f), SkyBottom = new(0.95f, 0.55f, 0.3f),
         },
         new(6, "Harbour", ParSeconds: 85f, DoorX: 140f)
         {
             Course = LevelCourses.Harbour,
-            Enemies = new Vector2[] { new(18f, 0f), new(50f, 0f), new(84f, 0f), new(92f, 0f) },
-            Creatures = new Vector2[] { new(40f, 8f), new(100f, 9f) },
-            Foes = new[] { new FoePost(120f, 6, Spear) },
+            Enemies = new Vector2[] { new(18f, 0f), new(50f, 0f), new(84f, 0f) },
+            Creatures = new Vector2[] { new(44f, 8f), new(126f, 9f) },
+            Foes = new[] { new FoePost(120f, 5, Spear, Health: 60f) },
             SkyTop = new(0.25f, 0.45f, 0.7f), SkyBottom = new(0.75f, 0.85f, 0.9f),
         },
         new(7, "Fortress", ParSeconds: 95f, DoorX: 150f)
         {
             Course = LevelCourses.Fortress,
-            Enemies = new Vector2[] { new(20f, 0f), new(46f, 0f), new(54f, 0f), new(104f, 0f) },
-            Creatures = new Vector2[] { new(66f, 9f), new(116f, 9f) },
-            Foes = new[] { new FoePost(80f, 6, Lance), new FoePost(132f, 7, Sickle) },
+            Enemies = new Vector2[] { new(24f, 0f), new(50f, 0f), new(108f, 0f) },
+            Creatures = new Vector2[] { new(116f, 9f) },
+            Foes = new[] { new FoePost(80f, 6, Lance, Health: 50f), new FoePost(132f, 7, Sickle, Health: 60f) },
             SkyTop = new(0.4f, 0.4f, 0.5f), SkyBottom = new(0.85f, 0.82f, 0.78f),
         },
         new(8, "Gauntlet", ParSeconds: 100f, DoorX: 156f)
         {
             Course = LevelCourses.Gauntlet,
-            Enemies = new Vector2[] { new(16f, 0f), new(30f, 0f), new(44f, 0f), new(70f, 0f), new(78f, 0f), new(108f, 0f), new(116f, 0f) },
-            Creatures = new Vector2[] { new(36f, 9f), new(60f, 9f), new(96f, 10f), new(124f, 9f) },
-            Foes = new[] { new FoePost(136f, 8, Lightsaber) },
+            Enemies = new Vector2[] { new(16f, 0f), new(44f, 0f), new(78f, 0f), new(112f, 0f) },
+            Creatures = new Vector2[] { new(100f, 10f) },
+            Foes = new[] { new FoePost(136f, 8, Lightsaber, Health: 60f) },
             SkyTop = new(0.2f, 0.2f, 0.35f), SkyBottom = new(0.6f, 0.45f, 0.6f),
         },
         new(9, "The Champion", ParSeconds: 80f, DoorX: 84f)
         {
             Course = LevelCourses.Champion,
             Enemies = new Vector2[] { new(18f, 0f), new(26f, 0f) },
-            Foes = new[] { new FoePost(56f, 9, Bow, Health: 250f) },
+            Foes = new[] { new FoePost(56f, 9, Bow, Health: 100f) },
             SkyTop = new(0.12f, 0.08f, 0.2f), SkyBottom = new(0.75f, 0.35f, 0.3f),
         },
     };

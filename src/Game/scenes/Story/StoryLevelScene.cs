@@ -61,13 +61,9 @@ public static class StoryLevelScene
         Dress(blue, character);
         var red = FighterBuilder.Build(FighterSide.Red, new Vector2(foePost.X, foePost.Y));
         var controls = JoystickPrefab.Build();
-        foreach (var steer in new[] { blue, red }.SelectMany(f => f.GetComponentsInChildren<PlayerDirection>(true)))
-        {
-            steer.leftJoystick = controls.Left;
-            steer.rightJoystick = controls.Right;
-        }
+        FighterBuilder.Steer(controls, blue, red);
         // The one stick the player's fighter reads is the one shown.
-        bool rightStick = gm.OnePlayer && !gm.LeftUser;
+        bool rightStick = FighterInput.ReadsRightStick(playerOneOrTwo: false, gm);
         (rightStick ? (Joystick)controls.Left : controls.Right).GameObject.SetActive(false);
         var redSteer = FightScene.Part(red, FighterSide.Red, "tip").GetComponent<PlayerDirection>()!;
         redSteer.AiMaster = true;
@@ -85,8 +81,8 @@ public static class StoryLevelScene
         sound.AddComponent<Sound>().source = effects;
         FightScene.Music();
 
-        var blueWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Blue, blue, red, redBar, controls));
-        var redWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Red, red, blue, blueBar, controls));
+        var blueWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Blue, blue, red, redBar));
+        var redWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Red, red, blue, blueBar));
         var pick = new GameObject("Armes").AddComponent<weaponChoose>();
         pick.Bleu = blueWeapons.Objects;
         pick.Rouge = redWeapons.Objects;
