@@ -12,7 +12,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
     readonly LaunchOptions options;
@@ -27,7 +26,6 @@ sealed class DesktopApp : IDisposable
     int scriptNext;
     bool fullScreen;
     (int W, int H) windowedSize;
-    double lastSave;
     volatile bool stopAsked;
     bool shotFailed;
 
@@ -154,7 +152,6 @@ sealed class DesktopApp : IDisposable
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             KeepWindowSize();
-            SaveNowAndThen();
             if (last || quit) break;
         }
         replays!.Close();
@@ -230,14 +227,6 @@ sealed class DesktopApp : IDisposable
             host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
             shotFailed = true;
         }
-    }
-
-    void SaveNowAndThen()
-    {
-        double now = Raylib.GetTime();
-        if (now - lastSave < SaveInterval) return;
-        lastSave = now;
-        if (host!.Prefs.IsDirty) host.Prefs.Save();
     }
 
     public void Dispose()

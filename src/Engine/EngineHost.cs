@@ -27,7 +27,8 @@ public sealed class EngineHost : IDisposable
     public const float DefaultFrameDuration = 1f / 60f;
     public const int MaxStepsPerFrame = 5;
     const float MaxFrameTime = 0.25f;
-    const double AutosaveInterval = 30.0; // seconds between saves of a changed store
+    /// <summary>Seconds between saves of a changed store: the one periodic save, whoever hosts the engine.</summary>
+    public const double AutosaveInterval = 30.0;
 
     [ThreadStatic] static EngineHost? current;
 

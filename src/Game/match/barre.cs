@@ -4,6 +4,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Arena;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -54,13 +55,13 @@ public sealed class barre : Component
 
     protected override void OnStart()
     {
-        OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        OptionPlay = GameManager.instance;
         if (!SurvivalModeOff && highScore != null)
             highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
-        EndMessage = GameObject.Find("EndMessage");
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        EndMessage = GameObject.Find(ObjectNames.EndMessage);
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
     }
 
     protected override void OnStep()

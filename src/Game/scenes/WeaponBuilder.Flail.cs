@@ -95,7 +95,7 @@ public static partial class WeaponBuilder
         var blast = Blast(w, handle, side.PlayerOneOrTwo ? "Explosion Yoyo d" : "Explosion Yoyo", FlailBlastRadius, FlailBlastForce);
         blast.Transform.SetParent(ball.Transform, false);
         blast.Transform.LocalPosition = Vector3.Zero;
-        var field = blast.Transform.Find("KnockBack")!.GameObject;
+        var field = blast.Transform.Find(ObjectNames.KnockBack)!.GameObject;
 
         var flail = ball.AddComponent<Yoyo>();
         Wire(flail.cycle, w);
@@ -137,7 +137,7 @@ public static partial class WeaponBuilder
         slice.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = SliceLife;
 
         // The push that goes with the slash, switched on with the slice.
-        var field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+        var field = new GameObject(ObjectNames.KnockBack) { Layer = side.WeaponLayer };
         field.Transform.SetParent(slice.Transform, false);
         var trigger = field.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
@@ -267,7 +267,7 @@ public static partial class WeaponBuilder
         GameObject? field = null;
         if (withPush)
         {
-            field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+            field = new GameObject(ObjectNames.KnockBack) { Layer = side.WeaponLayer };
             field.Transform.SetParent(jet.Transform, false);
             field.AddComponent<CircleCollider>().IsTrigger = true;
             var push = field.AddComponent<PointEffector>();
@@ -300,7 +300,7 @@ public static partial class WeaponBuilder
         boot.TrailYOYO = trail;
 
         var blast = Blast(w, front, w.Side.PlayerOneOrTwo ? "Explosion Boot d" : "Explosion Boot", BootBlastRadius, BootBlastForce);
-        var field = blast.Transform.Find("KnockBack")!.GameObject;
+        var field = blast.Transform.Find(ObjectNames.KnockBack)!.GameObject;
         boot.ExplosionYoyo = blast;
         boot.KnockBack = field.GetComponent<PointEffector>();
         boot.KnockBackTaille = field.GetComponent<CircleCollider>();

@@ -124,7 +124,7 @@ public static partial class WeaponBuilder
         var fx = Burst(w.Root, name, new BurstLook(26, new FloatRange(0.2f, 0.45f), new FloatRange(radius * 2f, radius * 6f),
             new FloatRange(radius * 0.25f, radius * 0.5f), Palette.Accent, Palette.Accent, FireColor.WithAlpha(0f), 0.4f, BlastLife));
 
-        var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        var push = new GameObject(ObjectNames.KnockBack) { Layer = w.Side.WeaponLayer };
         push.Transform.SetParent(fx.Transform, false);
         var trigger = push.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;

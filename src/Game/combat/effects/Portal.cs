@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -50,8 +51,8 @@ public sealed class Portal : Component
 
     void FindReferences()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
     }
 
@@ -85,7 +86,7 @@ public sealed class Portal : Component
             c.Enabled = true;
             Log.Debug("Solide");
         }
-        var message = GameObject.Find("EndMessage")?.GetComponent<SpriteRenderer>();
+        var message = GameObject.Find(ObjectNames.EndMessage)?.GetComponent<SpriteRenderer>();
         bool over = message is { Enabled: true };
         foreach (var b in moved)
         {

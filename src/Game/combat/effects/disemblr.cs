@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -22,7 +23,7 @@ public sealed class disemblr : Component
     protected override void OnEnable()
     {
         count = 0;
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
     }
 
     protected override void OnTrigger(Collider other)
