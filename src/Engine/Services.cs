@@ -73,7 +73,8 @@ public readonly record struct LogEntry(LogLevel Level, string Text)
 public sealed class LogBook
 {
     const int MaxKept = 10_000;
-    readonly List<LogEntry> entries = new();
+    // Made at its full size: a log growing in a running round would allocate in the middle of it.
+    readonly List<LogEntry> entries = new(MaxKept);
     readonly bool echo;
     readonly bool verbose;
 

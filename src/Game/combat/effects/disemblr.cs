@@ -10,7 +10,6 @@ namespace Hingefight.Game.Combat.Effects;
 public sealed class disemblr : Component
 {
     public const int Bind = 75;          // count: the bind lasts 74 steps
-    const int BlueWeapon = 9, RedWeapon = 12, BlueBody = 8, RedBody = 11;
 
     public GameObject? ParentStick;
     public int count;
@@ -30,7 +29,7 @@ public sealed class disemblr : Component
     {
         if (count != 0) return;
         int own = GameObject.Layer, entering = other.GameObject.Layer;
-        if (!((own == BlueWeapon && entering == RedBody) || (own == RedWeapon && entering == BlueBody))) return;
+        if (!((own == Layers.BlueWeapon && entering == Layers.RedBody) || (own == Layers.RedWeapon && entering == Layers.BlueBody))) return;
         ParentStick = other.GameObject.Transform.Root.GameObject;
         EffetLier?.SetActive(true);
         parts.Collect(ParentStick.Transform, FighterParts.Skip.Marked);
