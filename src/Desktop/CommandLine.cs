@@ -18,6 +18,10 @@ public sealed record LaunchOptions
     /// <summary>The window's size at start, in pixels.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>--size was given: it wins over the size the window had at the last quit.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>Show the game's debug lines in the log too.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Reads the window program's options; a mistake is reported, never guessed around.</summary>
@@ -39,9 +43,10 @@ public static class CommandLine
                                   at 60 key D down
                                   at 90 key D up
                                   at 120 screenshot FILE
-          --size WxH            open the window at this size (default 1280x720)
+          --size WxH            open the window at this size (default: its size at the last quit, 1280x720 at first)
           --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
+          --verbose             show the game's debug lines in the log too
           --bench-draw          measure the cost of drawing a busy scene, then exit
           --help                show this text
         """;
@@ -62,6 +67,7 @@ public static class CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 case "--bench-draw": o = o with { BenchDraw = true }; break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(a, "DIR");
@@ -91,7 +97,7 @@ public static class CommandLine
                         return (null, $"--size needs a width and height of at least {MinWidth}x{MinHeight}, such as 1024x768, not '{Echo(size)}'");
                     if (w > MaxWidth || h > MaxHeight)
                         return (null, $"--size is at most {MaxWidth}x{MaxHeight}, the largest screen the game opens on, not '{Echo(size)}'");
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--seed":
                     if (Value() is not { } seedText) return Missing(a, "N");

@@ -4,6 +4,7 @@ using Hingefight.Desktop.Audio;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
 using Hingefight.Game;
+using Hingefight.Game.State;
 using Raylib_cs;
 
 namespace Hingefight.Desktop;
@@ -11,7 +12,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
     readonly LaunchOptions options;
@@ -23,7 +23,8 @@ sealed class DesktopApp : IDisposable
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
-    double lastSave;
+    bool fullScreen;
+    (int W, int H) windowedSize;
     volatile bool stopAsked;
     bool shotFailed;
 
@@ -50,6 +51,8 @@ sealed class DesktopApp : IDisposable
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLog = true,
+            Verbose = options.Verbose,
+            Interactive = true,
             AudioOutput = audio,
             Platform = platform,
         });
@@ -80,11 +83,18 @@ sealed class DesktopApp : IDisposable
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
     }
 
+    // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
+    bool Timed => options.Frames != null || script.Count > 0;
+
     void OpenWindow()
     {
         // A second copy on the same progress says so where the player looks, not only in the log.
         var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
-        OpenWindow(options.Width, options.Height, title, resizable: true);
+        var (width, height) = (options.Width, options.Height);
+        if (!options.SizeGiven && !Timed)
+            (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
+                Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
+        OpenWindow(width, height, title, resizable: true);
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
     }
 
@@ -107,23 +117,12 @@ sealed class DesktopApp : IDisposable
             HotKeys();
             var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
-            bool quit = false;
-            if (platform.ActiveCard is { } card)
-            {
-                // The game waits behind a card, as it would behind a phone's ad.
-                cards.HandleInput(platform, card, windowInput.WasPressed(Key.Enter), windowInput.WasPressed(Key.Escape),
-                    scriptTap ?? WindowInput.Click());
-                windowInput.ReleaseAll(host.Input);
-                fingers.ReleaseAll(host.Input);
-            }
-            else
-            {
-                if (scriptTap is { } tap) Tap(tap);
-                windowInput.Read(host.Input);
-                fingers.Update(host);
-                host.Frame(dt);
-                quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
-            }
+            // Behind a platform's card the engine runs only the card, which takes its own input.
+            if (scriptTap is { } tap) Tap(tap);
+            windowInput.Read(host.Input);
+            fingers.Update(host);
+            host.Frame(dt);
+            bool quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
             windowInput.EndFrame();
             audio!.Update();
 
@@ -137,7 +136,7 @@ sealed class DesktopApp : IDisposable
             if (frame == 1) host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
-            SaveNowAndThen();
+            KeepWindowSize();
             if (last || quit) break;
         }
         return shotFailed ? 1 : 0;
@@ -149,10 +148,28 @@ sealed class DesktopApp : IDisposable
         stopAsked = true;
     }
 
+    // M is the game's own mute (the speaker button's key); F11 flips the stored full-screen
+    // setting, which the window then follows like a change made on the settings card.
     void HotKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) host!.Audio.MasterMute = !host.Audio.MasterMute;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Settings.ToggleFullScreen();
+        bool wanted = Settings.FullScreen && !Timed;
+        if (wanted != fullScreen)
+        {
+            if (!fullScreen) windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
+            fullScreen = wanted;
+        }
+    }
+
+    /// <summary>The window's own size (not the full screen's) is what the next launch opens at.</summary>
+    void KeepWindowSize()
+    {
+        if (Timed) return;
+        var (w, h) = fullScreen ? windowedSize : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (w < CommandLine.MinWidth || h < CommandLine.MinHeight) return;
+        if (StoredKeys.WindowWidth.Get() != w) StoredKeys.WindowWidth.Set(w);
+        if (StoredKeys.WindowHeight.Get() != h) StoredKeys.WindowHeight.Set(h);
     }
 
     /// <summary>The script's actions due this frame: held keys change, shots and a tap are handed back.</summary>
@@ -191,14 +208,6 @@ sealed class DesktopApp : IDisposable
             host!.Log.Error($"screenshot not saved: {Harness.CommandText.Printable(path)}: {error}");
             shotFailed = true;
         }
-    }
-
-    void SaveNowAndThen()
-    {
-        double now = Raylib.GetTime();
-        if (now - lastSave < SaveInterval) return;
-        lastSave = now;
-        if (host!.Prefs.IsDirty) host.Prefs.Save();
     }
 
     public void Dispose()

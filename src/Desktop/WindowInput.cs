@@ -22,13 +22,6 @@ sealed class WindowInput
         else if (!down) scriptHeld.Remove(key);
     }
 
-    /// <summary>Pressed this frame on the keyboard or by the script.</summary>
-    public bool WasPressed(Key key) =>
-        scriptPressed.Contains(key) || Keys.Table.Any(k => k.Key == key && Raylib.IsKeyPressed(k.Raylib));
-
-    /// <summary>Where the left button was let go this frame, in window pixels (origin top left).</summary>
-    public static Vector2? Click() => Raylib.IsMouseButtonReleased(MouseButton.Left) ? Raylib.GetMousePosition() : null;
-
     /// <summary>At the end of each frame.</summary>
     public void EndFrame() => scriptPressed.Clear();
 
@@ -38,15 +31,6 @@ sealed class WindowInput
         ReadPads(input);
         foreach (var (key, rl) in Keys.Table)
             input.SetKey(key, scriptHeld.Contains(key) || Raylib.IsKeyDown(rl));
-    }
-
-    /// <summary>Lets go of everything: the game is not being played for now.</summary>
-    public void ReleaseAll(InputState input)
-    {
-        if (mouseDown) input.EndTouch(MouseFinger);
-        mouseDown = false;
-        for (int i = 0; i < InputState.MaxGamepads; i++) input.SetGamepad(i, default);
-        foreach (var (key, _) in Keys.Table) input.SetKey(key, false);
     }
 
     void ReadMouse(InputState input)

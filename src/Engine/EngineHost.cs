@@ -9,8 +9,12 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 720;
     /// <summary>Echo log lines to standard error as well as keeping them.</summary>
     public bool EchoLog { get; init; }
+    /// <summary>Echo the debug lines too.</summary>
+    public bool Verbose { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public IPlatform? Platform { get; init; }
+    /// <summary>A person plays (the window), rather than a tool or a test: first-time help may stop the game for them.</summary>
+    public bool Interactive { get; init; }
 }
 
 /// <summary>
@@ -23,18 +27,20 @@ public sealed class EngineHost : IDisposable
     public const float DefaultFrameDuration = 1f / 60f;
     public const int MaxStepsPerFrame = 5;
     const float MaxFrameTime = 0.25f;
-    const double AutosaveInterval = 30.0; // seconds between saves of a changed store
+    /// <summary>Seconds between saves of a changed store: the one periodic save, whoever hosts the engine.</summary>
+    public const double AutosaveInterval = 30.0;
 
     [ThreadStatic] static EngineHost? current;
 
     double accumulator;
     double lastAutosave;
+    PlatformCard? cardShown;
 
     public EngineHost(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         current = this;
-        Log = new LogBook(Options.EchoLog);
+        Log = new LogBook(Options.EchoLog, Options.Verbose);
         Clock = new Clock();
         Random = new RandomSource(Options.Seed);
         ScreenWidth = Options.ScreenWidth;
@@ -124,6 +130,17 @@ public sealed class EngineHost : IDisposable
         MakeCurrent();
         dt = Math.Clamp(dt, 0f, MaxFrameTime);
         Clock.FrameDuration = dt;
+        // A card that ran out by itself (a countdown) leaves the input to the game again.
+        if (cardShown != null && (Platform as StandInPlatform)?.ActiveCard != cardShown)
+        {
+            Input.Cards.Close(cardShown);
+            cardShown = null;
+        }
+        if (Platform is StandInPlatform { ActiveCard: { } card } stand)
+        {
+            FrameBehindCard(stand, card);
+            return;
+        }
         var w = AllocationWeights.Active; // the benchmarks' weighing of allocations, null in a game
         w?.Begin();
         Input.BeginFrame();
@@ -175,6 +192,21 @@ public sealed class EngineHost : IDisposable
         Autosave();
         w?.End(WeighedSite.Autosave);
         FrameEnded?.Invoke();
+    }
+
+    // The game waits behind the platform's card, as it would behind a phone's ad; the card is on
+    // top of every card of the game and takes every press, so none reaches the game after it.
+    void FrameBehindCard(StandInPlatform platform, PlatformCard card)
+    {
+        Input.Cards.Open(card);
+        cardShown = card;
+        Input.BeginFrame();
+        PlatformCardLayout.HandleInput(platform, card, Input, ScreenWidth, ScreenHeight);
+        Input.TakePresses();
+        Input.EndFrame();
+        if (platform.ActiveCard == card) return;
+        Input.Cards.Close(card);
+        cardShown = null;
     }
 
     void Autosave()

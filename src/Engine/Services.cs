@@ -59,27 +59,37 @@ public static class Rand
     public static void Seed(int seed) => EngineHost.Current.Random.Reseed(seed);
 }
 
-public enum LogLevel { Info, Error }
+public enum LogLevel { Debug, Info, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Text)
 {
     public override string ToString() => Level == LogLevel.Error ? "error: " + Text : Text;
 }
 
-/// <summary>Developer log lines of one host, kept for tests and echoed to standard error on request.</summary>
+/// <summary>
+/// The log lines of one host, kept for tests and echoed to standard error on request. Debug lines
+/// (the game's developer chatter) are kept but echoed only when verbose; errors always are.
+/// </summary>
 public sealed class LogBook
 {
     const int MaxKept = 10_000;
-    readonly List<LogEntry> entries = new();
+    // Made at its full size: a log growing in a running round would allocate in the middle of it.
+    readonly List<LogEntry> entries = new(MaxKept);
     readonly bool echo;
+    readonly bool verbose;
 
-    public LogBook(bool echo) => this.echo = echo;
+    public LogBook(bool echo, bool verbose = false)
+    {
+        this.echo = echo;
+        this.verbose = verbose;
+    }
 
     public IReadOnlyList<LogEntry> Entries => entries;
     public IEnumerable<string> Lines => entries.Select(e => e.Text);
     public IEnumerable<string> Errors => entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
     public int ErrorCount { get; private set; }
 
+    public void Debug(string text) => Add(LogLevel.Debug, text);
     public void Info(string text) => Add(LogLevel.Info, text);
     public void Error(string text) => Add(LogLevel.Error, text);
 
@@ -93,12 +103,14 @@ public sealed class LogBook
         if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
         var e = new LogEntry(level, text);
         entries.Add(e);
-        if (echo) Console.Error.WriteLine(e.ToString());
+        if (echo && (verbose || level != LogLevel.Debug)) Console.Error.WriteLine(e.ToString());
     }
 }
 
 public static class Log
 {
+    /// <summary>A developer's line: kept, shown only with --verbose.</summary>
+    public static void Debug(string text) => EngineHost.Current.Log.Debug(text);
     public static void Info(string text) => EngineHost.Current.Log.Info(text);
     public static void Error(string text) => EngineHost.Current.Log.Error(text);
 }

@@ -65,6 +65,9 @@ public sealed class InputState
     readonly GamepadState[] previousPads = new GamepadState[MaxGamepads];
     bool backClaimed;
 
+    /// <summary>The cards open over the screen; the top one owns the input.</summary>
+    public CardStack Cards { get; } = new();
+
     public TouchList Touches => new(touches);
     public int TouchCount => touches.Count;
 
@@ -113,6 +116,7 @@ public sealed class InputState
     public bool WasKeyPressed(Key key) => pressed.Contains(key);
     public bool WasKeyReleased(Key key) => released.Contains(key);
     public IReadOnlyCollection<Key> KeysDown => down;
+    public IReadOnlyCollection<Key> KeysPressed => pressed;
 
     /// <summary>
     /// A screen with its own "back" action (Esc on the desktop) claims it in every frame it wants
@@ -120,6 +124,18 @@ public sealed class InputState
     /// </summary>
     public void ClaimBack() => backClaimed = true;
     public bool BackClaimed => backClaimed;
+
+    /// <summary>
+    /// A card answered this frame's presses: nothing later in the frame sees them, and a key still
+    /// held when the card closes is not pressed again (it counts once more only when pressed anew).
+    /// </summary>
+    public void TakePresses()
+    {
+        pressed.Clear();
+        Array.Copy(pads, previousPads, MaxGamepads);
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].Phase == TouchPhase.Began) touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
+    }
 
     public void SetGamepad(int pad, GamepadState state)
     {
@@ -185,5 +201,10 @@ public static class Input
     public static GamepadState Gamepad(int pad) => EngineHost.Current.Input.Gamepad(pad);
     public static bool WasGamepadPressed(int pad, GamepadButtons b) => EngineHost.Current.Input.WasGamepadPressed(pad, b);
     public static void ClaimBack() => EngineHost.Current.Input.ClaimBack();
+    public static IReadOnlyCollection<Key> KeysPressed => EngineHost.Current.Input.KeysPressed;
+    public static CardStack Cards => EngineHost.Current.Input.Cards;
+    /// <summary>A card is open: what lies behind it leaves the input alone.</summary>
+    public static bool CardOpen => EngineHost.Current.Input.Cards.Any;
+    public static void TakePresses() => EngineHost.Current.Input.TakePresses();
     public static SteeredSticks Sticks => EngineHost.Current.Input.Sticks;
 }

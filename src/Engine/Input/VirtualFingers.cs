@@ -41,6 +41,12 @@ public sealed class VirtualFingers
             ReleaseAll(input);
             scene = active;
         }
+        // Keys held under a card steer nothing; they steer again once it closes.
+        if (input.Cards.Any)
+        {
+            ReleaseAll(input);
+            return;
+        }
         var sticks = input.Sticks;
         var left = sticks.Of(0);
         var right = sticks.Of(1);

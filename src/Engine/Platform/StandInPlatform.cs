@@ -12,6 +12,7 @@ public sealed class PlatformCard
         Message = message;
         Duration = duration;
         Remaining = duration;
+        Focus = PlatformCardLayout.FirstFocus(kind);
     }
 
     public PlatformCardKind Kind { get; }
@@ -20,6 +21,8 @@ public sealed class PlatformCard
     /// <summary>Seconds the card runs by itself; 0 waits for the player.</summary>
     public float Duration { get; }
     public float Remaining { get; internal set; }
+    /// <summary>The button the keyboard or a pad would press.</summary>
+    public int Focus { get; set; }
 }
 
 /// <summary>

@@ -72,7 +72,8 @@ public sealed class UiSystem
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    BeginPress(touch);
+                    // A card on top takes its own taps; the overlay behind it gets none.
+                    if (!host.Input.Cards.Any) BeginPress(touch);
                     break;
                 case TouchPhase.Moved:
                     if (presses.TryGetValue(touch.FingerId, out var moved))

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.Match;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Fighter;
 
@@ -69,10 +70,10 @@ public sealed class Ai_HP : Component
 
     protected override void OnContact(Contact c)
     {
-        Log.Info("AI collision");
+        Log.Debug("AI collision");
         if (HasTouch) return;
         if (c.GameObject.CompareTag("arme")) Spend();
-        else if (c.GameObject.Layer == 8)
+        else if (c.GameObject.Layer == Layers.BlueBody)
         {
             if (JoueurVIe != null) JoueurVIe.Hp -= BiteDamage;
             Spend();

@@ -17,7 +17,7 @@ public sealed class Collide : Component
     protected override void OnTrigger(Collider other)
     {
         if (other.GameObject.Tag != DeadZoneTag || level is { Over: true }) return;
-        Log.Info("Chetroi");
+        Log.Debug("Chetroi");
         level?.Fell();
         if (card != null) card.Set(true);
         else GameoverPanel?.SetActive(true);

@@ -4,6 +4,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Arena;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -54,13 +55,13 @@ public sealed class barre : Component
 
     protected override void OnStart()
     {
-        OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        OptionPlay = GameManager.instance;
         if (!SurvivalModeOff && highScore != null)
             highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
-        EndMessage = GameObject.Find("EndMessage");
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        EndMessage = GameObject.Find(ObjectNames.EndMessage);
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
     }
 
     protected override void OnStep()
@@ -85,15 +86,6 @@ public sealed class barre : Component
 
         Transform.LocalPosition = new Vector3(Hp * 0.5f - 0.5f, 0f, 0f);
         Transform.LocalScale = new Vector3(Hp, HeightBarre, 0f);
-    }
-
-    // Taps on the end screen are read every frame: a touch has begun for one frame only, and
-    // some frames hold no physics step, so a step would miss one tap in six.
-    protected override void OnFrame()
-    {
-        if (Hp > 0f) return;
-        foreach (var t in Input.Touches)
-            if (t.Phase == TouchPhase.Began) finPartie(t.Position);
     }
 
     void Revive()
@@ -206,15 +198,15 @@ public sealed class barre : Component
         foreach (var part in BodyParts()) part.Constraints = BodyConstraints.FreezeAll;
     }
 
-    /// <summary>Handles a tap on the end-of-run screen.</summary>
-    public void finPartie(Vector2 position)
+    /// <summary>
+    /// A button of the end-of-run card pressed (by tap, key or pad: the card takes its own input,
+    /// so a fighter frozen behind it never takes the tap).
+    /// </summary>
+    public void finPartie(GameObject button)
     {
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var hit = Physics.OverlapPoint(cam.ScreenToWorld(position));
-        if (hit == null) return;
-        if (hit.GameObject.Name == "Watch Video") admob?.RewardShow();
-        if (hit.GameObject.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.Name == "Watch Video") admob?.RewardShow();
+        if (button.Name == "Replay Survival") RoundEnd.ReloadActiveScene();
+        if (button.CompareTag("home") && OptionPlay != null) MenuControls.Tap(OptionPlay, button);
     }
 
     static void HideErasable()

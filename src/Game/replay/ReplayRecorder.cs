@@ -5,6 +5,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Replays;
 
@@ -140,8 +141,8 @@ public sealed class ReplayRecorder : IDisposable
         if (!sticksFound)
         {
             sticksFound = true;
-            left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
-            right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
+            left = GameObject.Find(ObjectNames.LeftJoystick)?.GetComponent<LeftJoystick>();
+            right = GameObject.Find(ObjectNames.RightJoystick)?.GetComponent<RightJoystick>();
         }
         var l = Read(left);
         var r = Read(right);

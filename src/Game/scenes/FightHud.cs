@@ -38,7 +38,10 @@ public static class FightHud
         // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
         EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
         if (gm.Survival) SurvivalHud.Build(gm, blueFrame, blueBar, redFrame, redBar);
-        FightPauseCard.Build();
+        FightPauseCard.Build(gm);
+        // Over everything, the pause card included: the fight waits behind it.
+        var trigger = new GameObject("Lesson at first fight");
+        trigger.AddComponent<LessonAtFirstFight>().card = LessonCard.Build(CardKit.InFight("First lesson", 2 * FightPauseCard.OverPause), gm, LessonCard.Use.First).Root;
         return new Hud(blueFrame, redFrame, blueBar, redBar, blueScore, redScore);
     }
 
@@ -151,7 +154,7 @@ public static class FightHud
         var rim = 4 * Px;
         var plate = Shape(holder, "EndMessage rim", Sprite.RoundedBox(size.X + 2 * rim, size.Y + 2 * rim, size.Y / 2f + rim), Palette.Ink, 4);
         plate.Enabled = false;
-        var banner = Shape(holder, "EndMessage", Sprite.RoundedBox(size.X, size.Y, size.Y / 2f), Color.White, 5);
+        var banner = Shape(holder, ObjectNames.EndMessage, Sprite.RoundedBox(size.X, size.Y, size.Y / 2f), Color.White, 5);
         banner.Enabled = false;
         var words = Text(holder, "EndMessage text", "", 44f, Palette.Text, TextAnchor.MiddleCenter);
         words.SortingOrder = 6;

@@ -42,7 +42,7 @@ public static class FightScene
 
     public static void Build(Scene scene)
     {
-        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? StandAloneGameManager();
+        var gm = GameManager.instance ?? StandAloneGameManager();
 
         var camera = Camera();
         var sky = Sky();
@@ -56,11 +56,11 @@ public static class FightScene
         FighterBuilder.Steer(controls, blue, red);
 
         var hud = FightHud.Build(gm);
-        var sound = new GameObject("SoundEffect");
+        var sound = new GameObject(ObjectNames.SoundEffect);
         var effects = sound.AddComponent<AudioSource>();
         sound.AddComponent<Sound>().source = effects;
         Music();
-        var admob = new GameObject("Admob");
+        var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
         new GameObject("Review").AddComponent<AndroidReview>();
@@ -134,12 +134,13 @@ public static class FightScene
         var go = new GameObject(Engine.Camera.MainCameraName) { Tag = Engine.Camera.MainCameraTag };
         go.Transform.Position = new Vector2(0f, CameraHeight);
         var cam = go.AddComponent<Camera>();
-        cam.OrthographicSize = cameraDualJoystick.ReferenceSize;
+        cam.OrthographicSize = cameraDualJoystick.CloseSize;
         var hits = go.AddComponent<AudioSource>();
         go.AddComponent<Sound>().source = hits;
         var follow = go.AddComponent<cameraDualJoystick>();
         follow.cam = cam;
-        follow.tailleCamera = cameraDualJoystick.ReferenceSize;
+        follow.tailleCamera = cameraDualJoystick.CloseSize;
+        follow.TwoPlayerFocusValue = cameraDualJoystick.CloseSize;
         return go;
     }
 
@@ -214,8 +215,8 @@ public static class FightScene
     {
         (string name, Vector2 at, Vector2 size)[] walls =
         {
-            ("Limite gauche", new(-WallX, 10f), new(2f, 60f)),
-            ("Limite droite", new(WallX, 10f), new(2f, 60f)),
+            (WallNames.Left, new(-WallX, 10f), new(2f, 60f)),
+            (WallNames.Right, new(WallX, 10f), new(2f, 60f)),
             ("Limite haut", new(0f, CeilingY), new(2f * WallX, 2f)),
         };
         return walls.Select(w =>

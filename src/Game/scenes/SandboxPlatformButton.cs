@@ -20,7 +20,7 @@ public sealed class SandboxPlatformButton : Component, IPointerUp
             rewardWanted = false;
             video.Show();
         };
-        video.Rewarded += r => Log.Info($"sandbox: rewarded with {r.Amount} {r.Type}");
+        video.Rewarded += r => Log.Debug($"sandbox: rewarded with {r.Amount} {r.Type}");
     }
 
     public void OnPointerUp(PointerEvent e)
@@ -51,6 +51,6 @@ public sealed class SandboxPlatformButton : Component, IPointerUp
         if (request.Info == null) yield break;
         var launch = platform.LaunchReview(request.Info);
         yield return Wait.Until(() => launch.IsDone);
-        Log.Info("sandbox: review dialog closed");
+        Log.Debug("sandbox: review dialog closed");
     }
 }

@@ -38,6 +38,8 @@ public static class StoryEndScenes
         var win = new GameObject("Win Control").AddComponent<WinControl>();
         var collect = StoryScreen.Action("Collect", root, CardX + 120, 560, CardW - 240, 64, "Collect", () =>
         {
+            // A click and a key in the same frame collect once and move the story on once.
+            if (prize.saved) return;
             prize.Save();
             win.Tolevelselect();
         }, Style.Primary, isBack: true, isDefault: true);
@@ -82,9 +84,13 @@ public static class StoryEndScenes
         var root = screen.Root;
         int level = Math.Max(0, State.StoredKeys.Level.Get());
         Text("Heading", root, 640, 260, "Level " + Number(level + 1), 52, Palette.Text, bold: true);
-        var line = Text("Press", root, 640, 360, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
+        var line = Text("Press", root, 640, 340, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
         var loader = line.GameObject.AddComponent<SceneLoader>();
         loader.loadingText = line;
+        // The keyboard's focus rests here, so Enter starts the level rather than pressing Back.
+        StoryScreen.Action("Start", root, 460, 400, 360, 64, "Start", () => { }, Style.Primary, isDefault: true);
+        var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
+        StoryScreen.Back(root, () => loads.LoadAnyScene(StoryScenes.Home));
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

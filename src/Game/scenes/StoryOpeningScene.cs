@@ -31,6 +31,9 @@ public static class StoryOpeningScene
         var pages = new GameObject("Pages").AddComponent<StoryPanels>();
         pages.control = control;
 
+        var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
+        StoryScreen.Back(root, () => loads.LoadAnyScene(StoryScenes.Home));
+
         var hero = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         pages.panels = chapter == 0
             ? [Page(root, 0, "This is " + hero.Name + ", a fighter of the Hinge Valley.", p => Valley(p, hero)),
@@ -118,9 +121,9 @@ public static class StoryOpeningScene
         Ground(art, HillFar, Color.FromBytes(0x1C, 0x2B, 0x33));
         House(art, -320, -172, 1.2f, true);
         House(art, -170, -172, 0.9f, true);
-        Figure(art, Raider with { Weapon = 19 }, 90, -172, 1.1f);
-        Figure(art, Raider with { Weapon = 14, Accessory = 11 }, 240, -172, 1.1f);
-        Figure(art, Raider with { Weapon = 26, Accessory = 8 }, 390, -172, 1.1f);
+        Figure(art, Raider with { Weapon = 19 }, 40, -172, 1.1f);
+        Figure(art, Raider with { Weapon = 14, Accessory = 11 }, 190, -172, 1.1f);
+        Figure(art, Raider with { Weapon = 26, Accessory = 8 }, 330, -172, 1.1f);
     }
 
     static void Setting(Transform art, CharacterRow hero)
@@ -192,8 +195,8 @@ public static class StoryOpeningScene
         Draw(soul, StoryScreen.Soul(4f), Color.White, PanelOrder + 3);
         Caption(art, "coins buy upgrades", -300, -60);
         Caption(art, "souls buy fighters", -120, -60);
-        Figure(art, hero, 150, -160, 1.1f);
-        Figure(art, StoryCharacters.All[1], 300, -160, 1.1f);
-        Figure(art, StoryCharacters.All[4], 440, -160, 1.1f);
+        Figure(art, hero, 60, -160, 1.1f);
+        Figure(art, StoryCharacters.All[1], 200, -160, 1.1f);
+        Figure(art, StoryCharacters.All[4], 330, -160, 1.1f);
     }
 }

@@ -14,10 +14,10 @@ public static class SurvivalHud
 {
     static float Px => HudAnchor.Pixel;
 
-    public static readonly Vector2 CardSize = new(560f, 400f);
+    public static readonly Vector2 CardSize = new(560f, 480f);
+    const float ReplayY = 10f;
     public static readonly Vector2 ButtonSize = new(360f, 64f);
     public const float ButtonPitch = 84f;
-    public const float CardDepth = -2f;          // in front of everything in the fight
 
     public static void Build(GameManager gm, GameObject blueFrame, barre blueBar, GameObject redFrame, barre redBar)
     {
@@ -41,29 +41,41 @@ public static class SurvivalHud
         var line = FightHud.Text(best, "Best Score", "", 20f, Palette.TextMuted, TextAnchor.MiddleLeft);
         blueBar.highScore = line;
 
-        EndCard();
+        EndCard(blueBar);
     }
 
     /// <summary>
     /// The card hangs under "Replay Survival", so it shows exactly when the run has ended; the
-    /// score lines stay on, empty, because the bar finds them by name when the run ends.
+    /// score lines stay on, empty, because the bar finds them by name when the run ends. It takes
+    /// its own input: Replay has the focus, Esc or B goes home.
     /// </summary>
-    static void EndCard()
+    static void EndCard(barre bar)
     {
         var centre = FightHud.Anchored("Survival end", Vector2.Zero, Vector2.Zero);
-        // The card sits over the player, who is frozen right behind it: a tap takes the collider
-        // nearest the camera, and at equal depth a limb could win over the button.
-        centre.Transform.Z = CardDepth;
-        var replay = Button(centre, "Replay Survival", "Replay Survival", new Vector2(0f, -118f), primary: true);
-        FightHud.Shape(replay, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 30, new Vector2(0f, 118f));
-        FightHud.Shape(replay, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 31, new Vector2(0f, 118f));
-        FightHud.Text(replay, "Run over", "RUN OVER", 20f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 118f + 160f)).SortingOrder = 33;
-        var video = Button(centre, "Watch Video", "Watch Video", new Vector2(0f, -118f + ButtonPitch), primary: false);
+        var replay = Button(centre, "Replay Survival", "Replay Survival", new Vector2(0f, ReplayY), primary: true);
+        FightHud.Shape(replay, "dim", Sprite.Box(4000 * Px, 2400 * Px), Palette.Ink.WithAlpha(0.55f), 30, new Vector2(0f, -ReplayY));
+        FightHud.Shape(replay, "card", Sprite.RoundedBox(CardSize.X * Px, CardSize.Y * Px, 20 * Px), Palette.Panel, 31, new Vector2(0f, -ReplayY));
+        FightHud.Text(replay, "Run over", "RUN OVER", 20f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 196f - ReplayY)).SortingOrder = 33;
+        var video = Button(centre, "Watch Video", "Watch Video", new Vector2(0f, ReplayY - ButtonPitch), primary: false);
+        var home = Button(centre, "Home", "Home", new Vector2(0f, ReplayY - 2 * ButtonPitch), primary: false);
+        home.Tag = "home";
+        // Home shows with the card: it hangs under Replay too.
+        home.Transform.SetParent(replay.Transform, true);
+        var ring = FightHud.Shape(replay, "focus ring", CardKit.RingAround((ButtonSize + new Vector2(16f, 20f)) * Px, 22 * Px, 3 * Px), Color.White, 37);
+
+        var card = replay.AddComponent<Card>();
+        card.buttons = new[] { replay, video, home };
+        card.faces = new[] { null, video.GetComponent<SpriteRenderer>(), home.GetComponent<SpriteRenderer>() };
+        card.face = Palette.Button;
+        card.focusedFace = Palette.ButtonFocused;
+        card.ring = ring.GameObject;
+        card.backButton = 2;
+        card.pressed = bar.finPartie;
         replay.SetActive(false);
         video.SetActive(false);
 
-        FightHud.Text(centre, "Text Score", "", 44f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 112f)).SortingOrder = 33;
-        FightHud.Text(centre, "Best Text Score", "", 24f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 62f)).SortingOrder = 33;
+        FightHud.Text(centre, "Text Score", "", 44f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 140f)).SortingOrder = 33;
+        FightHud.Text(centre, "Best Text Score", "", 24f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 92f)).SortingOrder = 33;
     }
 
     /// <summary>A flat button: its own sprite is the face the bar looks for, its collider what a tap finds.</summary>

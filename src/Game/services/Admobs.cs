@@ -53,20 +53,20 @@ public sealed class Admobs : Component
         ad.Closed += () => ad.Destroy();
         interstitial = ad;
         ad.Load();
-        Log.Info("Leule");
+        Log.Debug("Leule");
     }
 
     public void ShowAds()
     {
         if (interstitial is not { IsLoaded: true, IsDestroyed: false }) return;
         interstitial.Show();
-        Log.Info("Showroi");
+        Log.Debug("Showroi");
     }
 
     public void RewardShow()
     {
         if (rewardBasedVideo is not { IsLoaded: true }) return;
-        MarkReward();
+        // Only the video's rewarded event pays: a skipped video must not revive the run.
         rewardBasedVideo.Show();
     }
 
@@ -76,14 +76,14 @@ public sealed class Admobs : Component
         if (bar != null) bar.RewardDisplay = true;
     }
 
-    void OnVideoFailed(string message) => Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
-    void OnVideoOpened() => Log.Info("HandleRewardBasedVideoOpened event received");
-    void OnVideoStarted() => Log.Info("HandleRewardBasedVideoStarted event received");
-    void OnVideoLeft() => Log.Info("HandleRewardBasedVideoLeftApplication event received");
+    void OnVideoFailed(string message) => Log.Debug("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+    void OnVideoOpened() => Log.Debug("HandleRewardBasedVideoOpened event received");
+    void OnVideoStarted() => Log.Debug("HandleRewardBasedVideoStarted event received");
+    void OnVideoLeft() => Log.Debug("HandleRewardBasedVideoLeftApplication event received");
 
     void OnVideoRewarded(AdReward reward)
     {
         MarkReward();
-        Log.Info("User rewarded with: " + reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + reward.Type);
+        Log.Debug("User rewarded with: " + reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + reward.Type);
     }
 }

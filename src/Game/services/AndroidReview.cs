@@ -18,13 +18,13 @@ public sealed class AndroidReview : Component
 
     IEnumerator<Wait> RequestFlow()
     {
-        Log.Info("requestFlowOperationRoutine");
+        Log.Debug("requestFlowOperationRoutine");
         var request = EngineHost.Current.Platform.RequestReviewInfo();
         _myReviewManager = request;
         yield return Wait.Until(() => request.IsDone);
         if (request.Error != ReviewErrorCode.NoError || request.Info == null)
         {
-            Log.Info("review info error: " + request.Error);
+            Log.Debug("review info error: " + request.Error);
             IsTryingToAskForReview = false;
             yield break;
         }
@@ -34,11 +34,11 @@ public sealed class AndroidReview : Component
 
     IEnumerator<Wait> LaunchFlow()
     {
-        Log.Info("launchFlowOperationRoutine");
+        Log.Debug("launchFlowOperationRoutine");
         var launch = EngineHost.Current.Platform.LaunchReview(_myPlayReviewInfo!);
         yield return Wait.Until(() => launch.IsDone);
         _myPlayReviewInfo = null;
-        if (launch.Error != ReviewErrorCode.NoError) Log.Info("review launch error: " + launch.Error);
+        if (launch.Error != ReviewErrorCode.NoError) Log.Debug("review launch error: " + launch.Error);
         else yield return Wait.NextFrame;
         IsTryingToAskForReview = false;
     }

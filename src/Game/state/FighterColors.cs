@@ -19,7 +19,7 @@ public static class FighterColors
     /// <summary>The colour of an index; index 0 (one of the two whites) is also logged.</summary>
     public static Color Pick(int index)
     {
-        if (index == 0) Log.Info("WHITE");
+        if (index == 0) Log.Debug("WHITE");
         return table[Math.Clamp(index, 0, Highest)];
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hingefight.Engine;
 using Hingefight.Game.Services;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Game.State;
 
@@ -12,8 +14,6 @@ namespace Hingefight.Game.State;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const int MenuBuildIndex = 0;
-    public const int FightBuildIndex = 1;
     public const int TransitionSteps = 40;
     /// <summary>Skins 13 to 22 and the default, granted to players with a survival best above 5.</summary>
     public const int VeteranSkins = 8380417;
@@ -44,7 +44,7 @@ public sealed class GameManager : Component
     public int player2Skin;
     public Color skinColor = Color.White;
     public Color skinColor2 = Color.White;
-    public int map = 21;
+    public int map = ArenaTable.RandomArena;
     public int SkinNumber;
 
     // Transitions and sound.
@@ -52,6 +52,10 @@ public sealed class GameManager : Component
     public int TransitionTimerFight;
     public float Volume = 1f;
     public float VolumeMax = 1f;
+    /// <summary>The music setting, 0 to 1: the music's share of <see cref="Volume"/>.</summary>
+    public float MusicMax = 1f;
+    /// <summary>What the music plays at: nothing while muted, else the music setting.</summary>
+    public float MusicVolume => Volume == 0f ? 0f : MusicMax;
 
     // References to scene objects and assets.
     public Admobs? admob;
@@ -92,9 +96,11 @@ public sealed class GameManager : Component
     protected override void OnWake()
     {
         SkinNumber = StoredKeys.Skin.Get();
+        Settings.LoadInto(this);
+        KeyBindings.Apply();
         // Held in memory only: it reaches the store with the next skin won.
         if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         home?.SetActive(false);
 
         var live = instance;
@@ -128,14 +134,14 @@ public sealed class GameManager : Component
         if (TransitionTimerHome >= 1)
         {
             TransitionTimerHome--;
-            if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuBuildIndex);
+            if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuScene.BuildIndex);
         }
         if (TransitionTimerFight >= 1)
         {
             TransitionTimerFight--;
             if (TransitionTimerFight == 1)
             {
-                Engine.Scenes.LoadScene(FightBuildIndex);
+                Engine.Scenes.LoadScene(FightScene.GameIndex);
                 GaucheVictory = 0;
                 DroiteVictory = 0;
             }
@@ -145,17 +151,25 @@ public sealed class GameManager : Component
 
     protected override void OnFrame()
     {
+        // A card on top answers its own taps and keys.
+        if (Input.CardOpen) return;
+        // M is the speaker button's key: one mute, which the icon follows.
+        if (Input.WasKeyPressed(Key.M)) MenuControls.ToggleSound(this);
         foreach (var touch in Input.Touches)
             if (touch.Phase == TouchPhase.Began) checkTouch(new Vector3(touch.Position, 0f));
     }
 
-    /// <summary>One tap at a screen position: whatever menu object lies under it reacts.</summary>
+    /// <summary>
+    /// One tap at a screen position: whatever menu object lies under it reacts. A button on the
+    /// overlay layer wins over whatever the world has at the same point (a fighter behind it).
+    /// </summary>
     public void checkTouch(Vector3 position)
     {
         var camera = Camera.Main;
-        if (camera == null) return;
-        var hit = Physics.OverlapPoint(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
-        if (hit == null) return;
+        if (camera == null || Input.CardOpen) return;
+        var all = Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
+        if (all.Count == 0) return;
+        var hit = all.FirstOrDefault(c => c.GameObject.Layer == Scenes.Layers.Ui) ?? all[0];
         Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
@@ -168,16 +182,18 @@ public sealed class GameManager : Component
         int bit = 1 << k;
         if ((SkinNumber & bit) != 0)
         {
-            Log.Info("SKIN déja possédé");
+            Log.Debug("SKIN déja possédé");
             return;
         }
-        Log.Info("New SKIN");
+        Log.Debug("New SKIN");
         StoredKeys.Skin.Set(SkinNumber + bit);
         SkinNumber = StoredKeys.Skin.Get();
+        Settings.LoadInto(this);
+        KeyBindings.Apply();
 
         SkinWinAffiche = GameObject.Find("SkinSuccess");
         if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;
-        GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
+        GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
         if (Survival && SkinWinAffiche != null)
         {
             var t = SkinWinAffiche.Transform;
@@ -188,14 +204,14 @@ public sealed class GameManager : Component
     /// <summary>Asks for an interstitial through this scene's ad glue, found again after a scene load.</summary>
     public void ShowAds()
     {
-        if (admob == null || admob.IsDestroyed) admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        if (admob == null || admob.IsDestroyed) admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         admob?.ShowAds();
     }
 
     /// <summary>A menu sound on the audio source of "Main Camera".</summary>
     public void PlayMenuSound(AudioClip? clip)
     {
-        source = GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
+        source = GameObject.Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         source?.PlayOneShot(clip, Volume);
     }
 }

@@ -15,6 +15,7 @@ public sealed class MenuBack : Component
     {
         if (GameManager.instance is not { } gm) return;
         if (!always && !gm.CharCustomize) return;
+        if (Input.CardOpen) return; // the card's own back
         Input.ClaimBack();
         bool back = Input.WasKeyPressed(Key.Escape) ||
                     Input.WasGamepadPressed(0, GamepadButtons.B) || Input.WasGamepadPressed(1, GamepadButtons.B);

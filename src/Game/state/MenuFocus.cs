@@ -23,7 +23,8 @@ public sealed class MenuFocus : Component
     protected override void OnFrame()
     {
         var buttons = GameObject.FindAll<MenuButton>().Where(b => b.Usable).ToList();
-        if (buttons.Count == 0)
+        // A card over the menu moves its own focus.
+        if (buttons.Count == 0 || Input.CardOpen)
         {
             ShowRing(null);
             return;

@@ -27,6 +27,13 @@ public sealed record TextKey(string Name)
     public bool Exists => Prefs.HasKey(Name);
 }
 
+public sealed record StringKey(string Name, string Default)
+{
+    public string Get() => Prefs.GetString(Name, Default);
+    public void Set(string value) => Prefs.SetString(Name, value);
+    public void Delete() => Prefs.DeleteKey(Name);
+}
+
 /// <summary>A family of integer keys named by a prefix and a level index: "isFinished3".</summary>
 public sealed record IndexedIntKey(string Prefix, int Default)
 {
@@ -67,4 +74,19 @@ public static class StoredKeys
     public static readonly IntKey Level = new("LEVEL", 0);
     /// <summary>Story progress; above 1 the story button opens the level map.</summary>
     public static readonly IntKey Story = new("Story", 0);
+
+    // Settings and the first-fight lesson.
+    /// <summary>1 once the first-fight lesson has been shown.</summary>
+    public static readonly IntKey LessonSeen = new("LessonSeen", 0);
+    /// <summary>0 to 1; the music plays at this share of the effects' loudness rule.</summary>
+    public static readonly FloatKey MusicVolume = new("MusicVolume", 1f);
+    public static readonly FloatKey EffectsVolume = new("EffectsVolume", 1f);
+    /// <summary>1: the window covers the screen.</summary>
+    public static readonly IntKey FullScreen = new("FullScreen", 0);
+    /// <summary>The window's size at the last quit, in pixels.</summary>
+    public static readonly IntKey WindowWidth = new("WindowWidth", 1280);
+    public static readonly IntKey WindowHeight = new("WindowHeight", 720);
+    /// <summary>A side's steering keys, up, left, down, right, as key names apart by spaces.</summary>
+    public static readonly StringKey KeysBlue = new("KeysBlue", "W A S D");
+    public static readonly StringKey KeysRed = new("KeysRed", "Up Left Down Right");
 }

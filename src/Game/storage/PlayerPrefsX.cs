@@ -224,7 +224,7 @@ public class PlayerPrefsX
         if (bytes == null || bytes.Length == 0) return;
         var code = (ArrayType)bytes[0];
         var name = Enum.IsDefined(code) ? code.ToString() : bytes[0].ToString();
-        Log.Info(key + " is a " + name + " array");
+        Log.Debug(key + " is a " + name + " array");
     }
 
     // --- the numeric layout, on 32-bit words ---

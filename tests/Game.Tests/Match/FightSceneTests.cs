@@ -325,8 +325,7 @@ public class FightSceneTests
         }
         else
         {
-            Press(host, Key.Down);
-            Press(host, Key.Down);
+            Press(host, Key.Up); // from Resume round to Home, the last
             Press(host, Key.Enter);
         }
         var gm = GameManager.instance!;
