@@ -20,6 +20,7 @@ sealed class DesktopApp : IDisposable
     readonly VirtualFingers fingers = new();
     EngineHost? host;
     RaylibAudio? audio;
+    LiveReplays? replays;
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
@@ -57,6 +58,7 @@ sealed class DesktopApp : IDisposable
             Platform = platform,
         });
         GameSetup.Register(host);
+        replays = new LiveReplays(host, audio);
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
@@ -117,17 +119,30 @@ sealed class DesktopApp : IDisposable
             HotKeys();
             var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
-            // Behind a platform's card the engine runs only the card, which takes its own input.
-            if (scriptTap is { } tap) Tap(tap);
-            windowInput.Read(host.Input);
-            fingers.Update(host);
-            host.Frame(dt);
-            bool quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+            bool quit = false;
+            if (replays!.Showing)
+            {
+                // The reload waits behind the instant replay; the game gets no input meanwhile.
+                bool skip = windowInput.WasPressed(Key.Enter) || windowInput.WasPressed(Key.Space) || windowInput.WasPressed(Key.Escape)
+                    || scriptTap != null || Raylib.IsMouseButtonReleased(MouseButton.Left) || SkipOnPad();
+                if (windowInput.WasPressed(Key.K) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))) replays.Keep();
+                replays.Frame(dt, skip);
+            }
+            else
+            {
+                // Behind a platform's card the engine runs only the card, which takes its own input.
+                if (scriptTap is { } tap) Tap(tap);
+                windowInput.Read(host.Input);
+                fingers.Update(host);
+                host.Frame(dt);
+                quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+                replays.AfterFrame(dt);
+            }
             windowInput.EndFrame();
             audio!.Update();
 
             Raylib.BeginDrawing();
-            renderer.Draw(host);
+            replays!.Draw(renderer);
             if (platform.ActiveCard is { } shown) cards.Draw(shown);
             bool last = options.Frames == frame;
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
@@ -139,8 +154,12 @@ sealed class DesktopApp : IDisposable
             KeepWindowSize();
             if (last || quit) break;
         }
+        replays!.Close();
         return shotFailed ? 1 : 0;
     }
+
+    static bool SkipOnPad() =>
+        Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight));
 
     void Stop(PosixSignalContext context)
     {
@@ -212,6 +231,7 @@ sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        replays?.Dispose();
         if (host != null)
         {
             if (host.Prefs.IsDirty) host.Prefs.Save();
