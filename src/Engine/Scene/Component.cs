@@ -76,34 +76,26 @@ public abstract class Component
 
     void Weighed(WeighedSite site, Contact? contact = null, Collider? other = null)
     {
-        var w = AllocationWeights.Active!;
-        w.Begin();
-        try
+        using var weighing = AllocationWeights.Weigh(site, GetType());
+        switch (site)
         {
-            switch (site)
-            {
-                case WeighedSite.Wake: OnWake(); break;
-                case WeighedSite.Enable: OnEnable(); break;
-                case WeighedSite.Disable: OnDisable(); break;
-                case WeighedSite.Start: OnStart(); break;
-                case WeighedSite.Step: OnStep(); break;
-                case WeighedSite.Frame: OnFrame(); break;
-                case WeighedSite.LateFrame: OnLateFrame(); break;
-                case WeighedSite.Contact: OnContact(contact!); break;
-                case WeighedSite.ContactEnd: OnContactEnd(contact!); break;
-                case WeighedSite.Trigger: OnTrigger(other!); break;
-                case WeighedSite.TriggerEnd: OnTriggerEnd(other!); break;
-                case WeighedSite.Destroyed: OnDestroyed(); break;
-                case WeighedSite.Activate: EngineActivate(); break;
-                case WeighedSite.Deactivate: EngineDeactivate(); break;
-                case WeighedSite.EnabledChanged: EngineEnabledChanged(); break;
-                case WeighedSite.PoseChanged: EnginePoseChanged(); break;
-                case WeighedSite.ScaleChanged: EngineScaleChanged(); break;
-            }
-        }
-        finally
-        {
-            w.End(site, GetType());
+            case WeighedSite.Wake: OnWake(); break;
+            case WeighedSite.Enable: OnEnable(); break;
+            case WeighedSite.Disable: OnDisable(); break;
+            case WeighedSite.Start: OnStart(); break;
+            case WeighedSite.Step: OnStep(); break;
+            case WeighedSite.Frame: OnFrame(); break;
+            case WeighedSite.LateFrame: OnLateFrame(); break;
+            case WeighedSite.Contact: OnContact(contact!); break;
+            case WeighedSite.ContactEnd: OnContactEnd(contact!); break;
+            case WeighedSite.Trigger: OnTrigger(other!); break;
+            case WeighedSite.TriggerEnd: OnTriggerEnd(other!); break;
+            case WeighedSite.Destroyed: OnDestroyed(); break;
+            case WeighedSite.Activate: EngineActivate(); break;
+            case WeighedSite.Deactivate: EngineDeactivate(); break;
+            case WeighedSite.EnabledChanged: EngineEnabledChanged(); break;
+            case WeighedSite.PoseChanged: EnginePoseChanged(); break;
+            case WeighedSite.ScaleChanged: EngineScaleChanged(); break;
         }
     }
 
