@@ -25,7 +25,7 @@ public sealed class barre : Component
     public float Hp
     {
         get => hp;
-        set => hp = value < hp ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
+        set => hp = value < hp && maxHealth != StandardHealth ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
     }
 
     public const float StandardHealth = 100f;
@@ -72,7 +72,7 @@ public sealed class barre : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
         }
 
         if (Hp <= 0f)
