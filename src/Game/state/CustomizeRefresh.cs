@@ -14,6 +14,8 @@ public static class CustomizeRefresh
         ShowJoystickHint(gm, everything);
         foreach (var picture in GameObject.FindAll<map>(includeInactive: true))
             picture.GameObject.SetActive(gm.Survival ? picture.MapNum == map.SurvivalArena : picture.MapNum == gm.map);
+        // The box arena is fought on health bars ("Go" turns them on): the toggle says so before.
+        if (!gm.Survival && gm.map == MenuControls.HealthBarMap) gm.HealthBar = true;
         foreach (var go in everything)
         {
             if (go.Name == "Vie On") go.SetActive(gm.HealthBar);

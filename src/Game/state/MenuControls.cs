@@ -66,7 +66,8 @@ public static class MenuControls
         if (tag is "Privacy" or "MoreGame")
         {
             Log.Debug("Privacy");
-            OpenLink(gm.storeLink);
+            // The privacy button opens the privacy policy, not the list of games.
+            OpenLink(tag == "Privacy" ? gm.privacyLink : gm.storeLink);
         }
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
         if (tag == "Player2" && gm.Idle) SetUpDuel(gm, onePlayer: false);
@@ -160,7 +161,9 @@ public static class MenuControls
 
     static void Home(GameManager gm)
     {
-        if (gm.Survival || Rand.Range(0, HomeAdChance) == 0) gm.ShowAds();
+        // Leaving a fight may bring an intermission; backing out of the customisation screen never does.
+        bool fromFight = Engine.Scenes.ActiveScene.Name != Scenes.MenuScene.Name;
+        if (fromFight && (gm.Survival || Rand.Range(0, HomeAdChance) == 0)) gm.ShowAds();
         if (gm.Idle)
         {
             gm.TransitionTimerHome = GameManager.TransitionSteps;

@@ -244,7 +244,7 @@ public class MenuControlsTests
         m.Tap("Twitter Bouton");
         m.Tap("Youtube Bouton");
 
-        Assert.Equal([MenuScene.StoreLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink], m.Platform.OpenedUrls);
+        Assert.Equal([MenuScene.PrivacyLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink], m.Platform.OpenedUrls);
         Assert.Equal(2, m.Host.Log.Lines.Count(l => l == "Privacy"));
     }
 
@@ -290,7 +290,7 @@ public class MenuControlsTests
 public class MenuAdsTests
 {
     [Fact]
-    public void Home_from_survival_always_asks_for_the_interstitial()
+    public void Backing_out_of_the_customisation_screen_asks_for_no_interstitial()
     {
         using var m = new MenuHost();
         m.Tap("Fight");
@@ -299,6 +299,7 @@ public class MenuAdsTests
 
         m.TapTag("home");
 
-        Assert.Contains("Showroi", m.Host.Log.Lines);
+        Assert.DoesNotContain("Showroi", m.Host.Log.Lines);
+        Assert.True(m.Gm.TransitionTimerHome > 0);
     }
 }
