@@ -6,6 +6,8 @@ namespace Hingefight.Game.State;
 /// <summary>Redraws the customisation screen from the picks, every physics step while it is shown.</summary>
 public static class CustomizeRefresh
 {
+    public const float LockedGhost = 0.25f; // the opacity of a locked accessory on the preview
+
     public static void Run(GameManager gm)
     {
         var scene = Engine.Scenes.ActiveScene;
@@ -101,7 +103,12 @@ public static class CustomizeRefresh
         {
             if (num != accessory) continue;
             SetSprite(go, true);
-            if (accessory == 1 && go.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = body;
+            if (go.GetComponent<SpriteRenderer>() is not { } sprite) continue;
+            // A locked accessory is not worn: a faint ghost beside the lock badge shows what is to be won.
+            bool locked = go.GetComponent<SkinBleu>() is { Accessible: false } || go.GetComponent<SkinRouge>() is { Accessible: false };
+            var worn = accessory == 1 ? body : Color.White;
+            sprite.Color = locked ? worn.WithAlpha(LockedGhost) : worn;
+            sprite.OutlineColor = sprite.OutlineColor.WithAlpha(locked ? LockedGhost : 1f);
         }
     }
 

@@ -114,7 +114,7 @@ public class MenuControlsTests
     }
 
     [Fact]
-    public void A_shown_locked_accessory_refuses_Go_with_the_refusal_sound()
+    public void A_shown_locked_accessory_refuses_Go_with_the_refusal_sound_and_says_why()
     {
         using var m = OnePlayerScreen();
         m.Host.Frames(30); // the skin manager reads the owned set after 0.1 s
@@ -128,6 +128,12 @@ public class MenuControlsTests
         Assert.Equal(0, m.Gm.TransitionTimerFight);
         Assert.True(m.Gm.CharCustomize);
         Assert.Equal([Sounds.Refusal.Name], m.Host.Audio.Played.Select(p => p.ClipName));
+        // Said on screen, over the screen, which waits behind the card until OK.
+        Assert.Equal("Blue's Top hat is locked.", m.Find("Refusal reason").GetComponent<TextMesh>()!.Text);
+        m.Tap("Go");
+        Assert.Equal(0, m.Gm.TransitionTimerFight);
+        m.Tap("Refusal OK");
+        Assert.False(m.Host.Input.Cards.Any);
 
         m.Gm.AccesorieB = 3; // free
         m.Host.Steps(15);
