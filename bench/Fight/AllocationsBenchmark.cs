@@ -1,5 +1,7 @@
 using Hingefight.Harness;
 using Hingefight.Engine;
+using Hingefight.Game.Arena;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Bench;
 
@@ -20,11 +22,11 @@ static class AllocationsBenchmark
         int seed = args.Length > 0 ? int.Parse(args[0]) : 1;
         int windows = args.Length > 1 ? int.Parse(args[1]) : 10;
         int level = args.Length > 2 ? int.Parse(args[2]) : 5;
-        var arenas = Enumerable.Range(0, SimOptions.Arenas + 1).Where(m => m != SimOptions.RandomArena).ToArray();
+        var arenas = Enumerable.Range(0, ArenaTable.HighestArena + 1).Where(m => m != ArenaTable.RandomArena).ToArray();
         var results = new (int Map, int Blue, int Red, FightBenchmark.Weighing W)[arenas.Length];
         for (int i = 0; i < arenas.Length; i++)
         {
-            int map = arenas[i], blue = 1 + i % SimOptions.Weapons, red = 1 + (i + SimOptions.Weapons / 2) % SimOptions.Weapons;
+            int map = arenas[i], blue = 1 + i % WeaponObjects.Count, red = 1 + (i + WeaponObjects.Count / 2) % WeaponObjects.Count;
             using var series = new Series(new SimOptions { Map = map, Blue = blue, Red = red, Level = level, Seed = seed });
             FightBenchmark.StepsUntil(series, WarmupSteps);
             results[i] = (map, blue, red, FightBenchmark.Weigh(series, windows));

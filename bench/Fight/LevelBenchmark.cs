@@ -1,4 +1,6 @@
 using Hingefight.Harness;
+using Hingefight.Game.Arena;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Bench;
 
@@ -110,10 +112,10 @@ static class LevelBenchmark
         for (int i = 0; i < Rounds; i++)
         {
             int map;
-            do map = random.Next(0, SimOptions.Arenas + 1);
-            while (map == SimOptions.RandomArena);
+            do map = random.Next(0, ArenaTable.HighestArena + 1);
+            while (map == ArenaTable.RandomArena);
             // The same weapon on both sides: what is measured is the fighting, not the draw of weapons.
-            int weapon = random.Next(1, SimOptions.Weapons + 1);
+            int weapon = random.Next(1, WeaponObjects.Count + 1);
             picks[i] = (map, weapon, weapon);
         }
         return picks;

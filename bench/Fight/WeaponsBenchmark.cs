@@ -1,4 +1,5 @@
 using Hingefight.Harness;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Bench;
 
@@ -42,7 +43,7 @@ static class WeaponsBenchmark
         Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t => Play(matchUps, results, t, threads, seed));
         clock.Stop();
 
-        var tallies = Enumerable.Range(0, SimOptions.Weapons + 1).Select(_ => new Tally()).ToArray();
+        var tallies = Enumerable.Range(0, WeaponObjects.Count + 1).Select(_ => new Tally()).ToArray();
         long steps = 0;
         foreach (var r in results)
         {
@@ -56,7 +57,7 @@ static class WeaponsBenchmark
             $"{clock.Elapsed.TotalSeconds:0} s ({steps / clock.Elapsed.TotalSeconds:0} steps/s)");
         Console.WriteLine("| no. | weapon | rounds | wins (by knock-out) | draws | losses | win rate |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
-        for (int w = 1; w <= SimOptions.Weapons; w++)
+        for (int w = 1; w <= WeaponObjects.Count; w++)
         {
             var t = tallies[w];
             if (t.Rounds == 0) continue;
@@ -83,8 +84,8 @@ static class WeaponsBenchmark
     {
         var list = new List<MatchUp>();
         foreach (int map in Arenas)
-            for (int a = 1; a <= SimOptions.Weapons; a++)
-                for (int b = a + 1; b <= SimOptions.Weapons; b++)
+            for (int a = 1; a <= WeaponObjects.Count; a++)
+                for (int b = a + 1; b <= WeaponObjects.Count; b++)
                 {
                     if (only != null && !only.Contains(a) && !only.Contains(b)) continue;
                     list.Add(new MatchUp(map, a, b));

@@ -12,7 +12,6 @@ namespace Hingefight.Desktop;
 /// <summary>The game in a window: one frame loop, drawing, input, sound, hot keys and saving.</summary>
 sealed class DesktopApp : IDisposable
 {
-    const double SaveInterval = 30; // seconds between saves of changed progress
     const int ScriptFinger = 9; // apart from the mouse's finger 0
 
     readonly LaunchOptions options;
@@ -21,12 +20,12 @@ sealed class DesktopApp : IDisposable
     readonly VirtualFingers fingers = new();
     EngineHost? host;
     RaylibAudio? audio;
+    LiveReplays? replays;
     StandInPlatform? platform;
     Fonts? fonts;
     int scriptNext;
     bool fullScreen;
     (int W, int H) windowedSize;
-    double lastSave;
     volatile bool stopAsked;
     bool shotFailed;
 
@@ -59,6 +58,7 @@ sealed class DesktopApp : IDisposable
             Platform = platform,
         });
         GameSetup.Register(host);
+        replays = new LiveReplays(host, audio);
         string name = options.Scene ?? (host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.Sandbox.Name);
         if (!host.Scenes.IsRegistered(name))
         {
@@ -67,19 +67,35 @@ sealed class DesktopApp : IDisposable
         }
 
         if (!audio.IsReady) host.Log.Info("no sound device: the game plays silently");
-        OpenWindow();
+        bool antiAliased = OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
         using var renderer = new SceneRenderer(fonts);
-        if (options.BenchDraw) return DrawBench.Run(host, renderer);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer, antiAliased, options.Frames);
         host.Scenes.LoadScene(name);
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
-    internal static void OpenWindow(int width, int height, string title, bool resizable)
+    /// <summary>
+    /// Opens the window, smoothed as chosen, or by its renderer when nothing is: without a choice
+    /// it opens plain, the cheap way on the software renderers that need it, and opens again
+    /// smoothed once its renderer is known to be a real one. Whether it is smoothed.
+    /// </summary>
+    internal static bool OpenWindow(int width, int height, string title, bool resizable, bool? chosen)
+    {
+        InitWindow(width, height, title, resizable, chosen ?? false);
+        if (chosen != null) return chosen.Value;
+        if (AntiAliasing.IsSoftware(AntiAliasing.RendererName())) return false;
+        Raylib.CloseWindow();
+        InitWindow(width, height, title, resizable, antiAliased: true);
+        return true;
+    }
+
+    static void InitWindow(int width, int height, string title, bool resizable, bool antiAliased)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = (resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(antiAliased ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
@@ -88,7 +104,7 @@ sealed class DesktopApp : IDisposable
     // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
     bool Timed => options.Frames != null || script.Count > 0;
 
-    void OpenWindow()
+    bool OpenWindow()
     {
         // A second copy on the same progress says so where the player looks, not only in the log.
         var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
@@ -96,8 +112,9 @@ sealed class DesktopApp : IDisposable
         if (!options.SizeGiven && !Timed)
             (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
                 Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
-        OpenWindow(width, height, title, resizable: true);
+        bool antiAliased = OpenWindow(width, height, title, resizable: true, AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        return antiAliased;
     }
 
     int Loop(SceneRenderer renderer, PlatformCards cards)
@@ -119,17 +136,30 @@ sealed class DesktopApp : IDisposable
             HotKeys();
             var (shots, scriptTap) = RunScript(frame);
             platform!.Update(dt);
-            // Behind a platform's card the engine runs only the card, which takes its own input.
-            if (scriptTap is { } tap) Tap(tap);
-            windowInput.Read(host.Input);
-            fingers.Update(host);
-            host.Frame(dt);
-            bool quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+            bool quit = false;
+            if (replays!.Showing)
+            {
+                // The reload waits behind the instant replay; the game gets no input meanwhile.
+                bool skip = windowInput.WasPressed(Key.Enter) || windowInput.WasPressed(Key.Space) || windowInput.WasPressed(Key.Escape)
+                    || scriptTap != null || Raylib.IsMouseButtonReleased(MouseButton.Left) || SkipOnPad();
+                if (windowInput.WasPressed(Key.K) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))) replays.Keep();
+                replays.Frame(dt, skip);
+            }
+            else
+            {
+                // Behind a platform's card the engine runs only the card, which takes its own input.
+                if (scriptTap is { } tap) Tap(tap);
+                windowInput.Read(host.Input);
+                fingers.Update(host);
+                host.Frame(dt);
+                quit = host.Input.WasKeyPressed(Key.Escape) && !host.Input.BackClaimed;
+                replays.AfterFrame(dt);
+            }
             windowInput.EndFrame();
             audio!.Update();
 
             Raylib.BeginDrawing();
-            renderer.Draw(host);
+            replays!.Draw(renderer);
             if (platform.ActiveCard is { } shown) cards.Draw(shown);
             bool last = options.Frames == frame;
             if (last && options.Screenshot != null) shots.Add(options.Screenshot);
@@ -139,11 +169,14 @@ sealed class DesktopApp : IDisposable
                 $"first frame drawn {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started"));
 
             KeepWindowSize();
-            SaveNowAndThen();
             if (last || quit) break;
         }
+        replays!.Close();
         return shotFailed ? 1 : 0;
     }
+
+    static bool SkipOnPad() =>
+        Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight));
 
     void Stop(PosixSignalContext context)
     {
@@ -213,16 +246,9 @@ sealed class DesktopApp : IDisposable
         }
     }
 
-    void SaveNowAndThen()
-    {
-        double now = Raylib.GetTime();
-        if (now - lastSave < SaveInterval) return;
-        lastSave = now;
-        if (host!.Prefs.IsDirty) host.Prefs.Save();
-    }
-
     public void Dispose()
     {
+        replays?.Dispose();
         if (host != null)
         {
             if (host.Prefs.IsDirty) host.Prefs.Save();

@@ -77,7 +77,8 @@ sealed class ReplayView : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         float scale = height / 720f;
-        var tag = new Rectangle(24f * scale, 24f * scale, 150f * scale, 46f * scale);
+        // Below the fight's health bars and names, clear of them.
+        var tag = new Rectangle(24f * scale, 100f * scale, 150f * scale, 46f * scale);
         Raylib.DrawRectangleRounded(tag with { Y = tag.Y + 4f * scale }, 0.5f, 8, Palette.PrimaryLip.ToRaylib());
         Raylib.DrawRectangleRounded(tag, 0.5f, 8, Palette.Primary.ToRaylib());
         texts.Draw("REPLAY", new Vector2(tag.X + tag.Width / 2f, tag.Y + tag.Height / 2f), 26f * scale, true, 2f * scale, 0.5f, 0.5f, 0f, Palette.TextDark);

@@ -22,6 +22,10 @@ sealed class WindowInput
         else if (!down) scriptHeld.Remove(key);
     }
 
+    /// <summary>Pressed this frame on the keyboard or by the script, for a screen over the game that reads keys itself.</summary>
+    public bool WasPressed(Key key) =>
+        scriptPressed.Contains(key) || Keys.Table.Any(k => k.Key == key && Raylib.IsKeyPressed(k.Raylib));
+
     /// <summary>At the end of each frame.</summary>
     public void EndFrame() => scriptPressed.Clear();
 

@@ -73,7 +73,8 @@ public readonly record struct LogEntry(LogLevel Level, string Text)
 public sealed class LogBook
 {
     const int MaxKept = 10_000;
-    readonly List<LogEntry> entries = new();
+    // Made at its full size: a log growing in a running round would allocate in the middle of it.
+    readonly List<LogEntry> entries = new(MaxKept);
     readonly bool echo;
     readonly bool verbose;
 
@@ -128,5 +129,6 @@ public static class Scenes
     public static void LoadScene(int buildIndex) => EngineHost.Current.Scenes.LoadScene(buildIndex);
     public static SceneLoadOperation LoadSceneAsync(string name) => EngineHost.Current.Scenes.LoadSceneAsync(name);
     public static SceneLoadOperation LoadSceneAsync(int buildIndex) => EngineHost.Current.Scenes.LoadSceneAsync(buildIndex);
+    public static void MakeRoomForLoad() => EngineHost.Current.Scenes.MakeRoomForLoad();
     public static void DontDestroyOnLoad(GameObject go) => EngineHost.Current.Scenes.DontDestroyOnLoad(go);
 }

@@ -10,7 +10,7 @@ public static class ReplayFolder
     {
         Directory.CreateDirectory(folder);
         int round = 0;
-        return new ReplayRecorder(host, replay =>
+        return new ReplayRecorder(host, (replay, _) =>
             File.WriteAllBytes(Path.Combine(folder, $"round-{++round:0000}{ReplayFile.Extension}"), ReplayFile.Write(replay)));
     }
 }

@@ -5,6 +5,7 @@ using Hingefight.Game.Match;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Harness;
 
@@ -118,7 +119,7 @@ public sealed class Series : IDisposable
         for (int i = 0; i < MenuFrames; i++)
         {
             Host.Frame();
-            if (GameObject.Find("GameManager")?.GetComponent<GameManager>() is { } found) return found;
+            if (GameManager.instance is { } found) return found;
         }
         throw new SimFault("the menu scene has no \"GameManager\"");
     }
@@ -158,7 +159,7 @@ public sealed class Series : IDisposable
 
     void SetPicks(int? map, int? blue, int? red)
     {
-        gm.map = map ?? SimOptions.RandomArena;
+        gm.map = map ?? ArenaTable.RandomArena;
         gm.weaponB = blue ?? 0;
         gm.weaponR = red ?? 0;
     }
@@ -167,8 +168,8 @@ public sealed class Series : IDisposable
     {
         botsFor = Host.Scenes.LoadCount;
         bots.Clear();
-        var left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
-        var right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
+        var left = GameObject.Find(ObjectNames.LeftJoystick)?.GetComponent<LeftJoystick>();
+        var right = GameObject.Find(ObjectNames.RightJoystick)?.GetComponent<RightJoystick>();
         // The single player steers with the right stick unless the left-handed layout is on.
         Joystick? blueStick = FighterInput.ReadsRightStick(playerOneOrTwo: false, gm) ? right : left;
         int seed = unchecked(options.Seed * 7919 + round * 104729);

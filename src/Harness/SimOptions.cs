@@ -1,13 +1,16 @@
 using System.Globalization;
+using Hingefight.Game.Arena;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Harness;
 
 /// <summary>What `hingefight sim` was asked to play. A pick of null means "random".</summary>
 public sealed record SimOptions
 {
-    public const int Arenas = 28;  // arena picks 0..28; 21 is the game's own random arena
-    public const int Weapons = 28; // weapon picks 1..28; 0 is the game's own random weapon
-    public const int RandomArena = 21;
+    // Arena picks run 0..ArenaTable.HighestArena, ArenaTable.RandomArena among them being the game's
+    // own random arena; weapon picks 1..WeaponObjects.Count, 0 being the game's own random weapon.
+    const int Arenas = ArenaTable.HighestArena;
+    const int Weapons = WeaponObjects.Count;
 
     public int Rounds { get; init; } = 10;
     public int? Map { get; init; }

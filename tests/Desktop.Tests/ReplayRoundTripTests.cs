@@ -123,4 +123,27 @@ public sealed class ReplayRoundTripTests
             Directory.Delete(data, true);
         }
     }
+
+    [Fact]
+    public void The_round_so_far_plays_back_to_now_and_a_kept_round_closes_with_its_name()
+    {
+        using var series = new Series(new SimOptions { Rounds = 2, Seed = 12, MaxSeconds = 15f, Blue = 1, Red = 2 });
+        var closed = new List<(Replay Replay, string? Name)>();
+        using var recorder = new ReplayRecorder(series.Host, (r, name) => closed.Add((r, name)));
+        series.PlayRound(); // started before the recorder: not recorded
+        Assert.Empty(closed);
+
+        for (int i = 0; i < 300; i++) series.Frame();
+        var soFar = recorder.SoFar()!;
+        ulong now = series.Host.StateHash();
+        Assert.Equal("Sword v Hammer", ReplayRecorder.KeepCurrent());
+        series.PlayRound();
+
+        Assert.Equal(now, soFar.FinalHash);
+        Assert.Equal(0, ReplayCommand.Check(soFar, TextWriter.Null));
+        var (whole, kept) = Assert.Single(closed);
+        Assert.Equal("Sword v Hammer", kept);
+        Assert.True(whole.Steps > soFar.Steps);
+        Assert.Equal(0, ReplayCommand.Check(whole, TextWriter.Null));
+    }
 }

@@ -3,6 +3,7 @@ using Hingefight.Harness;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Desktop.Tests;
 
@@ -116,7 +117,7 @@ public sealed class SimTests
         using var series = new Series(new SimOptions { Seed = 4, Map = null, Blue = null, Red = null, MaxSeconds = 120f });
         var r = series.PlayRound();
         Assert.InRange(r.Map, 0, 28);
-        Assert.NotEqual(SimOptions.RandomArena, r.Map);
+        Assert.NotEqual(ArenaTable.RandomArena, r.Map);
         Assert.InRange(r.Blue, 1, 28);
         Assert.InRange(r.Red, 1, 28);
         Assert.Contains(r.Winner, new[] { "blue", "red" });

@@ -2,6 +2,8 @@ using Hingefight.Harness;
 using Hingefight.Engine;
 using Hingefight.Game.State;
 using Xunit.Abstractions;
+using Hingefight.Game.Arena;
+using Hingefight.Game.Progression;
 
 namespace Hingefight.Desktop.Tests;
 
@@ -58,10 +60,10 @@ public sealed class SoakTests(ITestOutputHelper output)
     /// </summary>
     static void WarmUp()
     {
-        for (int w = 1; w <= SimOptions.Weapons; w++)
+        for (int w = 1; w <= WeaponObjects.Count; w++)
         {
-            int map = w - 1 == SimOptions.RandomArena ? 0 : w - 1;
-            using var series = new Series(new SimOptions { Seed = w, Map = map, Blue = w, Red = SimOptions.Weapons + 1 - w, MaxSeconds = 15f });
+            int map = w - 1 == ArenaTable.RandomArena ? 0 : w - 1;
+            using var series = new Series(new SimOptions { Seed = w, Map = map, Blue = w, Red = WeaponObjects.Count + 1 - w, MaxSeconds = 15f });
             series.PlayRound();
         }
     }

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Arena;
 
@@ -18,7 +19,7 @@ public sealed class BlockDes : Component
     protected override void OnStart()
     {
         Hp = 1f;
-        if (Block && source == null) source = GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        if (Block && source == null) source = GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
     }
 
     protected override void OnContact(Contact c)

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat;
 
@@ -50,8 +51,8 @@ public sealed class CollisionWeapon : Component
     void FindReferences()
     {
         Membre = GetComponent<Body>();
-        source ??= GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
     }
 

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.Match;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Fighter;
 
@@ -72,7 +73,7 @@ public sealed class Ai_HP : Component
         Log.Debug("AI collision");
         if (HasTouch) return;
         if (c.GameObject.CompareTag("arme")) Spend();
-        else if (c.GameObject.Layer == 8)
+        else if (c.GameObject.Layer == Layers.BlueBody)
         {
             if (JoueurVIe != null) JoueurVIe.Hp -= BiteDamage;
             Spend();

@@ -27,7 +27,7 @@ public sealed class FighterInput : Component
     protected override void OnStart()
     {
         mover ??= GetComponent<PlayerDirection>();
-        SkinChoose ??= GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose ??= GameManager.instance;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Combat.Effects;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Fighter;
 
@@ -62,9 +63,9 @@ public sealed class PlayerDirection : Component
     {
         PauseCherche = 1f;
         ability = 1f;
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         ShieldIntensity = 40;
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
 
         AI = SkinChoose != null && SkinChoose.OnePlayer && PlayerOneOrTwo;
         if (AiMaster) AI = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Match;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Fighter;
 
@@ -63,8 +64,8 @@ public sealed class skinad : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        source ??= GameObject.Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
+        SkinChoose = GameManager.instance;
         layer = GameObject.Layer;
 
         sprite = GetComponent<SpriteRenderer>();
@@ -157,10 +158,10 @@ public sealed class skinad : Component
     protected override void OnContact(Contact c)
     {
         var other = c.GameObject;
-        if (other.Layer is 8 or 11)
+        if (other.Layer is Layers.BlueBody or Layers.RedBody)
         {
             invincib += BumpGain;
-            if (invincib >= BumpLimit) GameObject.Layer = 20;
+            if (invincib >= BumpLimit) GameObject.Layer = Layers.Ghost;
         }
 
         if (other.CompareTag("arme"))
@@ -177,7 +178,7 @@ public sealed class skinad : Component
             }
         }
 
-        if (other.Layer == 8 && other.Name != "Slice Teleportation" && AiPart && FollowPlayer1 is { Enabled: true })
+        if (other.Layer == Layers.BlueBody && other.Name != ObjectNames.Slice && AiPart && FollowPlayer1 is { Enabled: true })
         {
             var parentName = other.Transform.Parent?.GameObject.Name;
             if (parentName == "Perso" && JoueurVIe != null) JoueurVIe.Hp -= TouchDamage;

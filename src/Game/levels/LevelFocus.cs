@@ -13,6 +13,11 @@ public sealed class LevelFocus : Component
 
     public MenuFocus? focus;
     public LevelSelectionLogic? map;
+    /// <summary>Says which level the focus is on; shows <see cref="idleLine"/> elsewhere.</summary>
+    public TextMesh? caption;
+    /// <summary>One line per level index.</summary>
+    public string[] levelLines = [];
+    public string idleLine = "";
     MenuButton? followed;
 
     protected override void OnFrame()
@@ -29,6 +34,8 @@ public sealed class LevelFocus : Component
             if (entry != null && map.cam is { } cam && !cam.InView(current.Transform.Position, ViewMargin))
                 cam.LookAt(current.Transform.Position);
         }
+        if (caption != null)
+            caption.Text = entry != null && entry.LevelIndex >= 0 && entry.LevelIndex < levelLines.Length ? levelLines[entry.LevelIndex] : idleLine;
         if (entry != null && Pressed()) map.Open(entry);
     }
 

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
@@ -29,7 +30,7 @@ public sealed class EndMessageText : Component
         text.Enabled = message.Enabled;
         if (rim != null) rim.Enabled = message.Enabled;
         if (!message.Enabled) return;
-        if (!shown && chime != null) GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
+        if (!shown && chime != null) GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
         shown = true;
         var c = message.Color;
         // The banner wears the winner's colour in its palette tint.

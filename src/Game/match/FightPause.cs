@@ -30,7 +30,7 @@ public sealed class FightPause : Component
 
     protected override void OnStart()
     {
-        gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.instance;
         if (panel?.GetComponent<Card>() is { } card) card.pressed = Pressed;
         panel?.SetActive(false);
     }

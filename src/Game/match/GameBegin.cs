@@ -4,6 +4,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Arena;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -55,7 +56,7 @@ public sealed class GameBegin : Component
 
     protected override void OnStart()
     {
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         var gm = SkinChoose;
         if (gm == null) return;
 
@@ -218,23 +219,23 @@ public sealed class GameBegin : Component
     {
         foreach (var go in Engine.Scenes.ActiveScene.FindAllObjects(includeInactive: true))
         {
-            if (go.Layer == 11) go.Layer = 8;
-            else if (go.Layer == 12)
+            if (go.Layer == Layers.RedBody) go.Layer = Layers.BlueBody;
+            else if (go.Layer == Layers.RedWeapon)
             {
                 var area = go.GetComponent<AreaEffector>();
                 if (area != null) area.ColliderMask = SwapMask(area.ColliderMask);
                 var point = go.GetComponent<PointEffector>();
                 if (point != null) point.ColliderMask = SwapMask(point.ColliderMask);
-                go.Layer = 9;
+                go.Layer = Layers.BlueWeapon;
             }
-            else if (go.Layer == 19) go.Layer = 18;
-            else if (go.Layer == Scenes.Layers.SawRedBlade) go.Layer = Scenes.Layers.SawBlueBlade;
+            else if (go.Layer == Layers.AxeRedWeapon) go.Layer = Layers.AxeBlueWeapon;
+            else if (go.Layer == Layers.SawRedBlade) go.Layer = Layers.SawBlueBlade;
         }
     }
 
     static int SwapMask(int mask)
     {
-        foreach (var (from, to) in new[] { (8, 11), (9, 12), (18, 19) })
+        foreach (var (from, to) in new[] { (Layers.BlueBody, Layers.RedBody), (Layers.BlueWeapon, Layers.RedWeapon), (Layers.AxeBlueWeapon, Layers.AxeRedWeapon) })
             if ((mask & (1 << from)) != 0) mask = (mask & ~(1 << from)) | (1 << to);
         return mask;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -17,7 +18,7 @@ public sealed class Parralax : Component
 
     protected override void OnStart()
     {
-        Camera = GameObject.Find("Main Camera");
+        Camera = GameObject.Find(ObjectNames.MainCamera);
         Invoke(TakeColor, ColorDelay);
     }
 

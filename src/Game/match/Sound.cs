@@ -9,7 +9,7 @@ public sealed class Sound : Component
     public AudioSource? source;
     public GameManager? gManag;
 
-    protected override void OnStart() => gManag = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+    protected override void OnStart() => gManag = GameManager.instance;
 
     protected override void OnFrame()
     {

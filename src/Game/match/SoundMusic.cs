@@ -10,7 +10,7 @@ public sealed class SoundMusic : Component
     public GameManager? gManag;
     public float VolumexD = 4f;
 
-    protected override void OnStart() => gManag = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+    protected override void OnStart() => gManag = GameManager.instance;
 
     protected override void OnFrame()
     {

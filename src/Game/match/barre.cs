@@ -4,6 +4,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Arena;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -24,7 +25,7 @@ public sealed class barre : Component
     public float Hp
     {
         get => hp;
-        set => hp = value < hp ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
+        set => hp = value < hp && maxHealth != StandardHealth ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
     }
 
     public const float StandardHealth = 100f;
@@ -54,13 +55,13 @@ public sealed class barre : Component
 
     protected override void OnStart()
     {
-        OptionPlay = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        OptionPlay = GameManager.instance;
         if (!SurvivalModeOff && highScore != null)
             highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
-        EndMessage = GameObject.Find("EndMessage");
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        EndMessage = GameObject.Find(ObjectNames.EndMessage);
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
     }
 
     protected override void OnStep()
@@ -71,7 +72,7 @@ public sealed class barre : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
         }
 
         if (Hp <= 0f)

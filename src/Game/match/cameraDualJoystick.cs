@@ -46,7 +46,7 @@ public sealed class cameraDualJoystick : Component
     protected override void OnStart()
     {
         if (cam != null) cam.OrthographicSize = tailleCamera;
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
     }
 
     protected override void OnFrame()

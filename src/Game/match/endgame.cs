@@ -3,13 +3,14 @@ using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Services;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
 /// <summary>A knock-out collider of an arena: the first fighter body that touches it loses the round.</summary>
 public sealed class endgame : Component
 {
-    public const string NotAKnockOut = "Slice Teleportation"; // the slice power's body double may touch hazards
+    public const string NotAKnockOut = ObjectNames.Slice; // the slice power's body double may touch hazards
     public const int ResetSteps = 200;
     const int FadeOffAt = 40;
 
@@ -25,11 +26,11 @@ public sealed class endgame : Component
 
     protected override void OnStart()
     {
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         playtime = StoredKeys.PlayTime.Get();
-        GameManag = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        GameManag = GameManager.instance;
         RateButton = GameObject.Find("Review");
-        EndMessage = GameObject.Find("EndMessage");
+        EndMessage = GameObject.Find(ObjectNames.EndMessage);
         rbjoueur1 = RoundEnd.HeadBody("Tete");
         rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
     }
@@ -40,7 +41,7 @@ public sealed class endgame : Component
         var other = c.GameObject;
         bool isBoot = other.GetComponent<Boot>() != null;
 
-        if ((other.Layer == 11 && other.Name != NotAKnockOut) || (isBoot && other.Layer != 18))
+        if ((other.Layer == Layers.RedBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeBlueWeapon))
         {
             End("Tete");
             if (GameManag != null) GameManag.GaucheVictory += 1;
@@ -56,7 +57,7 @@ public sealed class endgame : Component
             }
         }
         // Not guarded by STOP: a boot on a neutral layer scores for both sides in one contact.
-        if ((other.Layer == 8 && other.Name != NotAKnockOut) || (isBoot && other.Layer != 19))
+        if ((other.Layer == Layers.BlueBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeRedWeapon))
         {
             End("Tete (3)");
             if (GameManag != null) GameManag.DroiteVictory += 1;
@@ -78,7 +79,7 @@ public sealed class endgame : Component
     {
         if (timeToReset < 2) return;
         timeToReset--;
-        if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+        RoundEnd.CountDown(timeToReset);
         if (timeToReset == FadeOffAt)
             foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true))
                 fade.GameObject.SetActive(false);

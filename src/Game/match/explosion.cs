@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Match;
 
@@ -20,7 +21,7 @@ public sealed class explosion : Component
     protected override void OnStart()
     {
         collision = GetComponent<CircleCollider>();
-        EndMessage = GameObject.Find("EndMessage");
+        EndMessage = GameObject.Find(ObjectNames.EndMessage);
         rbjoueur1 = RoundEnd.HeadBody("Tete");
         rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
     }
@@ -30,7 +31,7 @@ public sealed class explosion : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
             return;
         }
         Transform.LocalScale = new System.Numerics.Vector3(taille, taille, taille);
@@ -40,8 +41,8 @@ public sealed class explosion : Component
     protected override void OnContact(Contact c)
     {
         if (STOP) return;
-        if (c.GameObject.Layer == 11) Fire(RedTouched);
-        if (c.GameObject.Layer == 8) Fire(BlueTouched);
+        if (c.GameObject.Layer == Layers.RedBody) Fire(RedTouched);
+        if (c.GameObject.Layer == Layers.BlueBody) Fire(BlueTouched);
     }
 
     void Fire(Color color)

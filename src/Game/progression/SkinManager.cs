@@ -24,7 +24,7 @@ public sealed class SkinManager : Component
 
     protected override void OnStart()
     {
-        Gmanaj = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        Gmanaj = GameManager.instance;
         Invoke(DataSkin, DataDelay);
         InvokeRepeating(activeSkin, LockStart, LockRate);
     }

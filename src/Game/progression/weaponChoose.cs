@@ -37,7 +37,7 @@ public sealed class weaponChoose : Component
 
     protected override void OnStart()
     {
-        SkinChoose = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        SkinChoose = GameManager.instance;
         var gm = SkinChoose;
         if (gm == null) return;
         Choose1 = Choose2 = NoDraw;

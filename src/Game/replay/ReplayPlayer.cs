@@ -2,6 +2,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Replays;
 
@@ -117,8 +118,8 @@ public sealed class ReplayPlayer : IDisposable
     {
         if (left == null && right == null)
         {
-            left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
-            right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
+            left = GameObject.Find(ObjectNames.LeftJoystick)?.GetComponent<LeftJoystick>();
+            right = GameObject.Find(ObjectNames.RightJoystick)?.GetComponent<RightJoystick>();
         }
         reader.NextStep();
         Set(left, reader.Left);

@@ -5,6 +5,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Replays;
 
@@ -23,7 +24,8 @@ public sealed class ReplayRecorder : IDisposable
     static readonly ConditionalWeakTable<EngineHost, ReplayRecorder> recorders = new();
 
     readonly EngineHost host;
-    readonly Action<Replay> finished;
+    readonly Action<Replay, string?> finished;
+    string? keepAs;
     readonly Action stepStarting, frameEnded;
     readonly Action<string> unloading, loading;
     byte[] buffer = new byte[StartBytes];
@@ -39,8 +41,8 @@ public sealed class ReplayRecorder : IDisposable
     readonly string?[] taps = new string?[ReplayInputs.MaxTapsPerFrame];
     int tapCount;
 
-    /// <param name="finished">Given each round as it closes.</param>
-    public ReplayRecorder(EngineHost host, Action<Replay> finished)
+    /// <param name="finished">Given each round as it closes, with the name to keep it under if the player asked.</param>
+    public ReplayRecorder(EngineHost host, Action<Replay, string?> finished)
     {
         this.host = host;
         this.finished = finished;
@@ -65,21 +67,46 @@ public sealed class ReplayRecorder : IDisposable
         if (r.tapCount < r.taps.Length && Encoding.UTF8.GetByteCount(objectName) <= ReplayInputs.MaxTapName) r.taps[r.tapCount++] = objectName;
     }
 
-    /// <summary>The round so far, as a replay of what has been played (its hash is of now).</summary>
+    /// <summary>
+    /// Asks for the current round to be kept under a name (its weapons) when it closes; the name,
+    /// or null where no round is being recorded (a survival run, say).
+    /// </summary>
+    public static string? KeepCurrent()
+    {
+        if (!recorders.TryGetValue(EngineHost.Current, out var r) || !r.Recording) return null;
+        if (r.keepAs != null) return r.keepAs;
+        var weapons = GameObject.FindFirst<Progression.weaponChoose>();
+        string blue = weapons != null ? State.WeaponLabels.Label(weapons.Carried(red: false)) : "";
+        string red = weapons != null ? State.WeaponLabels.Label(weapons.Carried(red: true)) : "";
+        r.keepAs = blue.Length > 0 && red.Length > 0 ? $"{blue} v {red}" : "round";
+        return r.keepAs;
+    }
+
+    /// <summary>The round so far, as a replay of what has been played: its hash is of now, between two frames.</summary>
     public Replay? SoFar()
     {
         if (!Recording || start == null) return null;
-        int saved = length, savedFrames = frames, savedTaps = tapCount, savedLastFrame = lastFrameAt;
+        int saved = length, savedFrames = frames, savedTaps = tapCount, savedLastFrame = lastFrameAt, savedStepsInFrame = stepsInFrame;
         float savedDuration = lastDuration;
+        byte savedTag = frames > 0 ? buffer[lastFrameAt] : (byte)0;
         tapCount = 0; // this frame's taps stay with the frame when it ends
-        WriteFrame(last: true);
+        CloseInputs();
         var replay = Close();
         length = saved;
         frames = savedFrames;
         tapCount = savedTaps;
         lastDuration = savedDuration;
         lastFrameAt = savedLastFrame;
+        stepsInFrame = savedStepsInFrame;
+        if (savedFrames > 0) buffer[lastFrameAt] = savedTag;
         return replay;
+    }
+
+    /// <summary>Marks where the inputs end: the frame just ended, or the one under way.</summary>
+    void CloseInputs()
+    {
+        if (stepsInFrame == 0 && frames > 0) buffer[lastFrameAt] |= ReplayInputs.Last;
+        else WriteFrame(last: true);
     }
 
     void OnLoading(string scene)
@@ -87,6 +114,7 @@ public sealed class ReplayRecorder : IDisposable
         recording = false;
         if (!RoundSeed.IsFightScene(scene) || GameManager.instance is not { } gm || gm.Survival) return;
         start = ReplayStart.Capture(host, gm, scene, seed: 0);
+        keepAs = null;
         length = 0;
         frames = steps = stepsInFrame = tapCount = 0;
         lastLeft = lastRight = default;
@@ -103,7 +131,7 @@ public sealed class ReplayRecorder : IDisposable
         if (!Recording) return;
         recording = false;
         WriteFrame(last: true);
-        if (!overflowed) finished(Close());
+        if (!overflowed) finished(Close(), keepAs);
     }
 
     /// <summary>
@@ -114,9 +142,8 @@ public sealed class ReplayRecorder : IDisposable
     {
         if (!Recording) return;
         recording = false;
-        if (stepsInFrame == 0 && frames > 0) buffer[lastFrameAt] |= ReplayInputs.Last;
-        else WriteFrame(last: true);
-        if (!overflowed) finished(Close());
+        CloseInputs();
+        if (!overflowed) finished(Close(), keepAs);
     }
 
     Replay Close()
@@ -140,8 +167,8 @@ public sealed class ReplayRecorder : IDisposable
         if (!sticksFound)
         {
             sticksFound = true;
-            left = GameObject.Find("Left Joystick")?.GetComponent<LeftJoystick>();
-            right = GameObject.Find("Right Joystick")?.GetComponent<RightJoystick>();
+            left = GameObject.Find(ObjectNames.LeftJoystick)?.GetComponent<LeftJoystick>();
+            right = GameObject.Find(ObjectNames.RightJoystick)?.GetComponent<RightJoystick>();
         }
         var l = Read(left);
         var r = Read(right);

@@ -154,7 +154,7 @@ public static class FightHud
         var rim = 4 * Px;
         var plate = Shape(holder, "EndMessage rim", Sprite.RoundedBox(size.X + 2 * rim, size.Y + 2 * rim, size.Y / 2f + rim), Palette.Ink, 4);
         plate.Enabled = false;
-        var banner = Shape(holder, "EndMessage", Sprite.RoundedBox(size.X, size.Y, size.Y / 2f), Color.White, 5);
+        var banner = Shape(holder, ObjectNames.EndMessage, Sprite.RoundedBox(size.X, size.Y, size.Y / 2f), Color.White, 5);
         banner.Enabled = false;
         var words = Text(holder, "EndMessage text", "", 44f, Palette.Text, TextAnchor.MiddleCenter);
         words.SortingOrder = 6;

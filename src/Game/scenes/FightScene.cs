@@ -44,7 +44,7 @@ public static class FightScene
 
     public static void Build(Scene scene)
     {
-        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? StandAloneGameManager();
+        var gm = GameManager.instance ?? StandAloneGameManager();
 
         var camera = Camera();
         var sky = Sky();
@@ -61,11 +61,11 @@ public static class FightScene
         PushArrow(red, FighterSide.Red);
 
         var hud = FightHud.Build(gm);
-        var sound = new GameObject("SoundEffect");
+        var sound = new GameObject(ObjectNames.SoundEffect);
         var effects = sound.AddComponent<AudioSource>();
         sound.AddComponent<Sound>().source = effects;
         Music();
-        var admob = new GameObject("Admob");
+        var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
         new GameObject("Review").AddComponent<AndroidReview>();

@@ -19,7 +19,7 @@ public static class GameManagerPrefab
 
     public static GameManager Build()
     {
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        var gm = new GameObject(ObjectNames.GameManager).AddComponent<GameManager>();
         gm.AiLevel = StartAiLevel;
         gm.player2Te = "AI Lv" + StartAiLevel;
         gm.OnePlayer = true;

@@ -21,8 +21,8 @@ public static class JoystickPrefab
 
         var leftArea = Area("Left Joystick Area", canvasObject, new Vector2(0f, 0f), new Vector2(0.5f, 1f));
         var rightArea = Area("Right Joystick Area", canvasObject, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
-        var left = Stick<LeftJoystick>("Left Joystick", canvasObject, new Vector2(0, 0), new Vector2(EdgeToCentre - BaseRadius, EdgeToCentre - BaseRadius));
-        var right = Stick<RightJoystick>("Right Joystick", canvasObject, new Vector2(1, 0), new Vector2(-(EdgeToCentre - BaseRadius), EdgeToCentre - BaseRadius));
+        var left = Stick<LeftJoystick>(ObjectNames.LeftJoystick, canvasObject, new Vector2(0, 0), new Vector2(EdgeToCentre - BaseRadius, EdgeToCentre - BaseRadius));
+        var right = Stick<RightJoystick>(ObjectNames.RightJoystick, canvasObject, new Vector2(1, 0), new Vector2(-(EdgeToCentre - BaseRadius), EdgeToCentre - BaseRadius));
 
         leftArea.joystick = left;
         rightArea.joystick = right;

@@ -54,6 +54,8 @@ public static class LevelMapScene
         Rect("Heading Pill", hud, 440, 24, 400, 56, 28, Palette.Panel.WithAlpha(0.92f), PanelOrder + 20);
         Text("Heading", hud, 640, 52, "Choose a level", 30, Palette.Text, bold: true, order: LabelOrder + 20);
         StoryScreen.Counters(hud);
+        Rect("Level Pill", hud, 390, 600, 500, 48, 24, Palette.Panel.WithAlpha(0.92f), PanelOrder + 20);
+        var caption = Text("Level Caption", hud, 640, 624, "", 22, Palette.Text, bold: true, order: LabelOrder + 20);
         Rect("Hint Pill", hud, 340, 660, 600, 40, 20, Palette.Panel.WithAlpha(0.85f), PanelOrder + 20);
         Text("Hint", hud, 640, 680, "Drag the map to look around; arrows and Enter pick a level", 18, Palette.TextMuted, order: LabelOrder + 20);
         var loading = Text("Loading", hud, 640, 360, "", 48, Palette.Text, bold: true, order: FocusOrder + 5);
@@ -66,6 +68,11 @@ public static class LevelMapScene
         var follow = new GameObject("Level Focus").AddComponent<LevelFocus>();
         follow.focus = screen.Focus;
         follow.map = logic;
+        follow.caption = caption;
+        follow.idleLine = "Back to the story's home";
+        follow.levelLines = Story.LevelTable.Rows.Select(r => "Level " + (r.Index + 1).ToString(CultureInfo.InvariantCulture) + ": " + r.Name +
+            "   ·   par " + ((int)r.ParSeconds / 60).ToString(CultureInfo.InvariantCulture) + ":" +
+            ((int)r.ParSeconds % 60).ToString("00", CultureInfo.InvariantCulture)).ToArray();
     }
 
     static LevelList Icon(int index)

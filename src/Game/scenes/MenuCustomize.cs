@@ -65,14 +65,14 @@ public static class MenuCustomize
 
         float hipX = red ? cx + 30 : cx - 30;
         float hipY = StageTop + StageHeight - 42 - FighterPicture.FootDepth * PreviewScale;
-        var preview = FighterPreview.WithPickers(red ? "Stick Jaune" : "Stick Bleu", red, At(hipX, hipY), PreviewScale * U, t);
+        var preview = FighterPreview.WithPickers(red ? ObjectNames.RedPreview : ObjectNames.BluePreview, red, At(hipX, hipY), PreviewScale * U, t);
 
         float pillX = red ? x + 384 - 12 - 84 : x + 28;
         Rect("Pill", t, pillX, StageTop + StageHeight - 46, 84, 34, 17, Palette.Side(red), StageLabelOrder);
         Text("Pill Label", t, pillX + 42, StageTop + StageHeight - 29, red ? "RED" : "BLUE", 20, Color.White, bold: true, order: StageLabelOrder + 1);
         if (red)
         {
-            Text("Text Player2", t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
+            Text(ObjectNames.Player2Text, t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
             // After the "Player 2" caption, clear of the weapon.
             var partner = Text("Survival Partner", t, x + 104, StageTop + StageHeight - 29, "joins the run", 18, Palette.RedLight, TextAnchor.MiddleLeft);
             partner.GameObject.AddComponent<skip>();

@@ -56,7 +56,7 @@ public static class MenuScene
         cameraObject.AddComponent<AudioSource>();
 
         // Made before "GameManager", which looks it up by name when it wakes.
-        var admob = new GameObject("Admob");
+        var admob = new GameObject(ObjectNames.Admob);
         admob.AddComponent<AdsLoad>().Admob = admob.AddComponent<Admobs>();
 
         var root = new GameObject("Canvas").Transform;

@@ -46,7 +46,7 @@ public static class Sandbox
         var ground = Shape("Ground", Sprite.Box(40f, 2f), Palette.Platform, new Vector2(0f, -5.6f));
         ground.SortingLayer = SortingLayers.Background;
         ground.GameObject.Tag = "sol";
-        ground.GameObject.Layer = 10;
+        ground.GameObject.Layer = Layers.Ground;
         ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(40f, 2f);
         Shape("Ground Lip", Sprite.Box(40f, 0.23f), Palette.PlatformLip, new Vector2(0f, -4.7f)).SortingLayer = SortingLayers.Background;
     }
@@ -125,7 +125,7 @@ public static class Sandbox
             link.OutlineWidth = 0.05f;
             link.OutlineColor = Palette.Ink;
             var go = link.GameObject;
-            go.Layer = 20; // links pass through each other and the falling shapes
+            go.Layer = Layers.Ghost; // links pass through each other and the falling shapes
             var body = go.AddComponent<Body>();
             go.AddComponent<BoxCollider>().Size = new Vector2(2f * radius, length);
             var hinge = go.AddComponent<HingeJoint>();

@@ -26,7 +26,7 @@ public static class StoryScreen
         cameraObject.AddComponent<MenuCamera>();
         cameraObject.AddComponent<AudioSource>();
         // Opened without the title screen (a test, --scene): the taps and the keyboard need it.
-        if (GameObject.Find("GameManager") == null) GameManagerPrefab.Build();
+        if (GameManager.instance == null) GameManagerPrefab.Build();
 
         var root = new GameObject("Canvas").Transform;
         if (background) MenuScene.Background(root);

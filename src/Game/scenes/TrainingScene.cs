@@ -25,7 +25,7 @@ public static class TrainingScene
     /// <summary>Builds the fixture; opened straight from the command line, with no game state kept, it makes one.</summary>
     public static void Build(Scene scene)
     {
-        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? GameManagerPrefab.Build();
+        var gm = GameManager.instance ?? GameManagerPrefab.Build();
 
         var camera = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector2(0f, CameraSize - 3.15f); // the ground a fifth of the way up
@@ -35,7 +35,7 @@ public static class TrainingScene
         camera.AddComponent<AudioSource>();
         Sky(camera);
 
-        var sound = new GameObject("SoundEffect");
+        var sound = new GameObject(ObjectNames.SoundEffect);
         sound.AddComponent<AudioSource>();
 
         Block("Ground", "sol", new Vector2(0f, -5f), new Vector2(2f * ArenaHalfWidth + 2f, 10f));

@@ -19,7 +19,8 @@ public static partial class WeaponBuilder
     public const float FlailBlastRadius = 1.26f;
     public const float FlailBlastForce = 1030f;
     public const float SliceMass = 2f;            // the slash's impulse of 50 sends it at 25 units a second
-    public const int SliceLife = 24;              // steps: longer than the 20 between slashes, so a quick second slash finds it still out
+    public const int SliceLife = 24;              // steps: a backstop, the jump after it ends it at its fifteenth
+    public static readonly Vector2 SliceLanding = new(0f, 2f); // xVeloce, yVeloce of the fighter after the jump
     public static readonly Vector2 SliceSize = new(0.3f, 1.3f);
     public const int SliceKnockBackLife = 6;      // steps the slice's push lasts after it is thrown
     static readonly Color SliceColor = Color.White;
@@ -95,7 +96,7 @@ public static partial class WeaponBuilder
         var blast = Blast(w, handle, side.PlayerOneOrTwo ? "Explosion Yoyo d" : "Explosion Yoyo", FlailBlastRadius, FlailBlastForce);
         blast.Transform.SetParent(ball.Transform, false);
         blast.Transform.LocalPosition = Vector3.Zero;
-        var field = blast.Transform.Find("KnockBack")!.GameObject;
+        var field = blast.Transform.Find(ObjectNames.KnockBack)!.GameObject;
 
         var flail = ball.AddComponent<Yoyo>();
         Wire(flail.cycle, w);
@@ -119,7 +120,8 @@ public static partial class WeaponBuilder
         // The dagger's own blade shows that it is ready; the disc is not needed.
         if (p.Symbol != null) p.Symbol.Transform.Parent!.GameObject.SetActive(false);
 
-        var slice = new GameObject(side.PlayerOneOrTwo ? "SliceKnife d" : "SliceKnife") { Tag = "arme", Layer = side.WeaponLayer };
+        // The slice is the fighter's body double: knock-outs and enemies know it by this name.
+        var slice = new GameObject(Combat.Effects.teleportKnife.SliceName) { Tag = "arme", Layer = side.WeaponLayer };
         slice.Transform.SetParent(w.Root.Transform, false);
         var body = slice.AddComponent<Body>();
         body.Mass = SliceMass;
@@ -135,9 +137,13 @@ public static partial class WeaponBuilder
         look.SortingLayer = SortingLayers.Foreground;
         HitsLike(dagger.GetComponent<CollisionWeapon>()!, slice.AddComponent<CollisionWeapon>());
         slice.AddComponent<Combat.Effects.DestroyInTime>().timeToDesactive = SliceLife;
+        var jump = slice.AddComponent<Combat.Effects.teleportKnife>();
+        jump.Corps = Bone(p, "chest")!.GameObject;
+        jump.PointToChange = w.Root;
+        (jump.xVeloce, jump.yVeloce) = (SliceLanding.X, SliceLanding.Y);
 
         // The push that goes with the slash, switched on with the slice.
-        var field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+        var field = new GameObject(ObjectNames.KnockBack) { Layer = side.WeaponLayer };
         field.Transform.SetParent(slice.Transform, false);
         var trigger = field.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
@@ -267,7 +273,7 @@ public static partial class WeaponBuilder
         GameObject? field = null;
         if (withPush)
         {
-            field = new GameObject("KnockBack") { Layer = side.WeaponLayer };
+            field = new GameObject(ObjectNames.KnockBack) { Layer = side.WeaponLayer };
             field.Transform.SetParent(jet.Transform, false);
             field.AddComponent<CircleCollider>().IsTrigger = true;
             var push = field.AddComponent<PointEffector>();
@@ -300,7 +306,7 @@ public static partial class WeaponBuilder
         boot.TrailYOYO = trail;
 
         var blast = Blast(w, front, w.Side.PlayerOneOrTwo ? "Explosion Boot d" : "Explosion Boot", BootBlastRadius, BootBlastForce);
-        var field = blast.Transform.Find("KnockBack")!.GameObject;
+        var field = blast.Transform.Find(ObjectNames.KnockBack)!.GameObject;
         boot.ExplosionYoyo = blast;
         boot.KnockBack = field.GetComponent<PointEffector>();
         boot.KnockBackTaille = field.GetComponent<CircleCollider>();

@@ -28,6 +28,10 @@ public static partial class WeaponBuilder
     public const float ScoopMass = 0.5f;
     public const float ScoopRadius = 0.36f;      // the scoop in the picture: 18 px
     public const float ScoopGravity = 0.6f;
+    public const float MoundGrowth = 1.6f / 1.2f, MoundSettle = 1.2f; // Montagne: it settles at 1.6 times its picture, in a few steps
+    public const float MoundTall = 1f;
+    public const float MoundWidth = 1.6f, MoundHeight = 1.44f;  // the solid part, the size the grown picture shows
+    public const int MoundLife = 300;                           // steps before it melts
 
     public const float GuitarSteer = 1000f;      // maniment
     public const float LaserLength = 9f;         // world units beyond the guitar's head
@@ -39,7 +43,9 @@ public static partial class WeaponBuilder
 
     public const float PickaxeSteer = 1200f;     // maniment
     public const float DynamiteMass = 0.3f;      // the throw's impulse of 4 sends it at about 13 units a second
-    public const int DynamiteFuse = 110;         // steps; bounces shorten it
+    public const float DynamiteLabel = 0.42f;    // world units: the count on the stick, readable across the arena
+    // Steps it stays: its fifteen-second count and one more, frozen where it blew up.
+    public const int DynamiteLife = (Combat.Effects.TimeBomb.Seconds + 1) * 50;
     public const float DynamiteBlastRadius = 2.4f;
     public const float DynamiteBlastForce = 1500f;
     public const float RockRadius = 0.6f;
@@ -300,6 +306,43 @@ public static partial class WeaponBuilder
         ice.Montagne = Thrown(p, row, p.W.Side.PlayerOneOrTwo ? "Boule d" : "Boule", ScoopMass, ScoopGravity,
             t => t.AddComponent<CircleCollider>().Radius = ScoopRadius,
             Sprite.Group(SpritePart.Of(Sprite.Circle(ScoopRadius), Scoop), SpritePart.Of(Sprite.Circle(ScoopRadius * 0.28f), Color.FromBytes(0xE8, 0x45, 0x3C), new Vector2(0.04f, ScoopRadius * 0.6f))));
+        IceMountain(p, ice.Montagne);
+    }
+
+    /// <summary>
+    /// The scoop is a seed: where it lands a mound of ice cream rises, a step the other fighter
+    /// is thrown up by and must climb; it melts away after a while.
+    /// </summary>
+    static void IceMountain(PowerParts p, GameObject scoop)
+    {
+        var side = p.W.Side;
+        var look = new GameObject(side.PlayerOneOrTwo ? "Montagne glace d" : "Montagne glace") { Layer = Layers.Ghost };
+        look.Transform.SetParent(p.W.Root.Transform, false);
+        var grow = look.AddComponent<Montagne>();
+        grow.Maxtaille = MoundGrowth;
+        grow.rationGrossi = MoundSettle;
+        grow.rationTaille = MoundTall;
+        grow.HasSound = true;
+        grow.PowerAbility = ShotSounds.Throw;
+        var sprite = look.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.Polygon(new Vector2(-0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.18f, 0.9f), new Vector2(-0.18f, 0.9f)), Scoop),
+            SpritePart.Of(Sprite.Circle(0.2f), Color.White.WithAlpha(0.7f), new Vector2(-0.12f, 0.72f)));
+        sprite.OutlineColor = Palette.Ink;
+        sprite.OutlineWidth = OutlineWidth;
+        look.AddComponent<DestroyInTime>().timeToDesactive = MoundLife;
+        look.Transform.LocalScale = Vector3.Zero;
+        look.SetActive(false);
+
+        var solid = new GameObject(side.PlayerOneOrTwo ? "Montagne collision d" : "Montagne collision") { Tag = "sol", Layer = side.WeaponLayer };
+        solid.Transform.SetParent(p.W.Root.Transform, false);
+        solid.AddComponent<PolygonCollider>().Points = [new(-MoundWidth / 2f, 0f), new(MoundWidth / 2f, 0f), new(MoundWidth * 0.18f, MoundHeight), new(-MoundWidth * 0.18f, MoundHeight)];
+        solid.AddComponent<DestroyInTime>().timeToDesactive = MoundLife;
+        solid.SetActive(false);
+
+        var seed = scoop.AddComponent<MontagneApp>();
+        seed.Montagne = look;
+        seed.MontagneCollision = solid;
     }
 
     static void GuitarPower(PowerParts p)
@@ -397,10 +440,18 @@ public static partial class WeaponBuilder
         tl.OutlineColor = Palette.Ink;
         tl.OutlineWidth = OutlineWidth;
         tl.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
-        tnt.AddComponent<DestroyInTime>().timeToDesactive = DynamiteFuse;
-        var boom = tnt.AddComponent<BombExplosion>();
-        boom.Explosion = Blast(p.W, p.Weapon, side.PlayerOneOrTwo ? "Explosion Tnt d" : "Explosion Tnt", DynamiteBlastRadius, DynamiteBlastForce);
-        boom.PowerAbilityEXPLOSE = Sounds.Power;
+        tnt.AddComponent<DestroyInTime>().timeToDesactive = DynamiteLife;
+        var clock = new GameObject("TimeBombe") { Layer = Layers.Ghost };
+        clock.Transform.SetParent(tnt.Transform, false);
+        clock.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        var count = clock.AddComponent<TextMesh>();
+        count.FontSize = DynamiteLabel;
+        count.Bold = true;
+        count.Color = Palette.Text;
+        count.SortingLayer = SortingLayers.Foreground;
+        var fuse = tnt.AddComponent<TimeBomb>();
+        fuse.TimeBombe = clock;
+        fuse.Explosion = Blast(p.W, p.Weapon, side.PlayerOneOrTwo ? "Explosion Tnt d" : "Explosion Tnt", DynamiteBlastRadius, DynamiteBlastForce);
         tnt.SetActive(false);
         pick.Tnt = tnt;
 

@@ -117,14 +117,14 @@ public static partial class WeaponBuilder
     /// Fire and smoke with a short push away from its centre on the other fighter's parts;
     /// it switches itself off and is shown again by whatever set it off.
     /// </summary>
-    static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force)
+    static GameObject Blast(WeaponWiring w, GameObject weapon, string name, float radius, float force, bool viaBombEffector = false)
     {
         // Under the fighter, not the weapon: its trigger would join the weapon's body. (A body of
         // its own would do too, but a body made with every fight scene costs the physics world memory.)
         var fx = Burst(w.Root, name, new BurstLook(26, new FloatRange(0.2f, 0.45f), new FloatRange(radius * 2f, radius * 6f),
             new FloatRange(radius * 0.25f, radius * 0.5f), Palette.Accent, Palette.Accent, FireColor.WithAlpha(0f), 0.4f, BlastLife));
 
-        var push = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        var push = new GameObject(ObjectNames.KnockBack) { Layer = w.Side.WeaponLayer };
         push.Transform.SetParent(fx.Transform, false);
         var trigger = push.AddComponent<CircleCollider>();
         trigger.IsTrigger = true;
@@ -134,7 +134,8 @@ public static partial class WeaponBuilder
         effector.ColliderMask = w.Side.PlayerOneOrTwo ? (1 << Layers.BlueBody) | (1 << Layers.BlueWeapon) : (1 << Layers.RedBody) | (1 << Layers.RedWeapon);
         push.AddComponent<DestroyInTime>().timeToDesactive = KnockBackLife;
         push.SetActive(false);
-        fx.AddComponent<explsionActiveKnockBack>().KnockBack = push;
+        if (viaBombEffector) fx.AddComponent<BombEffector>().Effet = push;
+        else fx.AddComponent<explsionActiveKnockBack>().KnockBack = push;
         return fx;
     }
 
@@ -269,17 +270,48 @@ public static partial class WeaponBuilder
         const float sphere = 22f, sphereY = 24f; // pixels of the picture
         float upp = radius / sphere;
         var picture = Sprite.Group(SpritePart.Of(WeaponShapes.Of(15, upp), Color.White, new Vector2(0f, -sphereY * upp)));
-        foreach (var shot in p.Pool)
+        for (int i = 0; i < p.Pool.Length; i++)
         {
-            shot.GetComponent<SpriteRenderer>()!.Sprite = picture;
+            var shot = p.Pool[i];
             shot.GetComponent<Body>()!.Mass = BombMass;
+            shot.AddComponent<teleportable>();
+            if (i == MineSlot)
+            {
+                Mine(w, weapon, shot, radius);
+                continue;
+            }
+            shot.GetComponent<SpriteRenderer>()!.Sprite = picture;
             shot.GetComponent<DestroyInTime>()!.timeToDesactive = BombFuse;
             var blast = shot.AddComponent<BombExplosion>();
             blast.Explosion = Blast(w, weapon, "Explosion", BombBlastRadius, BombBlastForce);
             blast.PowerAbilityEXPLOSE = ShotSounds.Boom;
-            shot.AddComponent<teleportable>();
         }
         thrower.SuperBullet = p.Pool;
+    }
+
+    public const int MineSlot = 1;                   // the second of the three: thrown while the first bomb still burns
+    public const int MineWait = 600;                 // steps a mine lies in wait before it is put away
+    static readonly Color MineLit = Color.FromBytes(0xFF, 0x3B, 0x30);
+
+    /// <summary>A mine among the bombs: it lies where it lands and goes off when the other side touches it.</summary>
+    static void Mine(WeaponWiring w, GameObject weapon, GameObject shot, float radius)
+    {
+        shot.GetComponent<DestroyInTime>()!.timeToDesactive = MineWait;
+        var look = shot.GetComponent<SpriteRenderer>()!;
+        look.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.RoundedBox(radius * 2.2f, radius * 0.9f, radius * 0.3f), Palette.SteelDark),
+            SpritePart.Of(Sprite.Box(radius * 1.6f, radius * 0.16f), Palette.Ink, new Vector2(0f, -radius * 0.1f)));
+        var light = new GameObject("piege") { Layer = Layers.Ghost };
+        light.Transform.SetParent(shot.Transform, false);
+        light.Transform.LocalPosition = new Vector3(0f, radius * 0.5f, 0f);
+        var lamp = light.AddComponent<SpriteRenderer>();
+        lamp.Sprite = Sprite.Circle(radius * 0.32f);
+        lamp.SortingOrder = look.SortingOrder + 1;
+        var trap = shot.AddComponent<Trap>();
+        trap.piege = light;
+        trap.ColorGrenade = MineLit;
+        trap.PowerAbility = Sounds.Click;
+        trap.Explose = Blast(w, weapon, "Explosion Mine", BombBlastRadius, BombBlastForce, viaBombEffector: true);
     }
 
     // Portal gun.

@@ -334,7 +334,7 @@ public static partial class WeaponBuilder
         hammer.cycle.PowerAbility = Sounds.Spin;
 
         // Switched on and off by the knock-back effects, never by the hammer itself.
-        var field = new GameObject("KnockBack") { Layer = w.Side.WeaponLayer };
+        var field = new GameObject(ObjectNames.KnockBack) { Layer = w.Side.WeaponLayer };
         field.Transform.SetParent(weapon.Transform, false);
         field.Transform.LocalPosition = new Vector3(WeaponLook.Reach(2) - row.HeadLength / 2f, 0f, 0f);
         var trigger = field.AddComponent<CircleCollider>();

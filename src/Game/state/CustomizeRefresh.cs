@@ -1,5 +1,7 @@
 using Hingefight.Engine;
 using Hingefight.Game.Progression;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Game.State;
 
@@ -15,7 +17,7 @@ public static class CustomizeRefresh
 
         ShowJoystickHint(gm, everything);
         foreach (var picture in GameObject.FindAll<map>(includeInactive: true))
-            picture.GameObject.SetActive(gm.Survival ? picture.MapNum == map.SurvivalArena : picture.MapNum == gm.map);
+            picture.GameObject.SetActive(gm.Survival ? picture.MapNum == ArenaTable.SurvivalArena : picture.MapNum == gm.map);
         // The box arena is fought on health bars ("Go" turns them on): the toggle says so before.
         if (!gm.Survival && gm.map == MenuControls.HealthBarMap) gm.HealthBar = true;
         foreach (var go in everything)
@@ -26,7 +28,7 @@ public static class CustomizeRefresh
         ShowOutlines(everything, "Outline Bleu", gm.Outline1, gm.skinColor);
         ShowOutlines(everything, "Outline Rouge", gm.Outline2, gm.skinColor2);
 
-        gm.Skin1 = GameObject.Find("Stick Bleu");
+        gm.Skin1 = GameObject.Find(ObjectNames.BluePreview);
         TakeColor(gm.Skin1, gm.skinColor);
 
         var redPanelFound = GameObject.Find("Player Droite");
@@ -35,7 +37,7 @@ public static class CustomizeRefresh
             if (panel.GameObject.Name != "Player Droite" || !panel.GameObject.ActiveInHierarchy) continue;
             if (redPanelFound == null) continue;
             RefreshRedHeader(gm);
-            gm.Skin2 = GameObject.Find("Stick Jaune");
+            gm.Skin2 = GameObject.Find(ObjectNames.RedPreview);
             TakeColor(gm.Skin2, gm.skinColor2);
             gm.WeaponRedText = GameObject.Find("Text R weapon")?.GetComponent<TextMesh>();
             ShowWeapon(GameObject.FindAll<ArmeRouge>().Select(a => (a.GameObject, a.num)), gm.weaponR, gm.WeaponRedText);
@@ -70,7 +72,7 @@ public static class CustomizeRefresh
 
     static void RefreshRedHeader(GameManager gm)
     {
-        if (GameObject.Find("Text Player2")?.GetComponent<TextMesh>() is { } text) text.Text = gm.player2Te;
+        if (GameObject.Find(ObjectNames.Player2Text)?.GetComponent<TextMesh>() is { } text) text.Text = gm.player2Te;
         // The level button only means something against the computer.
         if (GameObject.Find("AiLevel") is not { } level) return;
         if (level.GetComponent<Collider>() is { } collider) collider.Enabled = gm.OnePlayer;

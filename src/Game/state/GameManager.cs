@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Hingefight.Engine;
 using Hingefight.Game.Services;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Game.State;
 
@@ -12,8 +14,6 @@ namespace Hingefight.Game.State;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const int MenuBuildIndex = 0;
-    public const int FightBuildIndex = 1;
     public const int TransitionSteps = 40;
     /// <summary>Skins 13 to 22 and the default, granted to players with a survival best above 5.</summary>
     public const int VeteranSkins = 8380417;
@@ -44,7 +44,7 @@ public sealed class GameManager : Component
     public int player2Skin;
     public Color skinColor = Color.White;
     public Color skinColor2 = Color.White;
-    public int map = 21;
+    public int map = ArenaTable.RandomArena;
     public int SkinNumber;
 
     // Transitions and sound.
@@ -101,7 +101,7 @@ public sealed class GameManager : Component
         KeyBindings.Apply();
         // Held in memory only: it reaches the store with the next skin won.
         if (SkinNumber == 1 && StoredKeys.HighScore.GetFinite() > VeteranHighScore) SkinNumber = VeteranSkins;
-        admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         home?.SetActive(false);
 
         var live = instance;
@@ -135,14 +135,16 @@ public sealed class GameManager : Component
         if (TransitionTimerHome >= 1)
         {
             TransitionTimerHome--;
-            if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuBuildIndex);
+            if (TransitionTimerHome == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
+            if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuScene.BuildIndex);
         }
         if (TransitionTimerFight >= 1)
         {
             TransitionTimerFight--;
+            if (TransitionTimerFight == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
             if (TransitionTimerFight == 1)
             {
-                Engine.Scenes.LoadScene(FightBuildIndex);
+                Engine.Scenes.LoadScene(FightScene.GameIndex);
                 GaucheVictory = 0;
                 DroiteVictory = 0;
             }
@@ -194,7 +196,7 @@ public sealed class GameManager : Component
 
         SkinWinAffiche = GameObject.Find("SkinSuccess");
         if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;
-        GameObject.Find("SoundEffect")?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
+        GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
         if (Survival && SkinWinAffiche != null)
         {
             var t = SkinWinAffiche.Transform;
@@ -205,14 +207,14 @@ public sealed class GameManager : Component
     /// <summary>Asks for an interstitial through this scene's ad glue, found again after a scene load.</summary>
     public void ShowAds()
     {
-        if (admob == null || admob.IsDestroyed) admob = GameObject.Find("Admob")?.GetComponent<Admobs>();
+        if (admob == null || admob.IsDestroyed) admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         admob?.ShowAds();
     }
 
     /// <summary>A menu sound on the audio source of "Main Camera".</summary>
     public void PlayMenuSound(AudioClip? clip)
     {
-        source = GameObject.Find("Main Camera")?.GetComponent<AudioSource>();
+        source = GameObject.Find(ObjectNames.MainCamera)?.GetComponent<AudioSource>();
         source?.PlayOneShot(clip, Volume);
     }
 }

@@ -1,6 +1,7 @@
 using Hingefight.Engine;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Progression;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.State;
 
@@ -36,7 +37,7 @@ public static class MenuControls
             gm.AiLevel = gm.AiLevel >= HighestAiLevel ? 1 : gm.AiLevel + 1;
             gm.PlayMenuSound(gm.clickSound);
             gm.player2Te = AiLabel(gm);
-            if (GameObject.Find("Text Player2")?.GetComponent<TextMesh>() is { } text) text.Text = gm.player2Te;
+            if (GameObject.Find(ObjectNames.Player2Text)?.GetComponent<TextMesh>() is { } text) text.Text = gm.player2Te;
         }
         if (name == "Twitter Bouton") OpenLink(gm.socialLink);
         if (name == "Youtube Bouton") OpenLink(gm.videoLink);
@@ -88,13 +89,13 @@ public static class MenuControls
             Log.Debug("skin bleu");
             gm.player1Skin = name.EndsWith('+') ? Next(gm.player1Skin, FighterColors.Highest) : Previous(gm.player1Skin, FighterColors.Highest);
             gm.skinColor = FighterColors.Pick(gm.player1Skin);
-            Tint(gm.Skin1 ??= GameObject.Find("Stick Bleu"), gm.skinColor);
+            Tint(gm.Skin1 ??= GameObject.Find(ObjectNames.BluePreview), gm.skinColor);
         }
         if (name is "skinY+" or "skinY-")
         {
             gm.player2Skin = name.EndsWith('+') ? Next(gm.player2Skin, FighterColors.Highest) : Previous(gm.player2Skin, FighterColors.Highest);
             gm.skinColor2 = FighterColors.Pick(gm.player2Skin);
-            Tint(gm.Skin2 ??= GameObject.Find("Stick Jaune"), gm.skinColor2);
+            Tint(gm.Skin2 ??= GameObject.Find(ObjectNames.RedPreview), gm.skinColor2);
         }
     }
 

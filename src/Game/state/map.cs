@@ -5,8 +5,6 @@ namespace Hingefight.Game.State;
 /// <summary>One arena picture of the customisation screen.</summary>
 public sealed class map : Component
 {
-    public const int SurvivalArena = -1;
-
     /// <summary>The arena number it shows; −1 is the survival arena.</summary>
     public int MapNum;
 }

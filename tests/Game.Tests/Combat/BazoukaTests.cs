@@ -65,6 +65,28 @@ public class BazoukaTests
     }
 
     [Fact]
+    public void A_level_power_moves_the_tube_along_the_aim_in_its_step_and_the_recoil_window_as_well_as_kicking_it()
+    {
+        Vector2 MovedWith(float speed)
+        {
+            using var r = Freed();
+            r.Shooter.speed = speed;
+            r.Body.Rotation = 0f;
+            r.Hold(new Vector2(0.25f, 0f));
+            r.Body.Velocity = Vector2.Zero;
+            r.Body.AngularVelocity = 0f;
+            var start = r.Body.Position;
+            r.Release(6);
+            return r.Body.Position - start;
+        }
+        // Two moves in the power's step (the shot's and the window's), four after it.
+        float expected = 6 * 40f * Time.StepDuration;
+        var difference = MovedWith(40f) - MovedWith(0f);
+        Assert.InRange(difference.X, expected * 0.9f, expected * 1.1f);
+        Assert.True(MovedWith(0f).X < -0.5f, "the kicks still send it back");
+    }
+
+    [Fact]
     public void The_power_freezes_the_tubes_turning_for_50_steps_and_the_indicator_shows_white_only_when_ready()
     {
         using var r = Freed();

@@ -122,13 +122,13 @@ public class CloseCombatTests
 
         Assert.True(faux.ObjectEnvoi.ActiveSelf);
         Assert.Equal(Faux.StartRadius - Faux.ShrinkStep, circle.Radius, 3);
-        Assert.Equal(Faux.GhostLayer, head.Layer);
+        Assert.Equal(Layers.Ghost, head.Layer);
         Assert.Equal(Faux.GhostAlpha, headLook.Color.A, 3);
-        Assert.NotEqual(Faux.GhostLayer, faux.GameObject.Layer); // the sickle itself stays solid
+        Assert.NotEqual(Layers.Ghost, faux.GameObject.Layer); // the sickle itself stays solid
         Assert.Equal(1f, sickleLook.Color.A, 3);
 
         f.Host.Steps(Faux.PowerCooldown - Faux.Solid - 1);
-        Assert.Equal(Faux.GhostLayer, head.Layer);
+        Assert.Equal(Layers.Ghost, head.Layer);
         f.Host.Steps(1);
         Assert.Equal(bodyLayer, head.Layer);
         Assert.Equal(1f, headLook.Color.A, 3);

@@ -4,6 +4,7 @@ using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Effects;
 using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Tests.Combat;
 
@@ -51,13 +52,16 @@ public class DaggerTests
         Assert.True(d.Slice.ActiveSelf);
         var body = d.Slice.GetComponent<Body>()!;
         Assert.True(body.Velocity.X > 10f, $"the slice flies at {body.Velocity}");
-        var life = d.Slice.GetComponent<DestroyInTime>()!;
 
+        // A slice still out when the next slash comes (here put back out by hand: it is gone after
+        // its fighter's jump, before the 20 steps) is not thrown again.
+        while (d.Slice.ActiveSelf) d.Host.Steps(1);
+        d.Slice.SetActive(true);
         d.Slash();
         Assert.Equal(2, d.Dagger.numberOfUlt);
         Assert.True(d.Dagger.TraceKnife!.Enabled, "the second slash draws its trace");
         Assert.True(d.Slice.ActiveSelf);
-        Assert.True(life.time > Knife.ChargeCooldown, $"the slice was thrown again (its time is {life.time})");
+        Assert.True(Vector2.Distance(d.Slice.Transform.Position, d.Dagger.Transform.Position) > 2f, "the slice was thrown again");
 
         while (d.Slice.ActiveSelf) d.Host.Steps(1);
         d.Slash();
@@ -85,5 +89,36 @@ public class DaggerTests
         Assert.Equal(18, narrowings);
         Assert.True(trace.StartWidth < Knife.HiddenBelow);
         Assert.True(Vector2.Distance(trace.GetPosition(1), d.Dagger.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void The_slice_carries_its_fighter_after_it_half_the_way_again_at_its_eighth_step()
+    {
+        using var d = new Duel();
+        d.Slash();
+        var jump = d.Slice.GetComponent<teleportKnife>()!;
+        var root = d.Dagger.Transform.Root;
+        var chest = root.FindDeep(FighterSide.Blue.NameOf("chest"))!.GameObject.GetComponent<Body>()!;
+        var head = root.FindDeep(FighterSide.Blue.NameOf("head"))!.GameObject.GetComponent<Collider>()!;
+        Assert.Equal(teleportKnife.SliceName, d.Slice.Name);
+        Assert.True(head.Enabled);
+        d.Host.Steps(1); // the slice's first step of its own
+        Assert.Equal(teleportKnife.CollidersOff, jump.time);
+        Assert.False(head.Enabled);
+        Assert.True(d.Slice.GetComponent<Collider>()!.Enabled, "the slice itself stays solid");
+
+        while (jump.time < teleportKnife.Jump - 1) d.Host.Steps(1);
+        var stood = chest.Position;
+        var landing = d.Slice.Transform.Position + (d.Slice.Transform.Position - chest.Position) / 2f;
+        d.Host.Steps(1);
+        Assert.True(Vector2.Distance(chest.Position, landing) < 1.2f, $"chest at {chest.Position}, landing {landing}");
+        Assert.True(Vector2.Distance(stood, landing) > 3f);
+        Assert.False(head.Enabled);
+
+        while (jump.time < teleportKnife.GiveBack - 1) d.Host.Steps(1);
+        Assert.False(head.Enabled);
+        d.Host.Steps(1);
+        Assert.True(head.Enabled);
+        Assert.False(d.Slice.ActiveSelf);
     }
 }

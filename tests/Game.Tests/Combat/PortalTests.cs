@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Combat.Effects;
 using Hingefight.Game.Combat.Weapons;
 
@@ -62,6 +63,9 @@ public class PortalTests
         var red = scene.Find("Perso 2")!;
         var chest = scene.Find("Corps d")!;
         var exit = new Vector2(-6f, 6f);
+        // A collider something else had taken away: the end of the transit gives back every one.
+        var weapon = red.GetComponentsInChildren<CollisionWeapon>().First().GetComponent<Collider>()!;
+        weapon.Enabled = false;
         Open(far, exit);
         Open(near, chest.Transform.Position);
         var colliders = red.GetComponentsInChildren<Collider>().Where(c => c.Enabled).ToList();
@@ -72,11 +76,14 @@ public class PortalTests
         Assert.All(colliders, c => Assert.False(c.Enabled));
         var bodies = red.GetComponentsInChildren<Body>().Where(b => b.GetComponent<teleportable>() == null).ToList();
         Assert.All(bodies, b => Assert.True(Vector2.Distance(b.Position, exit) < 0.5f, $"{b.GameObject.Name} at {b.Position}"));
+        // One sound for every part carried across.
+        Assert.Equal(bodies.Count, host.Audio.Played.Count(p => p.ClipName == near.PowerAbility1!.Name));
 
         host.Steps(8);
         Assert.All(colliders, c => Assert.False(c.Enabled));
         host.Steps(1);
         Assert.All(colliders, c => Assert.True(c.Enabled, c.GameObject.Name));
+        Assert.True(weapon.Enabled);
         Assert.All(bodies, b => Assert.Equal(BodyConstraints.None, b.Constraints));
         host.Steps(1);
         Assert.Equal(0, near.TimeUndoRotation);
@@ -104,5 +111,22 @@ public class PortalTests
         Assert.InRange(body.Position.X, exit.X - 1f, exit.X + 1f);
         Assert.Equal(BodyConstraints.FreezePositionY, body.Constraints);
         Assert.InRange(far.TimeRecup, 13, 15);
+    }
+
+    [Fact]
+    public void A_fighter_still_in_transit_when_the_fight_ends_comes_out_frozen()
+    {
+        var (host, near, far) = Pair();
+        using var _ = host;
+        var scene = host.Scenes.ActiveScene;
+        var red = scene.Find("Perso 2")!;
+        Open(far, new Vector2(-6f, 6f));
+        Open(near, scene.Find("Corps d")!.Transform.Position);
+        host.Steps(1);
+        var bodies = red.GetComponentsInChildren<Body>().Where(b => b.GetComponent<teleportable>() == null).ToList();
+        Assert.Equal(10, near.TimeUndoRotation);
+        scene.Find("EndMessage")!.GetComponent<SpriteRenderer>()!.Enabled = true;
+        host.Steps(9);
+        Assert.All(bodies, b => Assert.Equal(BodyConstraints.FreezeAll, b.Constraints));
     }
 }

@@ -229,7 +229,7 @@ public class ThrownTests
         Assert.True(sh.fire!.ActiveSelf);
         Assert.Equal(maniment * Shuriken.DashAgility, sh.cycle.maniment, 3);
         Assert.All(colliders, c => Assert.False(c.Enabled));
-        Assert.Equal(Shuriken.GhostLayer, head.Layer);
+        Assert.Equal(Layers.Ghost, head.Layer);
         Assert.Equal(0f, headLook.Color.A, 3);
 
         f.Host.Steps(117);
@@ -318,16 +318,16 @@ public class ThrownTests
         var boom = f.Weapon<Boomerang>();
         f.PushAndRelease(new Vector2(0.25f, 0f));
         int steps = 0;
-        while (boom.GameObject.Layer != Boomerang.GhostLayer && steps++ < 100) f.Host.Steps(1);
-        Assert.Equal(Boomerang.GhostLayer, boom.GameObject.Layer); // it struck the other fighter or its weapon
-        Assert.Equal(Boomerang.GhostLayer, boom.AutreBoomerang!.Layer);
+        while (boom.GameObject.Layer != Layers.Ghost && steps++ < 100) f.Host.Steps(1);
+        Assert.Equal(Layers.Ghost, boom.GameObject.Layer); // it struck the other fighter or its weapon
+        Assert.Equal(Layers.Ghost, boom.AutreBoomerang!.Layer);
         Assert.True(boom.timeRecoverBoomerang > 0, "a kick home is on its way");
         // It stays ghostly until the count is down to 2; a new strike meanwhile starts the count again.
         Assert.Equal(Boomerang.PassThrough, boom.TimeRepear);
-        for (int i = 0; i < 200 && boom.GameObject.Layer == Boomerang.GhostLayer; i++)
+        for (int i = 0; i < 200 && boom.GameObject.Layer == Layers.Ghost; i++)
         {
             f.Host.Steps(1);
-            Assert.Equal(boom.TimeRepear > 2, boom.GameObject.Layer == Boomerang.GhostLayer);
+            Assert.Equal(boom.TimeRepear > 2, boom.GameObject.Layer == Layers.Ghost);
         }
         Assert.Equal(2, boom.TimeRepear);
         Assert.Equal(boom.InitialLayer, boom.GameObject.Layer);

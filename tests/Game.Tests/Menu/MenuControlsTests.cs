@@ -1,6 +1,7 @@
 using Hingefight.Engine;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Game.Arena;
 
 namespace Hingefight.Game.Tests.Menu;
 
@@ -109,7 +110,7 @@ public class MenuControlsTests
 
         Assert.Equal(28, m.Gm.map);
         var shown = GameObject.FindAll<map>().Select(p => p.MapNum).ToList();
-        Assert.Equal([map.SurvivalArena], shown);
+        Assert.Equal([ArenaTable.SurvivalArena], shown);
         Assert.Contains("SURVIE", m.Host.Log.Lines);
     }
 

@@ -109,6 +109,7 @@ public class LevelMapTests
         s.Press(Key.Right);
         Assert.Equal("Level 3", focus.current!.GameObject.Name);
         Assert.True(Camera.Main!.GetComponent<CameraControls>()!.InView(LevelMapScene.Places[2], 0f));
+        Assert.StartsWith("Level 3: ", GameObject.Find("Level Caption")!.GetComponent<TextMesh>()!.Text);
         s.Press(Key.Enter);
         Assert.True(s.ReachesScene("LV2", 10));
     }

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -9,7 +10,6 @@ namespace Hingefight.Game.Combat.Effects;
 /// </summary>
 public sealed class BombExplosion : Component
 {
-    const int GroundLayer = 10;
 
     public GameObject? Explosion;
     public AudioSource? source;
@@ -21,15 +21,15 @@ public sealed class BombExplosion : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
         fuse = GetComponent<DestroyInTime>();
     }
 
     protected override void OnContact(Contact c)
     {
-        if (c.GameObject.Layer == GroundLayer && c.GameObject.CompareTag("sol")) return;
+        if (c.GameObject.Layer == Layers.Ground && c.GameObject.CompareTag("sol")) return;
         fuse ??= GetComponent<DestroyInTime>();
         if (fuse != null) fuse.time *= 3;
     }

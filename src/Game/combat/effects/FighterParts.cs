@@ -13,9 +13,12 @@ public sealed class FighterParts
     [Flags]
     public enum Skip { None = 0, Marked = 1, Timed = 2 }
 
-    public readonly List<Collider> Colliders = new();
-    public readonly List<Body> Bodies = new();
-    readonly List<Collider> scratch = new();
+    // Room for a fighter with its weapon and the pools under it, so that the first walk grows nothing.
+    public const int Room = 96;
+
+    public readonly List<Collider> Colliders = new(Room);
+    public readonly List<Body> Bodies = new(Room);
+    readonly List<Collider> scratch = new(8);
     Skip skip;
     string? spared;
 
@@ -30,11 +33,11 @@ public sealed class FighterParts
         Bodies.Clear();
         skip = leaveOut;
         spared = sparedName;
-        Walk(root);
+        Walk(root, keepColliders: false);
         return this;
     }
 
-    void Walk(Transform t)
+    void Walk(Transform t, bool keepColliders)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -42,14 +45,15 @@ public sealed class FighterParts
         if ((skip & Skip.Timed) != 0 && go.GetComponent<DestroyInTime>() != null) return;
         var b = go.GetComponent<Body>();
         if (b != null) Bodies.Add(b);
-        if (spared == null || go.Name != spared)
+        keepColliders |= spared != null && go.Name == spared;
+        if (!keepColliders)
         {
             scratch.Clear();
             go.GetComponents(scratch);
             Colliders.AddRange(scratch);
         }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i]);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], keepColliders);
     }
 
     /// <summary>Switches every collider read off, keeping the ones that were on in switchedOff.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -24,15 +25,15 @@ public sealed class Montagne : Component
     protected override void OnStart()
     {
         if (!HasSound) return;
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
     }
 
     protected override void OnEnable()
     {
         if (!HasSound) return;
-        source = GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source = GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -30,12 +31,10 @@ public sealed class Portal : Component
     public GameManager? gManag;
     public GameObject? Manager;
 
-    // The fighter in transit: what this end switched off and moved, so that exactly that is given back.
-    readonly List<Collider> switchedOff = new();
-    readonly List<Body> moved = new();
-    readonly List<Collider> colliderScratch = new();
-    readonly List<Collider> componentScratch = new();
-    readonly List<Body> bodyScratch = new();
+    // The fighter in transit: the bodies this end moved, and its parts read again at the end.
+    readonly FighterParts parts = new();
+    readonly List<Collider> switchedOff = new(FighterParts.Room);
+    readonly List<Body> moved = new(FighterParts.Room);
 
     protected override void OnStart() => FindReferences();
 
@@ -50,8 +49,8 @@ public sealed class Portal : Component
 
     void FindReferences()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
-        Manager = GameObject.Find("GameManager");
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
+        Manager = GameManager.instance?.GameObject;
         gManag = Manager?.GetComponent<GameManager>();
     }
 
@@ -79,13 +78,9 @@ public sealed class Portal : Component
 
     void GiveBack()
     {
-        foreach (var c in switchedOff)
-        {
-            if (c.IsDestroyed) continue;
-            c.Enabled = true;
-            Log.Debug("Solide");
-        }
-        var message = GameObject.Find("EndMessage")?.GetComponent<SpriteRenderer>();
+        // Every collider under the fighter, also one another effect had switched off meanwhile.
+        if (ParentStick != null && !ParentStick.IsDestroyed) parts.Collect(ParentStick.Transform).SwitchOn(say: true);
+        var message = GameObject.Find(ObjectNames.EndMessage)?.GetComponent<SpriteRenderer>();
         bool over = message is { Enabled: true };
         foreach (var b in moved)
         {
@@ -94,7 +89,6 @@ public sealed class Portal : Component
             if (foot != null) foot.haut = false;
             b.Constraints = over ? BodyConstraints.FreezeAll : BodyConstraints.None;
         }
-        switchedOff.Clear();
         moved.Clear();
     }
 
@@ -127,50 +121,17 @@ public sealed class Portal : Component
         if (far.GetComponent<Portal>() is { } partner) partner.TimeRecup = AfterFighter;
         // A fighter's parts hang under its root object.
         ParentStick = go.Transform.Root.GameObject;
-        switchedOff.Clear();
         moved.Clear();
-        Collect(ParentStick.Transform);
-        foreach (var c in colliderScratch)
-        {
-            c.Enabled = false;
-            switchedOff.Add(c);
-            Log.Debug("transparent");
-        }
-        foreach (var b in bodyScratch)
+        parts.Collect(ParentStick.Transform, FighterParts.Skip.Marked).SwitchOff(switchedOff, say: true);
+        foreach (var b in parts.Bodies)
         {
             var foot = b.GetComponent<Pied>();
             if (foot != null) foot.haut = false;
             b.Constraints |= BodyConstraints.FreezeRotation;
             b.Position = far.Transform.Position;
             moved.Add(b);
+            if (PowerAbility1 != null) source?.PlayOneShot(PowerAbility1, 1f);
         }
-        // Every moved part would sound at once: one sound says it as well.
-        if (moved.Count > 0 && PowerAbility1 != null) source?.PlayOneShot(PowerAbility1, 1f);
         TimeUndoRotation = Transit;
-    }
-
-    /// <summary>
-    /// The switched-on colliders and bodies under a fighter's root, leaving out marked objects:
-    /// projectiles in flight go their own way.
-    /// </summary>
-    void Collect(Transform root)
-    {
-        colliderScratch.Clear();
-        bodyScratch.Clear();
-        Walk(root);
-    }
-
-    void Walk(Transform t)
-    {
-        var go = t.GameObject;
-        if (!go.ActiveInHierarchy || go.GetComponent<teleportable>() != null) return;
-        componentScratch.Clear();
-        go.GetComponents(componentScratch);
-        foreach (var col in componentScratch)
-            if (col.Enabled) colliderScratch.Add(col);
-        var b = go.GetComponent<Body>();
-        if (b != null) bodyScratch.Add(b);
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i]);
     }
 }

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -23,7 +24,7 @@ public sealed class banana : Component
 
     protected override void OnStart()
     {
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
         Etat = false;
         timeDisapear = 0;
     }

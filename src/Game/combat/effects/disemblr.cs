@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -9,7 +10,6 @@ namespace Hingefight.Game.Combat.Effects;
 public sealed class disemblr : Component
 {
     public const int Bind = 75;          // count: the bind lasts 74 steps
-    const int BlueWeapon = 9, RedWeapon = 12, BlueBody = 8, RedBody = 11;
 
     public GameObject? ParentStick;
     public int count;
@@ -22,14 +22,14 @@ public sealed class disemblr : Component
     protected override void OnEnable()
     {
         count = 0;
-        source ??= GameObject.Find("SoundEffect")?.GetComponent<AudioSource>();
+        source ??= GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>();
     }
 
     protected override void OnTrigger(Collider other)
     {
         if (count != 0) return;
         int own = GameObject.Layer, entering = other.GameObject.Layer;
-        if (!((own == BlueWeapon && entering == RedBody) || (own == RedWeapon && entering == BlueBody))) return;
+        if (!((own == Layers.BlueWeapon && entering == Layers.RedBody) || (own == Layers.RedWeapon && entering == Layers.BlueBody))) return;
         ParentStick = other.GameObject.Transform.Root.GameObject;
         EffetLier?.SetActive(true);
         parts.Collect(ParentStick.Transform, FighterParts.Skip.Marked);

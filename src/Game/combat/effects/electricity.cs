@@ -14,7 +14,7 @@ public sealed class electricity : Component
     public AudioClip? PowerAbility1;
 
     readonly FighterParts parts = new();
-    readonly List<Collider> switchedOff = new();
+    readonly List<Collider> switchedOff = new(FighterParts.Room);
 
     protected override void OnTrigger(Collider other)
     {

@@ -20,7 +20,7 @@ public sealed class teleport : Component
     public int time;
 
     readonly FighterParts parts = new();
-    readonly List<Collider> switchedOff = new();
+    readonly List<Collider> switchedOff = new(FighterParts.Room);
 
     protected override void OnEnable() => time = 0;
     protected override void OnDisable() => time = 0;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Effects;
 
@@ -10,7 +11,7 @@ namespace Hingefight.Game.Combat.Effects;
 /// </summary>
 public sealed class teleportKnife : Component
 {
-    public const string SliceName = "Slice Teleportation";
+    public const string SliceName = ObjectNames.Slice;
     public const int CollidersOff = 1, Jump = 8, GiveBack = 15;
     const float Beyond = 2f;          // the jump lands half the torso-to-slice distance past the slice
     const float VelocityKept = 1.1f;
@@ -22,7 +23,7 @@ public sealed class teleportKnife : Component
     public int time;
 
     readonly FighterParts parts = new();
-    readonly List<Collider> switchedOff = new();
+    readonly List<Collider> switchedOff = new(FighterParts.Room);
 
     protected override void OnEnable() => time = 0;
     protected override void OnDisable() => time = 0;

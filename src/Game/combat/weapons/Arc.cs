@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -74,7 +75,7 @@ public sealed class Arc : Component
         var all = PlayerParent.GetComponentsInChildren<SpriteRenderer>(true);
         var picked = new List<SpriteRenderer>();
         foreach (var r in all)
-            if (r.GameObject.Layer is 8 or 11 || r.GameObject == GameObject) picked.Add(r);
+            if (r.GameObject.Layer is Layers.BlueBody or Layers.RedBody || r.GameObject == GameObject) picked.Add(r);
         ghosted = picked.ToArray();
         ghostLayers = new int[ghosted.Length];
     }
@@ -150,7 +151,7 @@ public sealed class Arc : Component
             if (r == null || r.IsDestroyed) continue;
             r.Color = r.Color.WithAlpha(GhostAlpha);
             ghostLayers[i] = r.GameObject.Layer;
-            r.GameObject.Layer = 20;
+            r.GameObject.Layer = Layers.Ghost;
         }
         Corps?.AddForce(cycle.Power * dash, ForceMode.Impulse);
     }

@@ -65,10 +65,11 @@ public sealed class Bazouka : Component
         if (cycle.TakeRequest()) ShellShot();
         if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
 
-        // A move sets the body's speed for its step and would swallow the kick, so the level
-        // recoil only kicks; the rocket jump is the move itself.
+        // A kinematic move sets the body's speed for its step and would swallow the kick, so the
+        // level recoil's move shifts the tube where it stands; the rocket jump is the move itself.
         if (PowerRecul == LevelRecoil && cycle.Cooldown >= KickUntil)
         {
+            Shift();
             cycle.rb?.AddRelativeForce(Shooter.Barrel(new Vector2(0, LevelRecoil), Barrel), ForceMode.Impulse);
         }
         if (PowerRecul == JumpRecoil && cycle.Cooldown >= JumpUntil)
@@ -102,6 +103,11 @@ public sealed class Bazouka : Component
         }
     }
 
+    void Shift()
+    {
+        if (cycle.rb != null) cycle.rb.Position += cycle.Power * speed * Time.StepDuration;
+    }
+
     void ShellShot()
     {
         if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
@@ -113,6 +119,7 @@ public sealed class Bazouka : Component
             var shell = Shooter.Launch(SuperBullet, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed * ShellFactor, Barrel));
             if (shell != null) shell.Rotation = 0f;
         }
+        Shift();
         if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
         SuperShootParticle?.SetActive(true);
         PowerRecul = cycle.Power.Y < SteepDown ? JumpRecoil : LevelRecoil;

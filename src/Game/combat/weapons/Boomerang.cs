@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -16,7 +17,6 @@ public sealed class Boomerang : Component
     public const float MaxSpeed = 50f;
     public const int PassThrough = 20;         // TimeRepear after a strike; the layer comes back at 2
     public const int KickAfterBody = 80, KickAfterWeapon = 40, KickAgain = 40;
-    public const int GhostLayer = 20;
     const int LayerBack = 2, KickStep = 2;
     const float PullRange = 5f;
     const float KickFactor = 3f, GlanceFactor = 7f;
@@ -149,9 +149,9 @@ public sealed class Boomerang : Component
     {
         if (Held) return;
         var other = c.GameObject;
-        if (other.Layer is 8 or 11)
+        if (other.Layer is Layers.BlueBody or Layers.RedBody)
         {
-            SetLayer(GhostLayer);
+            SetLayer(Layers.Ghost);
             TimeRepear = PassThrough;
             for (int i = 0; i < c.Points.Count; i++)
             {
@@ -161,7 +161,7 @@ public sealed class Boomerang : Component
         }
         else if (other.CompareTag("arme"))
         {
-            SetLayer(GhostLayer);
+            SetLayer(Layers.Ghost);
             timeRecoverBoomerang = KickAfterWeapon;
             TimeRepear = PassThrough;
             Vector2 toHand = bras != null ? bras.Transform.Position - Transform.Position : Vector2.Zero;

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.State;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -15,8 +16,6 @@ public sealed class Faux : Component
     public const float StartRadius = 15f;
     public const float ShrinkStep = 0.16f;
     public const float GhostAlpha = 0.35f;
-    public const int GhostLayer = 20;
-    const int BlueBody = 8, RedBody = 11;
 
     public readonly ControllerCycle cycle = new();
     public GameObject? ObjectEnvoi;
@@ -75,7 +74,7 @@ public sealed class Faux : Component
             layerBefore[i] = s.GameObject.Layer;
             // A part that was already faint (the indicator's disc, an empty bar) stays as faint as a ghost.
             s.Color = c.WithAlpha(MathF.Min(c.A, GhostAlpha));
-            s.GameObject.Layer = GhostLayer;
+            s.GameObject.Layer = Layers.Ghost;
         }
     }
 
@@ -92,13 +91,13 @@ public sealed class Faux : Component
             // Body parts go back to the body's layer; anything else the fighter carries (its
             // shield, the indicator) to the layer it had.
             int before = layerBefore[i];
-            s.GameObject.Layer = before is BlueBody or RedBody ? bodyLayer : before;
+            s.GameObject.Layer = before is Layers.BlueBody or Layers.RedBody ? bodyLayer : before;
         }
     }
 
     int BodyLayer()
     {
-        if (!cycle.PlayerOneOrTwo) return BlueBody;
-        return cycle.gManag is { TwoPlayerSurvival: true } ? BlueBody : RedBody;
+        if (!cycle.PlayerOneOrTwo) return Layers.BlueBody;
+        return cycle.gManag is { TwoPlayerSurvival: true } ? Layers.BlueBody : Layers.RedBody;
     }
 }

@@ -38,7 +38,7 @@ public sealed class InfinityGauntlet : Component
     public float DirxLol, DiryLol;
     public bool ChangePlayer;
 
-    readonly List<PlayerDirection> movers = new();
+    readonly List<PlayerDirection> movers = new(8);
 
     /// <summary>The stone as drawn at start-up; power 1 shows green here but cyan when ready.</summary>
     public static Color DrawnColor(int power) => power switch

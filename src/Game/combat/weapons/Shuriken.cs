@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -16,10 +17,8 @@ public sealed class Shuriken : Component
     public const float ThrowImpulse = 21f;
     public const float DashImpulse = 50f;
     public const float DashAgility = 20f;
-    public const int GhostLayer = 20;
     const int SpinMin = -200, SpinMax = 200;   // torque on the thrown star for its first step
     const int DashOut = 2;                     // FireCooldown in the step the dash ends
-    const int BlueBody = 8, RedBody = 11;
 
     public readonly ControllerCycle cycle = new();
     public GameObject? Montagne;
@@ -127,13 +126,13 @@ public sealed class Shuriken : Component
             alphaBefore[i] = s.Color.A;
             layerBefore[i] = s.GameObject.Layer;
             s.Color = s.Color.WithAlpha(0f);
-            s.GameObject.Layer = GhostLayer;
+            s.GameObject.Layer = Layers.Ghost;
         }
     }
 
     void Reappear()
     {
-        int bodyLayer = !cycle.PlayerOneOrTwo || cycle.gManag is { TwoPlayerSurvival: true } ? BlueBody : RedBody;
+        int bodyLayer = !cycle.PlayerOneOrTwo || cycle.gManag is { TwoPlayerSurvival: true } ? Layers.BlueBody : Layers.RedBody;
         for (int i = 0; i < sprites.Length; i++)
         {
             if (!hidden[i]) continue;
@@ -144,7 +143,7 @@ public sealed class Shuriken : Component
             // Body parts go back to the body's layer, also one that a bump had made ghostly when the
             // dash began (its own timer may have run out meanwhile); the weapon to the layer it had.
             int before = layerBefore[i];
-            bool bone = before is BlueBody or RedBody || (before == GhostLayer && IsBone(s.GameObject));
+            bool bone = before is Layers.BlueBody or Layers.RedBody || (before == Layers.Ghost && IsBone(s.GameObject));
             s.GameObject.Layer = bone ? bodyLayer : before;
         }
     }

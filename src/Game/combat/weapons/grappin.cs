@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.Combat.Weapons;
 
@@ -20,7 +21,6 @@ public sealed class grappin : Component
     const float StuckDrag = 100f, StuckAngularDrag = 50f;
     const float FlightAngularDrag = 1f;
     const int PullPerUnit = 100;           // GrabCount per unit of rope when the hook catches
-    const int BlueBody = 8, RedBody = 11;
 
     public readonly ControllerCycle cycle = new();
     public GameObject? bras;
@@ -197,7 +197,7 @@ public sealed class grappin : Component
         var other = c.GameObject;
         var rb = cycle.rb;
         if (other.CompareTag("mur") || other.CompareTag("rebond") || other.CompareTag("sol") || other.CompareTag("arme")
-            || other.CompareTag("blue") || other.CompareTag("red") || other.Layer is BlueBody or RedBody)
+            || other.CompareTag("blue") || other.CompareTag("red") || other.Layer is Layers.BlueBody or Layers.RedBody)
         {
             timeGrab = Hold;
             if (GrabCount < 0)

@@ -8,7 +8,6 @@ namespace Hingefight.Game.Scenes.Arenas;
 /// <summary>Turns an arena's pieces into objects: in a fight with colliders and behaviour, in a picture as shapes only.</summary>
 public static class ArenaBuilder
 {
-    public const int GroundLayer = 10;
     public const float CrateMass = 3f;       // light enough to shove, heavy enough to bruise
     public const float ArenaDepth = 6.1f;    // every arena piece sits at this depth, behind the fighters
     public const string DeadZoneTag = "DeadZone";
@@ -72,7 +71,7 @@ public static class ArenaBuilder
         var go = Shape(p, parent);
         go.Transform.Z = ArenaDepth;
         if (p.Kind is not (PieceKind.Backdrop or PieceKind.Mound or PieceKind.Lamp))
-            go.Layer = GroundLayer;
+            go.Layer = Layers.Ground;
         go.Tag = p.Kind switch
         {
             PieceKind.Ground or PieceKind.Breakable or PieceKind.Shrinking or PieceKind.Crate or PieceKind.Spinner => "sol",

@@ -60,7 +60,7 @@ public static class SurvivalMap
         {
             float top = FloorLocal + stepsUp(j) * StepRise;
             float h = stepsUp(j) * StepRise + StepSink;
-            var step = new GameObject("Marche") { Tag = "sol", Layer = ArenaBuilder.GroundLayer };
+            var step = new GameObject("Marche") { Tag = "sol", Layer = Layers.Ground };
             step.Transform.SetParent(root.Transform, false);
             step.Transform.LocalPosition = new Vector3((j + 0.5f) * w, top - h / 2f, 0f);
             if (!ramp) step.AddComponent<BoxCollider>().Size = new Vector2(w, h);
@@ -73,7 +73,7 @@ public static class SurvivalMap
         {
             // Up flights start from the floor and end at the top; down flights the other way round.
             bool up = stepsUp(0) == 1;
-            var slope = new GameObject("Rampe") { Tag = "sol", Layer = ArenaBuilder.GroundLayer };
+            var slope = new GameObject("Rampe") { Tag = "sol", Layer = Layers.Ground };
             slope.Transform.SetParent(root.Transform, false);
             float bottom = FloorLocal - StepSink;
             var outline = new List<Vector2> { new(0f, bottom), new(0f, FloorLocal + (up ? 0 : Steps) * StepRise) };
@@ -90,7 +90,7 @@ public static class SurvivalMap
     /// <summary>A pad that throws whoever steps in upwards; built pushing along its own x, which the generator turns up.</summary>
     public static readonly Prefab Propulseur = new("Propulseur", () =>
     {
-        var go = new GameObject("Propulseur") { Layer = ArenaBuilder.GroundLayer };
+        var go = new GameObject("Propulseur") { Layer = Layers.Ground };
         var trigger = go.AddComponent<BoxCollider>();
         trigger.Size = new Vector2(BoosterLength, BoosterWidth);
         trigger.IsTrigger = true;

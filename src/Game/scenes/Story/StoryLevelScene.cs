@@ -43,7 +43,7 @@ public static class StoryLevelScene
 
     public static void Build(LevelRow row)
     {
-        var gm = GameObject.Find("GameManager")?.GetComponent<GameManager>() ?? FightScene.StandAloneGameManager();
+        var gm = GameManager.instance ?? FightScene.StandAloneGameManager();
         // A story level is played alone: whatever mode the menu was last in, the fighters read this one.
         gm.Survival = false;
         gm.TwoPlayerSurvival = false;
@@ -76,7 +76,7 @@ public static class StoryLevelScene
         blueBar.maxHealth = StoredKeys.Hp.Get();
         var (clock, foeName, hint) = Overlay(row);
 
-        var sound = new GameObject("SoundEffect");
+        var sound = new GameObject(ObjectNames.SoundEffect);
         var effects = sound.AddComponent<AudioSource>();
         sound.AddComponent<Sound>().source = effects;
         FightScene.Music();
