@@ -75,7 +75,6 @@ public sealed class GameManager : Component
     public string socialLink = "";
     public string videoLink = "";
     public string storeLink = "";
-    public string privacyLink = "";
 
     // One live instance per host: tests run several hosts side by side.
     static readonly ConditionalWeakTable<EngineHost, GameManager> instances = new();
