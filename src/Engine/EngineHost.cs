@@ -172,7 +172,15 @@ public sealed class EngineHost : IDisposable
         EndOfMoment();
         using (AllocationWeights.Weigh(WeighedSite.Input)) Input.EndFrame();
         using (AllocationWeights.Weigh(WeighedSite.Autosave)) Autosave();
+        MakeRoomIfAsked();
         FrameEnded?.Invoke();
+    }
+
+    void MakeRoomIfAsked()
+    {
+        if (!Scenes.RoomAsked) return;
+        Scenes.RoomAsked = false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     // The game waits behind the platform's card, as it would behind a phone's ad; the card is on

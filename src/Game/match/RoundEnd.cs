@@ -54,5 +54,12 @@ public static class RoundEnd
         return left;
     }
 
+    /// <summary>A round end's countdown after its step: the reload at 2, and the collector's moment shortly before.</summary>
+    public static void CountDown(int timeToReset)
+    {
+        if (timeToReset == 2 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
+        if (timeToReset == 2) ReloadActiveScene();
+    }
+
     public static void ReloadActiveScene() => Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
 }
