@@ -134,12 +134,10 @@ public sealed class barre : Component
         if (twoPlayerSurvival)
         {
             RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
-            EndOfRun(partner, ownRecord: false);
+            // Each bar's own record: the partner's first, then this one's, which the card shows last.
+            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
             STOP = true;
-            // Defeats count on the first player's bar: the second player's own record stays 0,
-            // and the screen must not end a shared run on it.
-            EndOfRun(MathF.Max(TimeRecord, partner), ownRecord: true);
+            EndOfRun(TimeRecord, ownRecord: true);
         }
         else if (SurvivalModeOff)
         {

@@ -21,6 +21,8 @@ public static class MenuScene
     public const string SocialLink = "https://twitter.com/hingefight";
     public const string VideoLink = "https://www.youtube.com/@hingefight";
     public const string StoreLink = "https://hingefight.example.org/games";
+    public const string PrivacyLink = "https://hingefight.example.org/privacy";
+    public const string RateLink = "https://hingefight.example.org/rate";
 
     const float FlashSpeed = 0.08f; // opacity per physics step: a flash of about half a second
     const float FadeSpeed = 0.05f;  // opacity per physics step: black in 20 steps, before the fight loads
@@ -55,6 +57,8 @@ public static class MenuScene
         gm.socialLink = SocialLink;
         gm.videoLink = VideoLink;
         gm.storeLink = StoreLink;
+        var links = gm.GameObject.AddComponent<MoreGame>();
+        (links.moreGamesLink, links.privacyLink, links.rateLink) = (StoreLink, PrivacyLink, RateLink);
 
         var skins = new GameObject("SkinManager").AddComponent<SkinManager>();
         skins.VerrouBleu = customise.LockBlue;

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Services;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
@@ -64,10 +65,15 @@ public static class MenuControls
         }
         if (tag == "home") Home(gm);
         if (tag == "son") ToggleSound(gm);
-        if (tag is "Privacy" or "MoreGame")
+        // Each link button opens its own page (a privacy button opening the store would be a wrong page).
+        if (tag is "Privacy" or "MoreGame" || name == "Rate Bouton")
         {
             Log.Debug("Privacy");
-            OpenLink(gm.storeLink);
+            var links = gm.GetComponent<MoreGame>();
+            if (links == null) OpenLink(gm.storeLink);
+            else if (tag == "Privacy") links.Privacy();
+            else if (tag == "MoreGame") links.More();
+            else links.Rate();
         }
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
         if (tag == "Player2" && gm.Idle) SetUpDuel(gm, onePlayer: false);

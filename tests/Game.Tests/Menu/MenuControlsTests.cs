@@ -244,9 +244,11 @@ public class MenuControlsTests
         m.TapTag("MoreGame");
         m.Tap("Twitter Bouton");
         m.Tap("Youtube Bouton");
+        m.Tap("Rate Bouton");
 
-        Assert.Equal([MenuScene.StoreLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink], m.Platform.OpenedUrls);
-        Assert.Equal(2, m.Host.Log.Lines.Count(l => l == "Privacy"));
+        // Each link its own page: the privacy policy, the maker's games, the page to rate the game.
+        Assert.Equal([MenuScene.PrivacyLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink, MenuScene.RateLink], m.Platform.OpenedUrls);
+        Assert.Equal(3, m.Host.Log.Lines.Count(l => l == "Privacy"));
     }
 
     [Fact]
