@@ -134,11 +134,13 @@ public sealed class GameManager : Component
         if (TransitionTimerHome >= 1)
         {
             TransitionTimerHome--;
+            if (TransitionTimerHome == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
             if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuScene.BuildIndex);
         }
         if (TransitionTimerFight >= 1)
         {
             TransitionTimerFight--;
+            if (TransitionTimerFight == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
             if (TransitionTimerFight == 1)
             {
                 Engine.Scenes.LoadScene(FightScene.GameIndex);
