@@ -23,6 +23,8 @@ public static class MenuControls
 
     public static void Tap(GameManager gm, GameObject hit)
     {
+        // Every tap the game acts on comes through here, the fight's replays keep them.
+        Replays.ReplayRecorder.Tapped(hit.Name);
         string name = hit.Name;
         string tag = hit.Tag;
         hit.GetComponent<ClickAction>()?.Click();
