@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
 
@@ -28,7 +29,7 @@ public static class RoundEnd
         var sprite = MessageSprite(endMessage);
         if (sprite == null) return;
         sprite.Enabled = true;
-        sprite.Color = color;
+        sprite.Color = FighterColors.Tint(color); // a picked primary would glare across the banner
     }
 
     /// <summary>The colour of a head's sprite, opaque: the winner's colour.</summary>

@@ -30,6 +30,24 @@ public static class MenuScene
 
     public static void Register(EngineHost host) => host.Scenes.Register(Name, BuildIndex, Build);
 
+    public static readonly System.Numerics.Vector2 RefusalSize = new(620f, 300f);
+    public const string RefusalOk = "Refusal OK";
+
+    /// <summary>Why Go was refused, over the customisation screen, with OK.</summary>
+    static void RefusalCard(Transform root)
+    {
+        var p = CardKit.OnMenu(Refusal.CardName, root);
+        CardKit.Backing(p, RefusalSize);
+        CardKit.Label(p, p.Root, "Refusal title", "NOT YET", 36f, Palette.Text, new System.Numerics.Vector2(0f, 100f));
+        var reason = CardKit.Label(p, p.Root, "Refusal reason", "", 22f, Palette.Text, new System.Numerics.Vector2(0f, 36f), bold: false);
+        var hint = CardKit.Label(p, p.Root, "Refusal hint", "", 20f, Palette.TextMuted, new System.Numerics.Vector2(0f, 2f), bold: false);
+        var ok = CardKit.Button(p, RefusalOk, "Untagged", "OK", new System.Numerics.Vector2(0f, -90f), primary: true);
+        CardKit.Wire(p, new[] { ok }, backButton: 0);
+        var refusal = p.Root.AddComponent<Refusal>();
+        (refusal.reason, refusal.hint) = (reason, hint);
+        p.Root.SetActive(false);
+    }
+
     static void Build(Scene scene)
     {
         var cameraObject = new GameObject(Camera.MainCameraName) { Tag = Camera.MainCameraTag };
@@ -49,6 +67,8 @@ public static class MenuScene
 
         var title = MenuTitle.Build(root);
         var customise = MenuCustomize.Build(root);
+        SettingsCard.Build(CardKit.OnMenu(SettingsCard.MenuName, root));
+        RefusalCard(root);
 
         var gm = GameManagerPrefab.Build();
         gm.home = customise.Home;

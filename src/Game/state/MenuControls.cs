@@ -23,6 +23,8 @@ public static class MenuControls
 
     public static void Tap(GameManager gm, GameObject hit)
     {
+        // Every tap the game acts on comes through here, the fight's replays keep them.
+        Replays.ReplayRecorder.Tapped(hit.Name);
         string name = hit.Name;
         string tag = hit.Tag;
         hit.GetComponent<ClickAction>()?.Click();
@@ -78,6 +80,7 @@ public static class MenuControls
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
         if (tag == "Player2" && gm.Idle) SetUpDuel(gm, onePlayer: false);
         if (name == "Go") Go(gm);
+        if (name == Scenes.MenuTitle.SettingsButton) ShowFirst(Scenes.SettingsCard.MenuName);
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
         // A story level's cards: back to the level map, or the same level again.
@@ -167,7 +170,9 @@ public static class MenuControls
 
     static void Home(GameManager gm)
     {
-        if (gm.Survival || Rand.Range(0, HomeAdChance) == 0) gm.ShowAds();
+        // Leaving a fight may bring an intermission; backing out of the customisation screen never does.
+        bool fromFight = Engine.Scenes.ActiveScene.Name != Scenes.MenuScene.Name;
+        if (fromFight && (gm.Survival || Rand.Range(0, HomeAdChance) == 0)) gm.ShowAds();
         if (gm.Idle)
         {
             gm.TransitionTimerHome = GameManager.TransitionSteps;
@@ -197,9 +202,11 @@ public static class MenuControls
 
     static void Go(GameManager gm)
     {
-        if (!StartCheck())
+        if (RefusedBecause(gm) is { } reason)
         {
             gm.PlayMenuSound(gm.wrongSound);
+            // Said on screen too: the sound alone is silent without a sound device.
+            Refusal.Show(reason);
             return;
         }
         if (!gm.Idle) return;
@@ -207,6 +214,15 @@ public static class MenuControls
         gm.TransitionTimerFight = GameManager.TransitionSteps;
         if (gm.map == HealthBarMap) gm.HealthBar = true;
         foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true)) SwitchOn(fade.GameObject);
+    }
+
+    /// <summary>Why Go is refused, or null: a side shows a locked accessory.</summary>
+    static string? RefusedBecause(GameManager gm)
+    {
+        if (StartCheck()) return null;
+        bool blue = GameObject.FindAll<SkinBleu>().Any(s => !s.Accessible && s.GetComponent<SpriteRenderer>() is { Enabled: true });
+        int pick = blue ? gm.AccesorieB : gm.AccesorieR;
+        return (blue ? "Blue" : "Red") + "'s " + Scenes.AccessoryShapes.Get(pick).Name + " is locked.\nPick another, or win rounds to unlock it.";
     }
 
     /// <summary>No locked accessory may be shown when a fight starts.</summary>
@@ -230,6 +246,9 @@ public static class MenuControls
     }
 
     static void OpenLink(string url) => EngineHost.Current.Platform.OpenUrl(url);
+
+    static void ShowFirst(string name) =>
+        Engine.Scenes.ActiveScene.FindAllObjects(includeInactive: true).FirstOrDefault(go => go.Name == name)?.SetActive(true);
 
     static void ShowNamed(string name, bool show)
     {

@@ -189,6 +189,8 @@ public class CardTests
                 break;
             case "Home":
                 Assert.True(GameManager.instance!.TransitionTimerHome > 0);
+                // Home from a survival run always brings the intermission.
+                Assert.Equal(PlatformCardKind.Interstitial, platform.ActiveCard?.Kind);
                 break;
         }
     }
