@@ -178,16 +178,20 @@ public class StoryLevelTests
     }
 
     [Fact]
-    public void The_player_is_the_equipped_character_with_the_stored_health()
+    public void The_player_is_the_equipped_character_with_the_stored_health_and_stamina()
     {
         using var level = new Level(0, () =>
         {
             StoredKeys.Character.Set(1);
             StoredKeys.Hp.Set(150);
+            StoredKeys.Stamina.Set(130);
         });
         level.Host.Steps(2);
         var character = StoryCharacters.Get(1)!;
         Assert.Equal(150f, level.Story.health!.maxHealth);
+        var blueInput = level.Host.Scenes.ActiveScene.Find(FighterSide.Blue.RootName)!.GetComponentInChildren<Hingefight.Game.Fighter.FighterInput>(true)!;
+        Assert.Equal(1.3f, blueInput.powerRecovery, 4);
+        Assert.Equal(1f, level.Host.Scenes.ActiveScene.Find(FighterSide.Red.RootName)!.GetComponentInChildren<Hingefight.Game.Fighter.FighterInput>(true)!.powerRecovery);
         Assert.Equal(character.Body, level.Chest.GameObject.GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(character.Weapon, level.Host.Scenes.ActiveScene.FindFirst<Hingefight.Game.Progression.weaponChoose>()!.Carried(red: false));
     }

@@ -26,6 +26,8 @@ public static class StoryLevelScene
 
     public static readonly Color DoorPanel = new(0.42f, 0.27f, 0.16f);
 
+    public const float StandardStamina = 100f;   // the stored "STAMINA" of a fighter that waits the usual time for its power
+
     public const string MapButton = "Level Map";
     public const string RetryButton = "Retry Level";
 
@@ -74,6 +76,7 @@ public static class StoryLevelScene
         // The level decides what an empty bar means: neither bar ends a round.
         blueBar.STOP = redBar.STOP = true;
         blueBar.maxHealth = StoredKeys.Hp.Get();
+        foreach (var input in blue.GetComponentsInChildren<FighterInput>(true)) input.powerRecovery = StoredKeys.Stamina.Get() / StandardStamina;
         var (clock, foeName, hint, hintShadow) = Overlay(row);
 
         var sound = new GameObject(ObjectNames.SoundEffect);
