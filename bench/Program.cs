@@ -12,7 +12,7 @@ var benchmarks = new Dictionary<string, (string about, Action<string[]> run)>
     ["weapons"] = ("every weapon against every other, the same bot on both sides, both sides, four arenas: win rates [SEED] [--threads N] [--only W,W]", WeaponsBenchmark.Run),
     ["levels"] = ("the computer opponent's win rate at each level against the blue bot [SEED [SEEDS]]", options => LevelBenchmark.Run(options)),
     ["save"] = ("one save of a player's store, backup and flushes included", _ => SaveBenchmark.Run()),
-    ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run)", _ => StartupBenchmark.Run()),
+    ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run) [PROGRAM]", StartupBenchmark.Run),
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var chosen))

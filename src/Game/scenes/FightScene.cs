@@ -100,6 +100,12 @@ public static class FightScene
         begin.FallbackArena = PlainArena;
         begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
+        var sudden = setUp.AddComponent<SuddenDeath>();
+        sudden.startSteps = StartCount;
+        (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);
+        var warning = FightHud.Anchored("Sudden death", new Vector2(0f, 1f), new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 100f)));
+        sudden.label = FightHud.Text(warning, "Sudden death text", "", 26f, Palette.Accent, TextAnchor.MiddleCenter);
+
         var pick = setUp.AddComponent<weaponChoose>();
         pick.Bleu = blueWeapons.Objects;
         pick.Rouge = redWeapons.Objects;
