@@ -13,10 +13,10 @@ public sealed class Bazouka : Component
     const int FreedAt = 170;           // Cooldown at which the power's rotation freeze ends: 50 steps after it
     const int KickUntil = 216;         // a level shot kicks while Cooldown is at least this: 5 steps
     const int JumpUntil = 211;         // a downward shot lifts while Cooldown is at least this: 10 steps
-    const int ShotEvery = 60;
+    const int ShotEvery = 75;
     const int Magazine = 3;            // ShootNumber above which a reload is counted: four shots
     const int Reload = 130;            // counted, but the bazooka never waits for it
-    const float RocketDamage = 0.15f;
+    const float RocketDamage = 0.09f;
     const float RocketScale = 1.3f;
     const float ShellFactor = 0.2f;    // the shell leaves with a fifth of a rocket's impulse
     const float SteepDown = -0.7f;     // Power.y below this is a rocket jump
