@@ -14,6 +14,11 @@ static class Stats
         return a[lo] + (a[hi] - a[lo]) * (pos - lo);
     }
 
+    /// <summary>"median, p99 (min .. max, n)" with the given format.</summary>
+    public static string DescribeTail(IReadOnlyCollection<double> xs, string format) =>
+        xs.Count == 0 ? "no samples" :
+        $"{Median(xs).ToString(format)} median, p99 {Quantile(xs, 0.99).ToString(format)} ({xs.Min().ToString(format)} .. {xs.Max().ToString(format)}, n={xs.Count})";
+
     /// <summary>"median (min .. max, n)" with the given format.</summary>
     public static string Describe(IReadOnlyCollection<double> xs, string format) =>
         xs.Count == 0 ? "no samples" :

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hingefight.Engine;
+using Hingefight.Game.Replays;
 using Hingefight.Harness;
 
 namespace Hingefight.Bench;
@@ -42,6 +43,89 @@ static class FightBenchmark
         var (idleUs, idleBytes, idleReloads) = Measure(series, null, idleWorld);
         Report("blue idle", idleUs, idleBytes, idleReloads);
         Console.WriteLine($"{"",-12}  of the frame time: {idleWorld.Describe()}");
+        Recording();
+    }
+
+    /// <summary>
+    /// The replay recorder's cost: two series of the same seed, one recording, stepped frame for
+    /// frame in turn, so both play the same rounds on the same machine at the same moment; and
+    /// what the recorded rounds weigh on disk.
+    /// </summary>
+    static void Recording()
+    {
+        const int Frames = 24_000, Warmup = 3000, Window = 200;
+        var options = new SimOptions { Blue = 1, Red = 2, Map = 0, Level = 5, Seed = 1 };
+        using var plain = new Series(options);
+        using var recorded = new Series(options);
+        long fileBytes = 0, recordedSteps = 0;
+        // Hooks on either side of the recorder's own time its work at each step and frame's end.
+        long hookTicks = 0, mark = 0, hookBytes = 0, markBytes = 0;
+        bool measuring = false;
+        Action before = () =>
+        {
+            markBytes = GC.GetAllocatedBytesForCurrentThread();
+            mark = Stopwatch.GetTimestamp();
+        };
+        Action after = () =>
+        {
+            if (!measuring) return;
+            hookTicks += Stopwatch.GetTimestamp() - mark;
+            hookBytes += GC.GetAllocatedBytesForCurrentThread() - markBytes;
+        };
+        recorded.Host.StepStarting += before;
+        recorded.Host.FrameEnded += before;
+        using var recorder = new ReplayRecorder(recorded.Host, (r, _) =>
+        {
+            fileBytes += ReplayFile.Write(r).Length;
+            recordedSteps += r.Steps;
+        });
+        recorded.Host.StepStarting += after;
+        recorded.Host.FrameEnded += after;
+        var ratios = new List<double>();
+        double plainUs = 0, recordedUs = 0, windowPlain = 0, windowRecorded = 0;
+        long steps = 0, windowSteps = 0;
+        for (int f = 0; f < Frames + Warmup; f++)
+        {
+            measuring = f >= Warmup;
+            long s0 = plain.Host.Clock.StepCount;
+            // Each goes first every other frame: the second of two runs finds the caches warm.
+            double a, b;
+            if (f % 2 == 0)
+            {
+                a = Timed(plain);
+                b = Timed(recorded);
+            }
+            else
+            {
+                b = Timed(recorded);
+                a = Timed(plain);
+            }
+            if (f < Warmup) continue;
+            long n = plain.Host.Clock.StepCount - s0;
+            plainUs += a;
+            recordedUs += b;
+            steps += n;
+            windowPlain += a;
+            windowRecorded += b;
+            windowSteps += n;
+            if (windowSteps < Window) continue;
+            ratios.Add(windowRecorded / windowPlain);
+            windowPlain = windowRecorded = windowSteps = 0;
+        }
+        bool same = plain.Host.StateHash() == recorded.Host.StateHash();
+        double ownUs = hookTicks * 1e6 / Stopwatch.Frequency / steps;
+        Console.WriteLine($"{"recording",-12}: {recordedUs / steps:F1} us/step on, {plainUs / steps:F1} off, over {steps} steps each: {(recordedUs / plainUs - 1) * 100:+0.0;-0.0}% " +
+            $"(windows of {Window} steps: {Stats.Describe(ratios.Select(r => (r - 1) * 100).ToList(), "+0.0;-0.0")} %); the same play on and off: {(same ? "yes" : "NO")}");
+        Console.WriteLine($"{"",-12}  the recorder's own work at the steps and frame ends: {ownUs * 1000:F0} ns/step, {100 * ownUs / (plainUs / steps):F2}% of a step, {hookBytes / (double)steps:F2} B/step allocated");
+        if (recordedSteps > 0)
+            Console.WriteLine($"{"",-12}  {recordedSteps} steps recorded in {fileBytes} bytes of replay files: {fileBytes / (double)recordedSteps:F2} bytes/step");
+    }
+
+    static double Timed(Series series)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        series.Frame();
+        return Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
     }
 
     /// <summary>

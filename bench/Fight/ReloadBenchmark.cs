@@ -1,32 +1,41 @@
 using System.Diagnostics;
+using Hingefight.Engine;
 using Hingefight.Harness;
 
 namespace Hingefight.Bench;
 
 /// <summary>
 /// What a reload of the fight scene between rounds costs: the frame that tears the round down and
-/// builds the next, and the first frame of the new round, where its components start.
+/// builds the next, and the first frame of the new round, where its components start. Counts the
+/// reloads that had a garbage collection inside them, the usual cause of a slow one.
 /// </summary>
 static class ReloadBenchmark
 {
-    const int Reloads = 40, Warmup = 5, FramesBetween = 30;
+    const int DefaultReloads = 200, Warmup = 5, FramesBetween = 30;
 
-    public static void Run()
+    public static void Run(string[] args)
     {
+        int reloads = args.Length > 0 ? int.Parse(args[0]) : DefaultReloads;
         using var series = new Series(new SimOptions { Blue = 1, Red = 2, Map = null, Level = 5, Seed = 2 });
         var host = series.Host;
         var load = new List<double>();
         var first = new List<double>();
         var plain = new List<double>();
         var objects = new HashSet<int>();
-        for (int r = 0; r < Warmup + Reloads; r++)
+        int collected = 0;
+        var allocated = new List<double>();
+        for (int r = 0; r < Warmup + reloads; r++)
         {
             for (int f = 0; f < FramesBetween; f++)
             {
+                // As a round's end does, a few steps before its reload.
+                if (f == FramesBetween - SceneManager.RoomSteps) host.Scenes.MakeRoomForLoad();
                 var sw0 = Stopwatch.StartNew();
                 series.Frame();
                 if (r >= Warmup) plain.Add(sw0.Elapsed.TotalMilliseconds);
             }
+            int gcBefore = GC.CollectionCount(0);
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             host.Scenes.LoadScene(host.Scenes.ActiveScene.Name);
             var sw = Stopwatch.StartNew();
             host.Frame();
@@ -35,15 +44,19 @@ static class ReloadBenchmark
             series.Frame();
             double b = sw.Elapsed.TotalMilliseconds;
             if (r < Warmup) continue;
+            if (GC.CollectionCount(0) != gcBefore) collected++;
+            allocated.Add((GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / 1024.0);
             load.Add(a);
             first.Add(b);
             objects.Add(host.Scenes.ActiveScene.ObjectCount);
         }
-        Console.WriteLine($"fight scene \"{series.FightScene}\", random arena each reload, {Reloads} reloads after {Warmup} warm-up ones");
-        Console.WriteLine($"reload frame      : {Stats.Describe(load, "F2")} ms");
-        Console.WriteLine($"first frame after : {Stats.Describe(first, "F2")} ms");
-        Console.WriteLine($"reload + first    : {Stats.Describe(load.Zip(first, (x, y) => x + y).ToList(), "F2")} ms");
+        Console.WriteLine($"fight scene \"{series.FightScene}\", random arena each reload, {reloads} reloads after {Warmup} warm-up ones");
+        Console.WriteLine($"reload frame      : {Stats.DescribeTail(load, "F2")} ms");
+        Console.WriteLine($"first frame after : {Stats.DescribeTail(first, "F2")} ms");
+        Console.WriteLine($"reload + first    : {Stats.DescribeTail(load.Zip(first, (x, y) => x + y).ToList(), "F2")} ms");
         Console.WriteLine($"ordinary frame    : {Stats.Describe(plain, "F2")} ms");
+        Console.WriteLine($"allocated by a reload and its first frame: {Stats.Describe(allocated, "F0")} KB");
+        Console.WriteLine($"reloads with a garbage collection inside: {collected} of {reloads}");
         Console.WriteLine($"objects in the scene after a reload: {string.Join(", ", objects.Order())}");
     }
 }

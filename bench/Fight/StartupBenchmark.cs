@@ -6,12 +6,13 @@ namespace Hingefight.Bench;
 /// <summary>
 /// Process start to the first drawn frame of the window program, as the program itself reports
 /// it, and launch to exit of a one-frame run as seen from outside. Needs a display (xvfb-run).
+/// A program given on the command line (a published executable) is timed instead of the build's.
 /// </summary>
 static partial class StartupBenchmark
 {
     const int Runs = 12;
 
-    public static void Run()
+    public static void Run(string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -19,7 +20,7 @@ static partial class StartupBenchmark
             Environment.ExitCode = 2;
             return;
         }
-        var program = WindowProgram();
+        var program = args.Length > 0 ? Path.GetFullPath(args[0]) : WindowProgram();
         if (program == null)
         {
             Console.WriteLine("startup: no built window program (src/Desktop/bin/.../hingefight.dll) above " + AppContext.BaseDirectory);
@@ -33,8 +34,11 @@ static partial class StartupBenchmark
             var dir = Directory.CreateTempSubdirectory("hingefight-start-").FullName;
             try
             {
-                var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-                foreach (var a in new[] { program, "--frames", "1", "--no-ads", "--data-dir", dir }) start.ArgumentList.Add(a);
+                // A built assembly runs through the dotnet host, a published executable by itself.
+                bool assembly = program.EndsWith(".dll", StringComparison.Ordinal);
+                var start = new ProcessStartInfo(assembly ? "dotnet" : program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+                if (assembly) start.ArgumentList.Add(program);
+                foreach (var a in new[] { "--frames", "1", "--no-ads", "--data-dir", dir }) start.ArgumentList.Add(a);
                 var sw = Stopwatch.StartNew();
                 using var p = Process.Start(start)!;
                 var output = p.StandardOutput.ReadToEndAsync();

@@ -47,7 +47,7 @@ public static class CommandLine
           --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
           --verbose             show the game's debug lines in the log too
-          --bench-draw          measure the cost of drawing a busy scene, then exit
+          --bench-draw          measure the cost of drawing a fight frame and a busy scene at --size, then exit
           --help                show this text
         """;
 

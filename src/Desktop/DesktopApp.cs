@@ -67,19 +67,35 @@ sealed class DesktopApp : IDisposable
         }
 
         if (!audio.IsReady) host.Log.Info("no sound device: the game plays silently");
-        OpenWindow();
+        bool antiAliased = OpenWindow();
         fonts = new Fonts();
         if (fonts.RegularFile == null) host.Log.Info("no TrueType font found: using the built-in font");
         using var renderer = new SceneRenderer(fonts);
-        if (options.BenchDraw) return DrawBench.Run(host, renderer);
+        if (options.BenchDraw) return DrawBench.Run(host, renderer, antiAliased, options.Frames);
         host.Scenes.LoadScene(name);
         return Loop(renderer, new PlatformCards(renderer.Texts));
     }
 
-    internal static void OpenWindow(int width, int height, string title, bool resizable)
+    /// <summary>
+    /// Opens the window, smoothed as chosen, or by its renderer when nothing is: without a choice
+    /// it opens plain, the cheap way on the software renderers that need it, and opens again
+    /// smoothed once its renderer is known to be a real one. Whether it is smoothed.
+    /// </summary>
+    internal static bool OpenWindow(int width, int height, string title, bool resizable, bool? chosen)
+    {
+        InitWindow(width, height, title, resizable, chosen ?? false);
+        if (chosen != null) return chosen.Value;
+        if (AntiAliasing.IsSoftware(AntiAliasing.RendererName())) return false;
+        Raylib.CloseWindow();
+        InitWindow(width, height, title, resizable, antiAliased: true);
+        return true;
+    }
+
+    static void InitWindow(int width, int height, string title, bool resizable, bool antiAliased)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = (resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(antiAliased ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's "back", not raylib's quit
         Rlgl.DisableBackfaceCulling(); // shapes arrive in either winding once y is flipped
@@ -88,7 +104,7 @@ sealed class DesktopApp : IDisposable
     // Timed runs keep their asked size and a window, so their pictures are the same everywhere.
     bool Timed => options.Frames != null || script.Count > 0;
 
-    void OpenWindow()
+    bool OpenWindow()
     {
         // A second copy on the same progress says so where the player looks, not only in the log.
         var title = host!.Prefs.NotSavingReason is { } why ? $"{GameSetup.Title} (not saving: {why})" : GameSetup.Title;
@@ -96,8 +112,9 @@ sealed class DesktopApp : IDisposable
         if (!options.SizeGiven && !Timed)
             (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
                 Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
-        OpenWindow(width, height, title, resizable: true);
+        bool antiAliased = OpenWindow(width, height, title, resizable: true, AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        return antiAliased;
     }
 
     int Loop(SceneRenderer renderer, PlatformCards cards)

@@ -3,52 +3,124 @@ using System.Numerics;
 using Hingefight.Desktop.Drawing;
 using Hingefight.Engine;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
 using Raylib_cs;
 using Color = Hingefight.Engine.Color;
 
 namespace Hingefight.Desktop;
 
 /// <summary>
-/// What drawing alone costs: a busy still scene (2,000 sprites, 300 lines, 60 texts) drawn 600
-/// times at 1280×720 without vsync. Each frame is timed from the first draw call to the end of
-/// the buffer swap, so the GPU's share is in it; no simulation runs.
+/// What drawing alone costs, at the window's size and without vsync: a fight frame (a running
+/// round, stopped after a few seconds of play, redrawn as it stands) and a busy still scene (2,000
+/// sprites, 300 lines, 60 texts). For each, the time to build the frame (our drawing code and the
+/// calls it hands to the GL driver) and the time to present it (the end of the frame: the driver's
+/// rendering and the buffer swap) are timed apart over 600 frames.
 /// </summary>
 static class DrawBench
 {
     public const string SceneName = "DrawBench";
-    const int Sprites = 2000, Lines = 300, Texts = 60, Frames = 600, WarmUp = 30;
+    const int Sprites = 2000, Lines = 300, Texts = 60, DefaultFrames = 600, WarmUp = 30;
+    const int FightArena = 2, FightBlue = 1, FightRed = 2, FightLevel = 5;
+    const int FightFrames = 420; // past the start count, into the exchanges
 
-    public static int Run(EngineHost host, SceneRenderer renderer)
+    /// <summary>Measures over <paramref name="frames"/> frames a part (600 by default); the exit code.</summary>
+    public static int Run(EngineHost host, SceneRenderer renderer, bool antiAliased, int? frames)
     {
+        int n = frames ?? DefaultFrames;
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetWindowSize(1280, 720);
+        Console.WriteLine($"draw bench at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, anti-aliasing {(antiAliased ? "on" : "off")}, {n} frames each");
+        if (!OpenFight(host)) return 1;
+        if (!Measure(host, renderer, $"fight frame (arena {FightArena}, weapons {FightBlue} and {FightRed}, {host.Render.DrawOrder().Count} renderers)", n)) return 1;
+        if (!Live(host, renderer, n)) return 1;
         host.Scenes.Register(SceneName, 1000, Build);
         host.Scenes.LoadScene(SceneName);
         host.Frame();
+        return Measure(host, renderer, $"busy scene ({Sprites} sprites, {Lines} lines, {Texts} texts)", n) ? 0 : 1;
+    }
 
-        var times = new double[Frames];
-        var building = new double[Frames];
+    /// <summary>
+    /// The fight going on, stepped and drawn frame after frame: what drawing allocates, which
+    /// should be nothing (a collection would stop the game mid-fight).
+    /// </summary>
+    static bool Live(EngineHost host, SceneRenderer renderer, int frames)
+    {
+        long allocated = 0;
+        for (int i = -WarmUp; i < frames; i++)
+        {
+            host.Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            renderer.Draw(host);
+            Raylib.EndDrawing();
+            if (i >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Raylib.WindowShouldClose()) return false;
+        }
+        Console.WriteLine($"live fight, {frames} frames stepped and drawn: drawing allocated {allocated} B");
+        return true;
+    }
+
+    /// <summary>A one-player duel on a fixed arena, played until the fighters are at it.</summary>
+    static bool OpenFight(EngineHost host)
+    {
+        host.Scenes.LoadScene("Menu");
+        GameManager? gm = null;
+        for (int i = 0; i < 120 && gm == null; i++)
+        {
+            host.Frame();
+            gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        }
+        if (gm == null)
+        {
+            Console.Error.WriteLine("draw bench: the menu has no GameManager");
+            return false;
+        }
+        gm.OnePlayer = true;
+        gm.AiLevel = FightLevel;
+        gm.HealthBar = true;
+        gm.map = FightArena;
+        gm.weaponB = FightBlue;
+        gm.weaponR = FightRed;
+        gm.TransitionTimerFight = 3; // as "Go" does, shortened
+        for (int i = 0; i < FightFrames; i++) host.Frame();
+        return true;
+    }
+
+    static bool Measure(EngineHost host, SceneRenderer renderer, string what, int frames)
+    {
+        var build = new double[frames];
+        var ours = new double[frames];
+        var present = new double[frames];
         var clock = new Stopwatch();
-        for (int i = -WarmUp; i < Frames; i++)
+        for (int i = -WarmUp; i < frames; i++)
         {
             clock.Restart();
             Raylib.BeginDrawing();
+            renderer.Batch.ResetCounts();
             renderer.Draw(host);
             double built = clock.Elapsed.TotalMilliseconds;
+            double driver = renderer.Batch.DriverTicks * 1000.0 / Stopwatch.Frequency;
             Raylib.EndDrawing();
+            double total = clock.Elapsed.TotalMilliseconds;
             if (i >= 0)
             {
-                times[i] = clock.Elapsed.TotalMilliseconds;
-                building[i] = built;
+                build[i] = built;
+                ours[i] = built - driver;
+                present[i] = total - built;
             }
-            if (Raylib.WindowShouldClose()) return 1;
+            if (Raylib.WindowShouldClose()) return false;
         }
+        Console.WriteLine($"{what}: {renderer.Batch.DrawCalls} draw calls, {renderer.Batch.Vertices / 3} triangles");
+        Console.WriteLine($"  build   (ms): {Describe(build)}");
+        Console.WriteLine($"    of which ours, not the driver's (ms): {Describe(ours)}");
+        Console.WriteLine($"  present (ms): {Describe(present)}");
+        return true;
+    }
+
+    static string Describe(double[] times)
+    {
         Array.Sort(times);
-        Array.Sort(building);
-        Console.WriteLine($"draw bench: {Sprites} sprites, {Lines} lines, {Texts} texts at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Frames} frames");
-        Console.WriteLine($"frame time (ms): median {times[Frames / 2]:F2}, p95 {times[Frames * 95 / 100]:F2}, max {times[^1]:F2}, mean {times.Average():F2}");
-        Console.WriteLine($"of which building the draw calls (ms): median {building[Frames / 2]:F2}; the rest is the GPU's work and the swap");
-        return 0;
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        return string.Create(c, $"median {times[times.Length / 2]:F3} (min {times[0]:F3}, p95 {times[times.Length * 95 / 100]:F3}, max {times[^1]:F3})");
     }
 
     static void Build(Scene scene)

@@ -20,7 +20,7 @@ sealed class ReplayWindow(Replay replay, ReplayOptions options) : IDisposable
     public int Run()
     {
         // The fight's overlay is laid out for the screen it was recorded on.
-        DesktopApp.OpenWindow(replay.Start.ScreenWidth, replay.Start.ScreenHeight, Game.GameSetup.Title + " replay", resizable: false);
+        DesktopApp.OpenWindow(replay.Start.ScreenWidth, replay.Start.ScreenHeight, Game.GameSetup.Title + " replay", resizable: false, chosen: null);
         fonts = new Fonts();
         using var renderer = new SceneRenderer(fonts);
         if (options.Gif is { } gif) return GifClip.Write(replay, gif, options.From, options.To, renderer);

@@ -48,6 +48,13 @@ internal sealed class AllocationWeights
     int depth;
     long own; // what the weighing allocated itself, left out of every figure
 
+    /// <summary>
+    /// Weighs what runs until the returned scope is disposed under <paramref name="site"/>:
+    /// <c>using (AllocationWeights.Weigh(WeighedSite.Input)) input.BeginFrame();</c>. Costs nothing
+    /// more than a read of <see cref="Active"/> while nothing is weighed.
+    /// </summary>
+    internal static WeighedScope Weigh(WeighedSite site, Type? type = null) => new(Active, site, type);
+
     /// <summary>What the weighing allocated itself (its own lists as sites turn up), which no site holds.</summary>
     internal long Own => own;
 
@@ -102,4 +109,22 @@ internal sealed class AllocationWeights
     /// <summary>The kept bytes by site, most first; a site is a moment and, for moments of components, the component's type.</summary>
     internal List<(WeighedSite Site, Type? Type, long Bytes)> Kept() =>
         sites.Select((s, i) => (s.Site, s.Type, keptBytes[i])).Where(s => s.Item3 > 0).OrderByDescending(s => s.Item3).ToList();
+}
+
+/// <summary>One site's weighing, begun when made and ended when disposed; empty while nothing is weighed.</summary>
+internal readonly struct WeighedScope : IDisposable
+{
+    readonly AllocationWeights? weights;
+    readonly WeighedSite site;
+    readonly Type? type;
+
+    internal WeighedScope(AllocationWeights? weights, WeighedSite site, Type? type)
+    {
+        this.weights = weights;
+        this.site = site;
+        this.type = type;
+        weights?.Begin();
+    }
+
+    public void Dispose() => weights?.End(site, type);
 }

@@ -141,13 +141,8 @@ public sealed class EngineHost : IDisposable
             FrameBehindCard(stand, card);
             return;
         }
-        var w = AllocationWeights.Active; // the benchmarks' weighing of allocations, null in a game
-        w?.Begin();
-        Input.BeginFrame();
-        w?.End(WeighedSite.Input);
-        w?.Begin();
-        Ui.DispatchPointers();
-        w?.End(WeighedSite.Pointers);
+        using (AllocationWeights.Weigh(WeighedSite.Input)) Input.BeginFrame();
+        using (AllocationWeights.Weigh(WeighedSite.Pointers)) Ui.DispatchPointers();
 
         if (forcedSteps >= 0)
         {
@@ -169,29 +164,23 @@ public sealed class EngineHost : IDisposable
 
         Clock.FrameTime += dt;
         Clock.FrameCount++;
-        w?.Begin();
-        Lifecycle.RunFrames();
-        w?.End(WeighedSite.FrameLoop);
-        w?.Begin();
-        Scheduler.Run(Paused ? 0f : dt, Clock.FrameCount);
-        w?.End(WeighedSite.Scheduler);
-        w?.Begin();
-        Lifecycle.RunLateFrames();
-        w?.End(WeighedSite.LateFrameLoop);
-        w?.Begin();
-        Render.Simulate(Paused ? 0f : dt);
-        w?.End(WeighedSite.Particles);
-        w?.Begin();
-        Scenes.AdvanceAsync();
-        w?.End(WeighedSite.SceneLoad);
-        EndOfMoment(w);
-        w?.Begin();
-        Input.EndFrame();
-        w?.End(WeighedSite.Input);
-        w?.Begin();
-        Autosave();
-        w?.End(WeighedSite.Autosave);
+        using (AllocationWeights.Weigh(WeighedSite.FrameLoop)) Lifecycle.RunFrames();
+        using (AllocationWeights.Weigh(WeighedSite.Scheduler)) Scheduler.Run(Paused ? 0f : dt, Clock.FrameCount);
+        using (AllocationWeights.Weigh(WeighedSite.LateFrameLoop)) Lifecycle.RunLateFrames();
+        using (AllocationWeights.Weigh(WeighedSite.Particles)) Render.Simulate(Paused ? 0f : dt);
+        using (AllocationWeights.Weigh(WeighedSite.SceneLoad)) Scenes.AdvanceAsync();
+        EndOfMoment();
+        using (AllocationWeights.Weigh(WeighedSite.Input)) Input.EndFrame();
+        using (AllocationWeights.Weigh(WeighedSite.Autosave)) Autosave();
+        MakeRoomIfAsked();
         FrameEnded?.Invoke();
+    }
+
+    void MakeRoomIfAsked()
+    {
+        if (!Scenes.RoomAsked) return;
+        Scenes.RoomAsked = false;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 
     // The game waits behind the platform's card, as it would behind a phone's ad; the card is on
@@ -221,25 +210,18 @@ public sealed class EngineHost : IDisposable
         Clock.InStep = true;
         Clock.StepTime += StepDuration;
         StepStarting?.Invoke();
-        var w = AllocationWeights.Active;
-        w?.Begin();
-        Lifecycle.RunSteps();
-        w?.End(WeighedSite.StepLoop);
-        if (w == null) Physics.Step(StepDuration);
+        using (AllocationWeights.Weigh(WeighedSite.StepLoop)) Lifecycle.RunSteps();
+        if (AllocationWeights.Active is not { } w) Physics.Step(StepDuration);
         else Physics.WeighedStep(StepDuration, w);
         Clock.StepCount++;
         Clock.InStep = false;
-        EndOfMoment(w);
+        EndOfMoment();
     }
 
-    void EndOfMoment(AllocationWeights? w)
+    void EndOfMoment()
     {
-        w?.Begin();
-        Lifecycle.ApplyDestroys();
-        w?.End(WeighedSite.Destroys);
-        w?.Begin();
-        Scenes.ApplyPendingLoad();
-        w?.End(WeighedSite.SceneLoad);
+        using (AllocationWeights.Weigh(WeighedSite.Destroys)) Lifecycle.ApplyDestroys();
+        using (AllocationWeights.Weigh(WeighedSite.SceneLoad)) Scenes.ApplyPendingLoad();
     }
 
     public void Frames(int n)

@@ -107,13 +107,8 @@ internal sealed class Scheduler
             {
                 if (c.Rate < 0) c.Cancelled = true;
                 else c.Remaining += Math.Max(c.Rate, Epsilon * 10);
-                if (AllocationWeights.Active is not { } weights) c.Action();
-                else
-                {
-                    weights.Begin();
-                    try { c.Action(); }
-                    finally { weights.End(WeighedSite.TimedCall, c.Owner.GetType()); }
-                }
+                if (AllocationWeights.Active == null) c.Action();
+                else using (AllocationWeights.Weigh(WeighedSite.TimedCall, c.Owner.GetType())) c.Action();
                 if (c.Owner.destroyed || c.Rate <= 0) break;
             }
         }
@@ -137,13 +132,8 @@ internal sealed class Scheduler
                 else if (w.kind == Wait.Kind.Until && !w.until!()) continue;
             }
             r.movedFrame = frame;
-            if (AllocationWeights.Active is not { } weights) MoveNext(r);
-            else
-            {
-                weights.Begin();
-                try { MoveNext(r); }
-                finally { weights.End(WeighedSite.Routine, r.owner.GetType()); }
-            }
+            if (AllocationWeights.Active == null) MoveNext(r);
+            else using (AllocationWeights.Weigh(WeighedSite.Routine, r.owner.GetType())) MoveNext(r);
         }
         routines.RemoveAll(r => !r.IsRunning || r.owner.destroyed);
     }

@@ -129,5 +129,6 @@ public static class Scenes
     public static void LoadScene(int buildIndex) => EngineHost.Current.Scenes.LoadScene(buildIndex);
     public static SceneLoadOperation LoadSceneAsync(string name) => EngineHost.Current.Scenes.LoadSceneAsync(name);
     public static SceneLoadOperation LoadSceneAsync(int buildIndex) => EngineHost.Current.Scenes.LoadSceneAsync(buildIndex);
+    public static void MakeRoomForLoad() => EngineHost.Current.Scenes.MakeRoomForLoad();
     public static void DontDestroyOnLoad(GameObject go) => EngineHost.Current.Scenes.DontDestroyOnLoad(go);
 }

@@ -16,20 +16,24 @@ public sealed class LevelBot
 {
     const float EngageAhead = 7f;        // world units ahead of the hips where a foe is fought
     const float EngageBehind = 4f;       // and behind
+    const float EnemyReach = 4f;         // an enemy is fought only once it is this close ahead: it comes to the bot anyway
     const float EngageAbove = 6f;
     const float WalkLift = 0.35f;        // of the walking heading: the weapon is carried forward and up
     const int StuckFrames = 150;         // frames without getting further before it jumps
     const float Progress = 0.5f;         // world units that count as getting further
     const int JumpFrames = 60;           // a pose must hold 45 steps, 54 frames
     static readonly float[] StepsAhead = { 1f, 2f }; // world units ahead of the hips where the next strides land
+    static readonly float[] BoardingSteps = { 1f, 2f, 3.5f }; // a platform is stepped on only once it is all there
+    const float WallAhead = 1.5f;
+    const int AimUpFrames = 12;          // well under the 54 frames that charge a jump
     const float StepDown = 6f;           // world units below the hips the ground may be: a plateau's edge, not a pit
 
     readonly StickBot fight;
     readonly Transform? chest;
     int framesStill;
+    int waiting;
     float best;
     int jumping;
-    bool lifted;
 
     public LevelBot(Joystick stick, int finger, int seed)
     {
@@ -69,15 +73,17 @@ public sealed class LevelBot
             return;
         }
 
-        // At the edge of a drop it lets go and stands: a ferry will come.
+        // At the edge of a drop it lets go and stands, waiting for a ferry. Letting go fires a
+        // charged power along the last push, so it first points the stick straight up, not long
+        // enough to charge a jump: the power goes off harmlessly over its head.
         if (!SafeAhead())
         {
-            if (!lifted) fight.Lift(input);
-            lifted = true;
+            if (waiting++ < AimUpFrames) fight.Walk(input, Vector2.UnitY);
+            else fight.Lift(input);
             framesStill = 0;
             return;
         }
-        lifted = false;
+        waiting = 0;
         fight.Walk(input, Vector2.Normalize(new Vector2(1f, WalkLift)));
     }
 
@@ -89,8 +95,13 @@ public sealed class LevelBot
     /// </summary>
     bool SafeAhead()
     {
+        var hips = fight.Hips;
+        if (hips == null) return false;
+        // A step up is no drop: the bot walks into it, and jumps when it does not get further.
+        var wall = Physics.Raycast(hips.Position, hips.Position + new Vector2(WallAhead, 0f), Terrain);
+        if (wall != null && wall.GameObject.Tag != ArenaBuilder.DeadZoneTag && wall.AttachedBody == null) return true;
         bool riding = Below(0f)?.AttachedBody is { Kind: BodyKind.Kinematic };
-        foreach (var ahead in StepsAhead)
+        foreach (var ahead in riding ? StepsAhead : BoardingSteps)
         {
             var ground = Below(ahead);
             if (ground == null || ground.GameObject.Tag == ArenaBuilder.DeadZoneTag) return false;
@@ -116,11 +127,11 @@ public sealed class LevelBot
         var from = chest!.Position;
         (Body, Body?, GameObject?)? best = null;
         float bestDistance = float.MaxValue;
-        void Consider(Body? body, Body? hand, GameObject? shield)
+        void Consider(Body? body, Body? hand, GameObject? shield, float reach)
         {
             if (body == null) return;
             var d = body.Position - from;
-            if (d.X > EngageAhead || d.X < -EngageBehind || MathF.Abs(d.Y) > EngageAbove) return;
+            if (d.X > reach || d.X < -EngageBehind || MathF.Abs(d.Y) > EngageAbove) return;
             float distance = d.Length();
             if (distance >= bestDistance) return;
             bestDistance = distance;
@@ -133,13 +144,13 @@ public sealed class LevelBot
             var red = FighterSide.Red;
             var hand = GameObject.Find(red.NameOf("hand"))?.GetComponent<Body>();
             var shield = GameObject.Find(red.RootName)?.Transform.FindDeep(red.NameOf("shield"))?.GameObject;
-            Consider(foeChest, hand, shield);
+            Consider(foeChest, hand, shield, EngageAhead);
         }
         foreach (var wake in GameObject.FindAll<WakeNear>())
         {
             if (!wake.awake || wake.mover is not { Enabled: true } mover) continue;
             var body = wake.GetComponent<Body>() ?? wake.Transform.FindDeep(EnemyBuilder.Enemy.NameOf("chest"))?.GameObject.GetComponent<Body>();
-            Consider(body, mover.rb, null);
+            Consider(body, mover.rb, null, EnemyReach);
         }
         return best;
     }

@@ -100,6 +100,9 @@ public sealed class Series : IDisposable
     /// <summary>One frame of 1/60 s with the bots' fingers on the sticks; a new scene gets new bots.</summary>
     public void Frame()
     {
+        // The bots look the fighters up and cast rays through the host of this thread: this one,
+        // even when another series ran the frame before.
+        Host.MakeCurrent();
         if (botsFor != Host.Scenes.LoadCount) StartBots();
         foreach (var bot in bots) bot.Frame(Host.Input);
         Host.Frame();

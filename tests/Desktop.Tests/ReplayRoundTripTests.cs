@@ -146,4 +146,57 @@ public sealed class ReplayRoundTripTests
         Assert.True(whole.Steps > soFar.Steps);
         Assert.Equal(0, ReplayCommand.Check(whole, TextWriter.Null));
     }
+
+    [Fact]
+    public void A_round_left_through_the_pause_card_plays_back_to_its_way_home()
+    {
+        using var series = new Series(new SimOptions { Seed = 6, Blue = 3, Red = 4 });
+        var closed = new List<Replay>();
+        using var recorder = new ReplayRecorder(series.Host, (r, _) => closed.Add(r));
+        series.PlayRound(); // the next round is recorded from its start
+        for (int i = 0; i < 200; i++) series.Frame();
+
+        // What the pause card's Home does with a click or Enter: a tap on the hidden button.
+        var home = series.Host.Scenes.ActiveScene.FindAllObjects(includeInactive: true).First(o => o.Name == "Home");
+        Hingefight.Game.State.MenuControls.Tap(series.GameManager, home);
+        for (int i = 0; i < 120 && series.Host.Scenes.ActiveScene.Name != "Menu"; i++) series.Frame();
+
+        Assert.Equal("Menu", series.Host.Scenes.ActiveScene.Name);
+        var replay = Assert.Single(closed);
+        Assert.Equal(0, ReplayCommand.Check(replay, TextWriter.Null));
+        // Without the tap the round would not end where it was recorded.
+        var untapped = ReplayFile.Read(ReplayFile.Write(replay));
+        Assert.Equal(1, ReplayCommand.Check(WithoutTaps(untapped), TextWriter.Null));
+    }
+
+    /// <summary>The same inputs with every frame's taps taken out.</summary>
+    static Replay WithoutTaps(Replay r)
+    {
+        var kept = new List<byte>();
+        var inputs = r.Inputs;
+        for (int pos = 0; pos < r.InputsLength;)
+        {
+            int at = pos;
+            byte tag = inputs[pos++];
+            if ((tag & ReplayInputs.FrameTag) == 0)
+            {
+                pos += ((tag & ReplayInputs.LeftChanged) != 0 ? ReplayInputs.StickBytes : 0) + ((tag & ReplayInputs.RightChanged) != 0 ? ReplayInputs.StickBytes : 0);
+                kept.AddRange(inputs[at..pos]);
+                continue;
+            }
+            kept.Add((byte)(tag & ~ReplayInputs.HasTaps));
+            if ((tag & ReplayInputs.DurationChanged) != 0)
+            {
+                kept.AddRange(inputs[pos..(pos + 4)]);
+                pos += 4;
+            }
+            if ((tag & ReplayInputs.HasTaps) != 0)
+            {
+                int n = inputs[pos++];
+                for (int i = 0; i < n; i++) pos += 1 + inputs[pos];
+            }
+        }
+        var bytes = kept.ToArray();
+        return new Replay { GameVersion = r.GameVersion, Start = r.Start, Frames = r.Frames, Steps = r.Steps, FinalHash = r.FinalHash, Inputs = bytes, InputsLength = bytes.Length };
+    }
 }

@@ -52,6 +52,23 @@ sealed unsafe class ShapeBatch : IDisposable
     int count;
     bool opaque;
 
+    /// <summary>Since <see cref="ResetCounts"/>: draw calls, vertices, and the time spent in the driver's calls.</summary>
+    public int DrawCalls { get; private set; }
+    public int Vertices { get; private set; }
+    public long DriverTicks { get; private set; }
+
+    public void ResetCounts()
+    {
+        DrawCalls = 0;
+        Vertices = 0;
+        DriverTicks = 0;
+    }
+
+    /// <summary>Brackets a call into raylib or the driver, so its time is counted apart from ours.</summary>
+    public long EnterDriver() => System.Diagnostics.Stopwatch.GetTimestamp();
+
+    public void LeaveDriver(long entered) => DriverTicks += System.Diagnostics.Stopwatch.GetTimestamp() - entered;
+
     /// <summary>Once the window is open.</summary>
     public ShapeBatch()
     {
@@ -77,7 +94,9 @@ sealed unsafe class ShapeBatch : IDisposable
         if (count == 0)
         {
             // raylib's own batch holds whatever was drawn before this run of triangles.
+            long t = EnterDriver();
             Rlgl.DrawRenderBatchActive();
+            LeaveDriver(t);
             opaque = true;
         }
         if (opaque && (ca & cb & cc) < 0xFF000000u)
@@ -111,6 +130,7 @@ sealed unsafe class ShapeBatch : IDisposable
     public void Flush()
     {
         if (count == 0) return;
+        long t = EnterDriver();
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(vao);
@@ -120,6 +140,9 @@ sealed unsafe class ShapeBatch : IDisposable
         if (opaque) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        LeaveDriver(t);
+        DrawCalls++;
+        Vertices += count;
         count = 0;
     }
 

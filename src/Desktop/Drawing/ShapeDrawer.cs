@@ -7,7 +7,8 @@ namespace Hingefight.Desktop.Drawing;
 /// Draws shape pictures through a matrix that takes the picture's own units to window pixels
 /// (y down). An outline is drawn under every shape of the picture first, so the shapes of a group
 /// merge into one silhouette. Every shape becomes triangles in the batch; curves take their
-/// points from precomputed tables.
+/// points from precomputed tables. A shape or group wholly outside the window is skipped: an arena
+/// is wider than the view, and the driver's work grows with every triangle handed to it.
 /// </summary>
 sealed class ShapeDrawer
 {
@@ -19,6 +20,9 @@ sealed class ShapeDrawer
 
     public ShapeDrawer(ShapeBatch batch) => this.batch = batch;
 
+    /// <summary>The window's size in pixels: what lies outside it is not drawn.</summary>
+    public Vector2 Viewport { get; set; } = new(float.MaxValue);
+
     public void Draw(Sprite sprite, Matrix3x2 toPixels, Color tint, float outlinePixels, Color outlineColor)
     {
         if (outlinePixels > 0f) Walk(sprite, toPixels, outlineColor, outlinePixels, outlineOnly: true);
@@ -27,6 +31,7 @@ sealed class ShapeDrawer
 
     void Walk(Sprite sprite, Matrix3x2 m, Color tint, float grow, bool outlineOnly)
     {
+        if (OutOfView(sprite, m, grow)) return;
         if (sprite.Shape == SpriteShape.Group)
         {
             var parts = sprite.Parts;
@@ -70,6 +75,21 @@ sealed class ShapeDrawer
         }
     }
 
+    /// <summary>
+    /// Whether the picture cannot touch the window. Its bounds' half diagonal, at the larger of the
+    /// two axes' scales, holds every shape however it is turned or stretched (a circle is drawn at
+    /// the mean scale); an outline's mitres reach at most four widths out.
+    /// </summary>
+    bool OutOfView(Sprite sprite, Matrix3x2 m, float grow)
+    {
+        var centre = Vector2.Transform((sprite.BoundsMin + sprite.BoundsMax) / 2f, m);
+        float scale = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+        return OutOfView(centre, sprite.BoundsSize.Length() / 2f * scale + 4f * grow + 2f);
+    }
+
+    bool OutOfView(Vector2 centre, float reach) =>
+        centre.X + reach < 0f || centre.Y + reach < 0f || centre.X - reach > Viewport.X || centre.Y - reach > Viewport.Y;
+
     /// <summary>Pixels per picture unit: the mean of the two axes' scales.</summary>
     static float Scale(Matrix3x2 m) =>
         (MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) + MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)) / 2f;
@@ -93,6 +113,7 @@ sealed class ShapeDrawer
     /// <summary>A round dot of a pixel radius; a circle keeps its shape under any stretch, as a wheel would.</summary>
     public void Disc(Vector2 centre, float r, uint color)
     {
+        if (OutOfView(centre, r + 2f)) return;
         int n = Segments(r, 360f);
         var unit = UnitCircle.Points(n);
         var p = Room(n);

@@ -34,6 +34,7 @@ sealed class TextDrawer
         var c = color.ToRaylib();
         if (c.A == 0) return;
         batch.Flush();
+        long t = batch.EnterDriver();
         var font = fonts.Get(Fonts.LoadSize(pixelSize), bold);
         var size = Raylib.MeasureTextEx(font, text, pixelSize, spacing);
         var origin = new Vector2(anchorX * size.X, (1f - anchorY) * size.Y);
@@ -44,5 +45,6 @@ sealed class TextDrawer
             Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), pixelSize, spacing, c);
         }
         else Raylib.DrawTextPro(font, text, at, origin, rotationDegrees, pixelSize, spacing, c);
+        batch.LeaveDriver(t);
     }
 }

@@ -2,17 +2,19 @@ using System.Numerics;
 
 namespace Hingefight.Desktop.Drawing;
 
-/// <summary>Points round the unit circle for each segment count, worked out once rather than per vertex per frame.</summary>
+/// <summary>
+/// Points round the unit circle for each segment count, worked out once rather than per vertex
+/// per frame. Every count is made up front: a zooming camera reaches new counts mid-fight, and a
+/// table made then would be garbage-collected work in a frame the player is watching.
+/// </summary>
 static class UnitCircle
 {
-    static readonly Vector2[]?[] tables = new Vector2[]?[ShapeDrawer.MaxSegments + 1];
+    const int FewestSegments = 3;
+    static readonly Vector2[][] tables = Enumerable.Range(0, ShapeDrawer.MaxSegments + 1)
+        .Select(n => Make(Math.Max(n, FewestSegments))).ToArray();
 
     /// <summary><paramref name="segments"/> + 1 points from angle 0 counter-clockwise (y up), the last equal to the first.</summary>
-    public static Vector2[] Points(int segments)
-    {
-        segments = Math.Clamp(segments, 3, ShapeDrawer.MaxSegments);
-        return tables[segments] ??= Make(segments);
-    }
+    public static Vector2[] Points(int segments) => tables[Math.Clamp(segments, FewestSegments, ShapeDrawer.MaxSegments)];
 
     static Vector2[] Make(int segments)
     {

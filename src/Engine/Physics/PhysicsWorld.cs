@@ -131,14 +131,7 @@ public sealed class PhysicsWorld
     /// </summary>
     internal static void Teleport(ABody body, AVec position, float angle)
     {
-        if (AllocationWeights.Active is not { } w)
-        {
-            body.SetTransform(position, angle);
-            return;
-        }
-        w.Begin();
-        try { body.SetTransform(position, angle); }
-        finally { w.End(WeighedSite.PhysicsLibrary); }
+        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) body.SetTransform(position, angle);
     }
 
     /// <summary>
@@ -147,14 +140,7 @@ public sealed class PhysicsWorld
     /// </summary>
     internal void Readd(ABody body)
     {
-        if (AllocationWeights.Active is not { } w)
-        {
-            World.Add(body);
-            return;
-        }
-        w.Begin();
-        try { World.Add(body); }
-        finally { w.End(WeighedSite.PhysicsLibrary); }
+        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) World.Add(body);
     }
 
     /// <summary>A body switched on looks through its subtree's colliders in this.</summary>
@@ -181,15 +167,9 @@ public sealed class PhysicsWorld
     /// <summary>The same step, each phase weighed apart: the library's own allocations are not the engine's.</summary>
     internal void WeighedStep(float dt, AllocationWeights w)
     {
-        w.Begin();
-        BeforeWorldStep(dt);
-        w.End(WeighedSite.PhysicsBefore);
-        w.Begin();
-        WorldStep(dt);
-        w.End(WeighedSite.PhysicsLibrary);
-        w.Begin();
-        AfterWorldStep();
-        w.End(WeighedSite.PhysicsAfter);
+        using (new WeighedScope(w, WeighedSite.PhysicsBefore, null)) BeforeWorldStep(dt);
+        using (new WeighedScope(w, WeighedSite.PhysicsLibrary, null)) WorldStep(dt);
+        using (new WeighedScope(w, WeighedSite.PhysicsAfter, null)) AfterWorldStep();
     }
 
     // The three phases are apart so the benchmark can weigh the engine's own work.

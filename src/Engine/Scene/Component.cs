@@ -1,9 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Hingefight.Engine;
 
 /// <summary>
 /// A behaviour attached to a game object. The engine calls the moment methods it overrides;
 /// components that do not override a moment cost nothing for it.
 /// </summary>
+// Which moments a component overrides is read from its type once; ahead-of-time compiled builds
+// keep the non-public methods of every component type so the reading still finds them.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     bool enabled = true;
@@ -76,34 +80,26 @@ public abstract class Component
 
     void Weighed(WeighedSite site, Contact? contact = null, Collider? other = null)
     {
-        var w = AllocationWeights.Active!;
-        w.Begin();
-        try
+        using var weighing = AllocationWeights.Weigh(site, GetType());
+        switch (site)
         {
-            switch (site)
-            {
-                case WeighedSite.Wake: OnWake(); break;
-                case WeighedSite.Enable: OnEnable(); break;
-                case WeighedSite.Disable: OnDisable(); break;
-                case WeighedSite.Start: OnStart(); break;
-                case WeighedSite.Step: OnStep(); break;
-                case WeighedSite.Frame: OnFrame(); break;
-                case WeighedSite.LateFrame: OnLateFrame(); break;
-                case WeighedSite.Contact: OnContact(contact!); break;
-                case WeighedSite.ContactEnd: OnContactEnd(contact!); break;
-                case WeighedSite.Trigger: OnTrigger(other!); break;
-                case WeighedSite.TriggerEnd: OnTriggerEnd(other!); break;
-                case WeighedSite.Destroyed: OnDestroyed(); break;
-                case WeighedSite.Activate: EngineActivate(); break;
-                case WeighedSite.Deactivate: EngineDeactivate(); break;
-                case WeighedSite.EnabledChanged: EngineEnabledChanged(); break;
-                case WeighedSite.PoseChanged: EnginePoseChanged(); break;
-                case WeighedSite.ScaleChanged: EngineScaleChanged(); break;
-            }
-        }
-        finally
-        {
-            w.End(site, GetType());
+            case WeighedSite.Wake: OnWake(); break;
+            case WeighedSite.Enable: OnEnable(); break;
+            case WeighedSite.Disable: OnDisable(); break;
+            case WeighedSite.Start: OnStart(); break;
+            case WeighedSite.Step: OnStep(); break;
+            case WeighedSite.Frame: OnFrame(); break;
+            case WeighedSite.LateFrame: OnLateFrame(); break;
+            case WeighedSite.Contact: OnContact(contact!); break;
+            case WeighedSite.ContactEnd: OnContactEnd(contact!); break;
+            case WeighedSite.Trigger: OnTrigger(other!); break;
+            case WeighedSite.TriggerEnd: OnTriggerEnd(other!); break;
+            case WeighedSite.Destroyed: OnDestroyed(); break;
+            case WeighedSite.Activate: EngineActivate(); break;
+            case WeighedSite.Deactivate: EngineDeactivate(); break;
+            case WeighedSite.EnabledChanged: EngineEnabledChanged(); break;
+            case WeighedSite.PoseChanged: EnginePoseChanged(); break;
+            case WeighedSite.ScaleChanged: EngineScaleChanged(); break;
         }
     }
 
@@ -159,9 +155,10 @@ internal static class ComponentMomentsCache
 {
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ComponentMoments> cache = new();
 
-    public static ComponentMoments Get(Type t) => cache.GetOrAdd(t, Compute);
+    public static ComponentMoments Get([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t) =>
+        cache.TryGetValue(t, out var m) ? m : cache.GetOrAdd(t, Compute(t));
 
-    static ComponentMoments Compute(Type t)
+    static ComponentMoments Compute([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t)
     {
         var m = ComponentMoments.None;
         if (Overrides(t, "OnStep")) m |= ComponentMoments.Step;
@@ -175,7 +172,7 @@ internal static class ComponentMomentsCache
         return m;
     }
 
-    static bool Overrides(Type t, string method)
+    static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t, string method)
     {
         var mi = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
         return mi != null && mi.DeclaringType != typeof(Component);

@@ -36,6 +36,18 @@ public sealed class SceneManager
     public bool IsRegistered(string name) => byName.ContainsKey(name);
     public string? NameOf(int buildIndex) => byIndex.TryGetValue(buildIndex, out var e) ? e.Name : null;
 
+    /// <summary>
+    /// A load is due within a few steps: the young garbage is collected at the end of this frame,
+    /// an ordinary one, so that the load itself (about 1.4 MB of new objects) fits in what the
+    /// collector allows before it stops the game, and the reload frame never holds a collection.
+    /// </summary>
+    public void MakeRoomForLoad() => RoomAsked = true;
+
+    /// <summary>How many steps ahead of a load to ask: few, so little garbage comes after it.</summary>
+    public const int RoomSteps = 10;
+
+    internal bool RoomAsked { get; set; }
+
     /// <summary>Loads a scene at the end of the current step or frame.</summary>
     public void LoadScene(string name) => pendingLoad = Lookup(name);
     public void LoadScene(int buildIndex) => pendingLoad = Lookup(buildIndex);

@@ -46,7 +46,29 @@ public sealed class ControllerCycle
     public Color ReadyColor => isBlue ? BlueReady : RedReady;
 
     /// <summary>The cooldown is over: a push arms the power.</summary>
-    public bool Ready => Cooldown <= 0;
+    public bool Ready => Cooldown <= ReadyAt;
+
+    /// <summary>
+    /// The cooldown left when the power may be armed again: 0, or for a fighter of more stamina
+    /// the part of the last cooldown it no longer waits. A power's own phases all run in the
+    /// first two thirds of its cooldown, so the wait is never cut by more than a third.
+    /// </summary>
+    public int ReadyAt
+    {
+        get
+        {
+            float recovery = Recovery;
+            if (recovery <= 1f) return 0;
+            return (int)MathF.Round(lastCooldown * MathF.Min(1f - 1f / recovery, MostCut));
+        }
+    }
+
+    public const float MostCut = 1f / 3f;
+
+    /// <summary>The fighter's stamina as a rate: 1 is the usual wait.</summary>
+    public float Recovery => input?.powerRecovery ?? 1f;
+
+    int lastCooldown;
 
     /// <summary>
     /// The first-frame steps every weapon shares; the class's own set-up follows. A body the
@@ -158,6 +180,7 @@ public sealed class ControllerCycle
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
         directionChosen = false;
         Cooldown = cooldown;
+        lastCooldown = cooldown;
         if (symboleUlt != null) symboleUlt.Color = Fired;
     }
 }

@@ -47,10 +47,10 @@ public sealed class DualJoystickTouchContoller : Component
             if (touch.Phase == TouchPhase.Began)
             {
                 if (leftJoystick != null && leftJoystickBackgroundImage != null
-                    && JoystickHalf.Began(leftJoystick, leftJoystickBackgroundImage, leftJoystickHandleImage, touch.Position))
+                    && JoystickHalf.Began(leftJoystick, leftJoystickBackgroundImage, leftJoystickHandleImage, touch.Position, touch.FingerId))
                     leftSideFingerID = touch.FingerId;
                 if (rightJoystick != null && rightJoystickBackgroundImage != null
-                    && JoystickHalf.Began(rightJoystick, rightJoystickBackgroundImage, rightJoystickHandleImage, touch.Position))
+                    && JoystickHalf.Began(rightJoystick, rightJoystickBackgroundImage, rightJoystickHandleImage, touch.Position, touch.FingerId))
                     rightSideFingerID = touch.FingerId;
             }
             else if (touch.Phase == TouchPhase.Ended)

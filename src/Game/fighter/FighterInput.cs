@@ -18,6 +18,11 @@ public sealed class FighterInput : Component
     public LeftJoystick? leftJoystick;
     public RightJoystick? rightJoystick;
     public GameManager? SkinChoose;
+    /// <summary>
+    /// How much sooner this fighter's weapon power comes back: the story's "STAMINA" over 100.
+    /// 1 is the usual wait; 1.5 waits two thirds as long.
+    /// </summary>
+    public float powerRecovery = 1f;
 
     public bool PlayerOneOrTwo => mover != null && mover.PlayerOneOrTwo;
 

@@ -21,6 +21,11 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     public Vector2[] fourCornersArray = new Vector2[4];
     public Vector2 bgImageStartPosition;
     public bool IsTouching;
+    /// <summary>The finger holding the stick, −1 when none: a keyboard or pad player's virtual finger, a real one, or the mouse.</summary>
+    public int PointerId = -1;
+
+    /// <summary>Held by the keys or a pad (a virtual finger) rather than a finger or the mouse.</summary>
+    public bool HeldByKeys => IsTouching && PointerId is VirtualFingers.BlueFinger or VirtualFingers.RedFinger;
 
     public abstract JoystickSide Side { get; }
 
@@ -65,6 +70,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     public void OnPointerDrag(PointerEvent e)
     {
         IsTouching = true;
+        PointerId = e.PointerId;
         if (bgImage == null || joystickKnobImage == null || Background is not { } bg) return;
         if (!bg.ScreenPointToLocal(e.Position, out var local)) return;
 
@@ -86,6 +92,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
         inputVector = Vector3.Zero;
         if (joystickKnobImage?.RectTransform is { } knob) knob.AnchoredPosition = Vector2.Zero;
         IsTouching = false;
+        PointerId = -1;
     }
 
     /// <summary>

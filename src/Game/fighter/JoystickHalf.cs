@@ -20,9 +20,12 @@ public static class JoystickHalf
         background.Transform.ChildCount > 0 ? background.Transform.GetChild(0).GameObject.GetComponent<UiImage>() : null;
 
     /// <summary>A touch that began on this half: re-centre a floating stick, or show a fixed one when hit.</summary>
-    public static bool Began(Joystick joystick, UiImage background, UiImage? handle, Vector2 touch)
+    public static bool Began(Joystick joystick, UiImage background, UiImage? handle, Vector2 touch, int fingerId = 0)
     {
         if (!joystick.Side.Owns(touch.X, Screen.Width)) return false;
+        // Keys and pads press the stick through a virtual finger: the stick stays hidden for them
+        // (their push shows at the fighter's hand instead) and is not moved.
+        if (fingerId is VirtualFingers.BlueFinger or VirtualFingers.RedFinger) return false;
         var size = joystick.BackgroundSize;
         if (!joystick.joystickStaysInFixedPosition)
         {

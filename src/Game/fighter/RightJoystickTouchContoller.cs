@@ -29,7 +29,7 @@ public sealed class RightJoystickTouchContoller : Component
         {
             if (touch.Phase == TouchPhase.Began)
             {
-                if (rightJoystick != null && JoystickHalf.Began(rightJoystick, rightJoystickBackgroundImage!, rightJoystickHandleImage, touch.Position))
+                if (rightJoystick != null && JoystickHalf.Began(rightJoystick, rightJoystickBackgroundImage!, rightJoystickHandleImage, touch.Position, touch.FingerId))
                     rightSideFingerID = touch.FingerId;
             }
             else if (touch.Phase == TouchPhase.Ended && touch.FingerId == rightSideFingerID)

@@ -20,6 +20,7 @@ public sealed class skinad : Component
     public const int RemovalSteps = 100;  // a defeated enemy lies this long before it is removed
     public const float TouchDamage = 0.014f;
     public const float KnockBackForce = 1000f;
+    public const string EnemyBlast = "explosion (2)";
     public const float ArmTipHeight = 1.5f; // the enemy's arm tip above its root when it is reset
 
     public GameManager? SkinChoose;
@@ -84,12 +85,17 @@ public sealed class skinad : Component
 
         if (AiPart)
         {
+            // Every knock-back effect of the arena is visited, with a sound each; only the enemies'
+            // own blast is set off. The fighters' weapon blasts are theirs, not the arena's.
             var found = new List<GameObject>();
-            foreach (var go in Engine.Scenes.ActiveScene.FindAllObjects(includeInactive: true))
-                if (go.Name == "explosion (2)") found.Add(go);
+            foreach (var effect in GameObject.FindAll<Combat.Effects.explsionActiveKnockBack>(includeInactive: true))
+                if (!UnderFighter(effect.Transform)) found.Add(effect.GameObject);
             knockBacks = found.ToArray();
         }
     }
+
+    // A fighter's root holds its mover; the arena's pieces hold none.
+    static bool UnderFighter(Transform t) => t.Root.GameObject.GetComponentInChildren<PlayerDirection>(includeInactive: true) != null;
 
     void Paint(Color picked)
     {
@@ -196,11 +202,14 @@ public sealed class skinad : Component
             for (int i = 0; i < knockBacks.Length; i++)
             {
                 var effect = knockBacks[i];
-                effect.SetActive(false);
-                effect.SetActive(true);
-                var field = effect.Transform.Find("RedKnockback2")?.GameObject.GetComponent<PointEffector>();
-                if (field != null) field.ForceMagnitude = KnockBackForce;
-                effect.Transform.Position = points[p];
+                if (effect.Name == EnemyBlast)
+                {
+                    effect.SetActive(false);
+                    effect.SetActive(true);
+                    var field = effect.Transform.Find("RedKnockback2")?.GameObject.GetComponent<PointEffector>();
+                    if (field != null) field.ForceMagnitude = KnockBackForce;
+                    effect.Transform.Position = points[p];
+                }
                 var clip = Rand.Range(0, 3) switch { 0 => CoupStickman1, 1 => CoupStickman2, _ => CoupStickman3 };
                 if (clip != null) source?.PlayOneShot(clip, 1f);
             }

@@ -127,6 +127,7 @@ public sealed class LevelFoe : Component
             b.Velocity = Vector2.Zero;
             b.AngularVelocity = 0f;
         }
+        if (bar != null) bar.Hp = 1f;
         Balance(true);
     }
 

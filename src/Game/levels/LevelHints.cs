@@ -8,6 +8,8 @@ public sealed class LevelHints : Component
     public const string StuckHint = "Stuck? Press P or Esc to pause, then leave for the map";
 
     public TextMesh? text;
+    /// <summary>The same words a shade darker, just under: the line reads on a bright sky.</summary>
+    public TextMesh? shadow;
     public Transform? player;
     public StoryLevel? level;
     /// <summary>From which x each hint shows, in order along the level.</summary>
@@ -22,6 +24,8 @@ public sealed class LevelHints : Component
             if (player.Position.X >= fromX[i]) shown = hints[i];
         if (level is { Stuck: true }) shown = StuckHint;
         if (level is { Over: true }) shown = "";
-        if (text.Text != shown) text.Text = shown;
+        if (text.Text == shown) return;
+        text.Text = shown;
+        if (shadow != null) shadow.Text = shown;
     }
 }

@@ -1,5 +1,6 @@
 using Hingefight.Engine;
 using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
 
@@ -32,8 +33,9 @@ public sealed class EndMessageText : Component
         if (!shown && chime != null) GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(chime, 1f);
         shown = true;
         var c = message.Color;
-        var blue = RoundEnd.HeadColor("Tete");
-        var red = RoundEnd.HeadColor("Tete (3)");
+        // The banner wears the winner's colour in its palette tint.
+        var blue = FighterColors.Tint(RoundEnd.HeadColor("Tete"));
+        var red = FighterColors.Tint(RoundEnd.HeadColor("Tete (3)"));
         // Two fighters painted alike leave the colour saying nothing about who won.
         text.Text = Same(blue, red) ? "K.O."
             : Same(c, blue) ? blueWins

@@ -33,6 +33,9 @@ public sealed class GameBegin : Component
     public GameObject? JoystickDroiteToErase;
     public UiImage? Joystick1Base;
     public UiImage? JoystickMoove;
+    /// <summary>The single player's stick keeps the style sheet's look: its own ink base, a white knob.</summary>
+    public Color JoystickBaseTint = Color.White;
+    public Color JoystickKnobTint = Color.White.WithAlpha(0.92f);
     public GameObject? BarreGauche;
     public GameObject? BarreDroite;
     public TextMesh? ScoreGauche;
@@ -63,8 +66,8 @@ public sealed class GameBegin : Component
             else
             {
                 JoystickToErase?.SetActive(false);
-                if (Joystick1Base != null) Joystick1Base.Color = new Color(0, 0, 1, 1);
-                if (JoystickMoove != null) JoystickMoove.Color = new Color(0, 1, 1, 0.3f);
+                if (Joystick1Base != null) Joystick1Base.Color = JoystickBaseTint;
+                if (JoystickMoove != null) JoystickMoove.Color = JoystickKnobTint;
             }
         }
 

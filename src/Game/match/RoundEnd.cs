@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
 
@@ -28,7 +29,7 @@ public static class RoundEnd
         var sprite = MessageSprite(endMessage);
         if (sprite == null) return;
         sprite.Enabled = true;
-        sprite.Color = color;
+        sprite.Color = FighterColors.Tint(color); // a picked primary would glare across the banner
     }
 
     /// <summary>The colour of a head's sprite, opaque: the winner's colour.</summary>
@@ -52,6 +53,13 @@ public static class RoundEnd
         foreach (var b in GameObject.FindAll<barre>()) left = Math.Max(left, b.timeToReset - 2);
         foreach (var x in GameObject.FindAll<explosion>()) left = Math.Max(left, x.timeToReset - 2);
         return left;
+    }
+
+    /// <summary>A round end's countdown after its step: the reload at 2, and the collector's moment shortly before.</summary>
+    public static void CountDown(int timeToReset)
+    {
+        if (timeToReset == 2 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
+        if (timeToReset == 2) ReloadActiveScene();
     }
 
     public static void ReloadActiveScene() => Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);

@@ -25,7 +25,7 @@ public sealed class barre : Component
     public float Hp
     {
         get => hp;
-        set => hp = value < hp ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
+        set => hp = value < hp && maxHealth != StandardHealth ? hp - (hp - value) * (StandardHealth / maxHealth) : value;
     }
 
     public const float StandardHealth = 100f;
@@ -72,7 +72,7 @@ public sealed class barre : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
         }
 
         if (Hp <= 0f)
@@ -134,12 +134,10 @@ public sealed class barre : Component
         if (twoPlayerSurvival)
         {
             RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
-            EndOfRun(partner, ownRecord: false);
+            // Each bar's own record: the partner's first, then this one's, which the card shows last.
+            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
             STOP = true;
-            // Defeats count on the first player's bar: the second player's own record stays 0,
-            // and the screen must not end a shared run on it.
-            EndOfRun(MathF.Max(TimeRecord, partner), ownRecord: true);
+            EndOfRun(TimeRecord, ownRecord: true);
         }
         else if (SurvivalModeOff)
         {

@@ -79,7 +79,7 @@ public sealed class endgame : Component
     {
         if (timeToReset < 2) return;
         timeToReset--;
-        if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+        RoundEnd.CountDown(timeToReset);
         if (timeToReset == FadeOffAt)
             foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true))
                 fade.GameObject.SetActive(false);

@@ -31,7 +31,7 @@ public sealed class explosion : Component
         if (timeToReset > 1)
         {
             timeToReset--;
-            if (timeToReset == 2) RoundEnd.ReloadActiveScene();
+            RoundEnd.CountDown(timeToReset);
             return;
         }
         Transform.LocalScale = new System.Numerics.Vector3(taille, taille, taille);

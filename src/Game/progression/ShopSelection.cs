@@ -24,11 +24,23 @@ public sealed class ShopSelection : Component
     public TextMesh? message;
     public AudioClip? refusal;
     public AudioClip? done;
+    /// <summary>The keyboard's focus: moving it onto a tile previews that character.</summary>
+    public MenuFocus? focus;
+    public MenuButton?[] tiles = new MenuButton?[StoryCharacters.Count];
+    /// <summary>The buy or equip button, where a picked tile sends the focus.</summary>
+    public MenuButton? action;
+    MenuButton? focused;
 
     protected override void OnStart() => selected = Math.Clamp(StoredKeys.Character.Get(), 0, StoryCharacters.Highest);
 
     protected override void OnFrame()
     {
+        if (focus?.current is { } now && now != focused)
+        {
+            focused = now;
+            int tile = Array.IndexOf(tiles, now);
+            if (tile >= 0) Select(tile);
+        }
         if (status == null) return;
         var row = StoryCharacters.All[selected];
         for (int i = 0; i < StoryCharacters.Count; i++)
@@ -49,8 +61,15 @@ public sealed class ShopSelection : Component
     public void Select(int n)
     {
         if (n is < 0 or > StoryCharacters.Highest) return;
+        if (n != selected) Say("");
         selected = n;
-        Say("");
+    }
+
+    /// <summary>A tile pressed: its character is picked and the focus goes to the button that buys or equips it.</summary>
+    public void Pick(int n)
+    {
+        Select(n);
+        if (focus != null && action != null) focused = focus.current = action;
     }
 
     /// <summary>Buys the picked character, or equips it once owned.</summary>

@@ -91,7 +91,7 @@ public sealed class ReplayPlayer : IDisposable
         FramesPlayed++;
         // The game state acted on these taps in the frame; their countdowns run from the next step.
         foreach (var name in frame.Taps)
-            if (GameObject.Find(name) is { } hit && gm != null) MenuControls.Tap(gm, hit);
+            if (Tapped(name) is { } hit && gm != null) MenuControls.Tap(gm, hit);
         // A round closed from outside the game ends between frames: its hash is of now.
         if (frame.Last)
         {
@@ -99,6 +99,22 @@ public sealed class ReplayPlayer : IDisposable
             Stop();
         }
         return !Finished;
+    }
+
+    /// <summary>
+    /// The object a recorded tap reached. The pause card's buttons were showing when it was made,
+    /// and stay hidden in playback, so hidden objects count too; a shown one of the name first.
+    /// </summary>
+    GameObject? Tapped(string name)
+    {
+        GameObject? hidden = null;
+        foreach (var go in host.Scenes.ActiveScene.FindAllObjects(includeInactive: true))
+        {
+            if (go.Name != name) continue;
+            if (go.ActiveInHierarchy) return go;
+            hidden ??= go;
+        }
+        return hidden;
     }
 
     /// <summary>Plays the whole round.</summary>

@@ -37,6 +37,7 @@ public static class FightHud
         var (blueScore, redScore) = Score(shown: !gm.Survival);
         // The banner names the sides as the bars do: against the computer, "you" and "the CPU".
         EndMessage(gm.OnePlayer ? ("YOU WIN THE ROUND", "CPU WINS THE ROUND") : ("BLUE WINS THE ROUND", "RED WINS THE ROUND"));
+        SkinSuccess();
         if (gm.Survival) SurvivalHud.Build(gm, blueFrame, blueBar, redFrame, redBar);
         FightPauseCard.Build(gm);
         // Over everything, the pause card included: the fight waits behind it.
@@ -144,6 +145,50 @@ public static class FightHud
         blue.GameObject.SetActive(false);
         red.GameObject.SetActive(false);
         return (blue, red);
+    }
+
+    public static readonly Vector2 SkinSuccessAt = new(0f, -30f); // HUD pixels from the middle, under the round's banner
+    public static readonly Vector2 SkinSuccessSize = new(300f, 64f);
+
+    /// <summary>
+    /// The card a won skin shows: the game state switches its picture on. Its holder counts in HUD
+    /// pixels, so that the survival end screen's place for it, given in pixels, lands on screen.
+    /// </summary>
+    static void SkinSuccess()
+    {
+        var holder = Anchored("SkinSuccess holder", Vector2.Zero, Vector2.Zero);
+        var pixels = new GameObject("SkinSuccess pixels") { Layer = Layers.Ui };
+        pixels.Transform.SetParent(holder.Transform, false);
+        pixels.Transform.LocalScale = new Vector3(Px, Px, 1f);
+        var card = new GameObject("SkinSuccess") { Layer = Layers.Ui };
+        card.Transform.SetParent(pixels.Transform, false);
+        card.Transform.LocalPosition = new Vector3(SkinSuccessAt, 0f);
+        var picture = card.AddComponent<SpriteRenderer>();
+        var (w, h) = (SkinSuccessSize.X, SkinSuccessSize.Y);
+        picture.Sprite = Sprite.Group(
+            SpritePart.Of(Sprite.RoundedBox(w + 8f, h + 8f, h / 2f + 4f), Palette.Ink),
+            SpritePart.Of(Sprite.RoundedBox(w, h, h / 2f), Palette.Primary),
+            // A little shirt: the skin that was won.
+            SpritePart.Of(Sprite.Polygon(new Vector2(-14f, 14f), new Vector2(-4f, 18f), new Vector2(4f, 18f), new Vector2(14f, 14f),
+                new Vector2(20f, 4f), new Vector2(12f, 0f), new Vector2(10f, -18f), new Vector2(-10f, -18f), new Vector2(-12f, 0f), new Vector2(-20f, 4f)),
+                Palette.TextDark, new Vector2(-w / 2f + 42f, 0f)));
+        picture.SortingLayer = SortingLayers.Ui;
+        picture.SortingOrder = 7;
+        picture.Enabled = false;
+        var words = new GameObject("SkinSuccess text") { Layer = Layers.Ui };
+        words.Transform.SetParent(card.Transform, false);
+        words.Transform.LocalPosition = new Vector3(24f, 0f, 0f);
+        var t = words.AddComponent<TextMesh>();
+        t.Text = "NEW SKIN!";
+        t.FontSize = 30f;
+        t.Bold = true;
+        t.Color = Palette.TextDark;
+        t.SortingLayer = SortingLayers.Ui;
+        t.SortingOrder = 8;
+        var follow = card.AddComponent<BoundVisibility>();
+        follow.shown = _ => picture.Enabled;
+        follow.targets = [words];
+        words.SetActive(false);
     }
 
     static void EndMessage((string Blue, string Red) wins)

@@ -33,6 +33,8 @@ public static class FightScene
     public static readonly Vector3 SkyScale = new(5f, 420f, 1f);
     public static readonly Vector2 SkyCentre = new(0f, 8f);
     public const float MusicQuieter = 4f;        // VolumexD: music under the hits
+    public const float PushArrowSize = 0.42f;    // world units: the keyboard's push arrow, tip to tail half
+    public const float PushArrowInk = 0.06f;
 
     public static void Register(EngineHost host)
     {
@@ -54,6 +56,9 @@ public static class FightScene
         var red = FighterBuilder.Build(FighterSide.Red, RedStart);
         var controls = JoystickPrefab.Build();
         FighterBuilder.Steer(controls, blue, red);
+
+        PushArrow(blue, FighterSide.Blue);
+        PushArrow(red, FighterSide.Red);
 
         var hud = FightHud.Build(gm);
         var sound = new GameObject(ObjectNames.SoundEffect);
@@ -95,6 +100,12 @@ public static class FightScene
         begin.FallbackArena = PlainArena;
         begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
+        var sudden = setUp.AddComponent<SuddenDeath>();
+        sudden.startSteps = StartCount;
+        (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);
+        var warning = FightHud.Anchored("Sudden death", new Vector2(0f, 1f), new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 100f)));
+        sudden.label = FightHud.Text(warning, "Sudden death text", "", 26f, Palette.Accent, TextAnchor.MiddleCenter);
+
         var pick = setUp.AddComponent<weaponChoose>();
         pick.Bleu = blueWeapons.Objects;
         pick.Rouge = redWeapons.Objects;
@@ -115,6 +126,24 @@ public static class FightScene
         gm.wrongSound = Sounds.Refusal;
         gm.successSound = Sounds.NewSkin;
         return gm;
+    }
+
+    /// <summary>The keyboard's and pad's push, drawn at the weapon hand in the side's light colour.</summary>
+    static void PushArrow(GameObject fighter, FighterSide side)
+    {
+        var go = new GameObject(side.NameOf("push arrow"));
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Polygon(new Vector2(PushArrowSize, 0f), new Vector2(-PushArrowSize * 0.6f, PushArrowSize * 0.75f),
+            new Vector2(-PushArrowSize * 0.6f, -PushArrowSize * 0.75f));
+        sprite.Color = Palette.SideLight(side.PlayerOneOrTwo);
+        sprite.OutlineColor = Palette.Ink;
+        sprite.OutlineWidth = PushArrowInk;
+        sprite.SortingLayer = SortingLayers.Foreground;
+        sprite.Enabled = false;
+        var arrow = go.AddComponent<StickArrow>();
+        arrow.arrow = sprite;
+        arrow.input = Part(fighter, side, "tip").GetComponent<FighterInput>();
+        arrow.hand = Part(fighter, side, "hand").Transform;
     }
 
     internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;

@@ -30,8 +30,9 @@ public static class JoystickPrefab
         var controller = canvasObject.AddComponent<DualJoystickTouchContoller>();
         controller.leftJoystickBackgroundImage = left.GetComponent<UiImage>();
         controller.rightJoystickBackgroundImage = right.GetComponent<UiImage>();
-        controller.leftJoystickAlwaysVisible = true;
-        controller.rightJoystickAlwaysVisible = true;
+        // A stick shows only while a finger or the mouse holds it; keys and pads show their push at the hand.
+        controller.leftJoystickAlwaysVisible = false;
+        controller.rightJoystickAlwaysVisible = false;
         return new Controls(canvasObject, left, right, controller);
     }
 

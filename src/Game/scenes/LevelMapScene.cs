@@ -103,7 +103,11 @@ public static class LevelMapScene
         var stats = Draw(Node("Stars", icon.Transform, new Vector2(0f, -StarsBelow)), StoryScreen.Stars(0, StarPixels, StarGap, U), Color.White, LabelOrder);
         return new LevelList
         {
-            LevelObject = look, Stats = stats, LevelIndex = index, levelSettings = settings, Number = number,
+            LevelObject = look,
+            Stats = stats,
+            LevelIndex = index,
+            levelSettings = settings,
+            Number = number,
         };
     }
 

@@ -78,7 +78,14 @@ public static class MenuCustomize
             partner.GameObject.AddComponent<skip>();
             partner.GameObject.SetActive(false);
         }
-        else Text("Player Caption", t, x + 368, StageTop + StageHeight - 29, "Player 1", 18, Palette.TextMuted, TextAnchor.MiddleRight);
+        TextMesh? caption = null;
+        if (!red) caption = Text("Player Caption", t, x + 368, StageTop + StageHeight - 29, "Player 1", 18, Palette.TextMuted, TextAnchor.MiddleRight);
+        // Which keys steer this side, read before the first fight: blue's in its caption slot, red's
+        // at the top right of its stage, clear of the hammer, the lock badge and the captions.
+        var keys = red
+            ? Text("Keys Rouge", t, x + 368, StageTop + 22, "", 16, Palette.RedLight, TextAnchor.MiddleRight)
+            : caption!;
+        keys.GameObject.AddComponent<BoundText>().text = gm => SideKeys(gm, red);
 
         string side = red ? "Red" : "Blue";
         var weapon = Row(t, x, 0, $"Weapon{side}-", $"Weapon{side}+", "Weapon");
@@ -133,6 +140,16 @@ public static class MenuCustomize
         captionView.shown = gm => !locked(gm);
         captionView.targets = [field.Find("Caption")!.GameObject];
     }
+
+    static string SideKeys(GameManager gm, bool red)
+    {
+        string blue = KeyBindings.Describe(red: false), redKeys = KeyBindings.Describe(red: true);
+        if (gm.OnePlayer && !gm.TwoPlayerSurvival) return red ? "" : blue + ", " + Short(redKeys) + " or a pad";
+        return red ? Capital(Short(redKeys)) + " or pad 2" : "Player 1 · " + blue + ", pad 1";
+    }
+
+    static string Short(string keys) => keys == "the arrow keys" ? "arrows" : keys;
+    static string Capital(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 
     static bool Owned(GameManager gm, int bit) => bit is >= 0 and < 31 && (gm.SkinNumber & (1 << bit)) != 0;
 

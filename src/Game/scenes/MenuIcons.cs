@@ -21,6 +21,11 @@ public static class MenuIcons
         K.Box(8, 12, White, -9, 0), K.Poly(White, -6, -6, 4, -13, 4, 13, -6, 6),
         K.Arc(11, 8, -50, 100, White, 5, 0), K.Arc(18, 15, -50, 100, White, 5, 0));
 
+    /// <summary>Three sliders: the settings.</summary>
+    public static Sprite Sliders() => ShapeKit.Group(
+        K.Box(26, 3, White, 0, 8), K.Box(26, 3, White, 0, 0), K.Box(26, 3, White, 0, -8),
+        K.Circle(4, White, -6, 8), K.Circle(4, White, 6, 0), K.Circle(4, White, -2, -8));
+
     /// <summary>The "muted" marker drawn over the speaker.</summary>
     public static Sprite Muted() => ShapeKit.Group(
         K.Capsule(40, 6, Palette.Button, 0, 0, 45), K.Capsule(36, 4, Palette.Red, 0, 0, 45));

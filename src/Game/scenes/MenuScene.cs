@@ -21,12 +21,32 @@ public static class MenuScene
     public const string SocialLink = "https://twitter.com/hingefight";
     public const string VideoLink = "https://www.youtube.com/@hingefight";
     public const string StoreLink = "https://hingefight.example.org/games";
+    public const string PrivacyLink = "https://hingefight.example.org/privacy";
+    public const string RateLink = "https://hingefight.example.org/rate";
 
     const float FlashSpeed = 0.08f; // opacity per physics step: a flash of about half a second
     const float FadeSpeed = 0.05f;  // opacity per physics step: black in 20 steps, before the fight loads
     const float CoverSize = 60f;    // world units: the overlays and the background cover any window
 
     public static void Register(EngineHost host) => host.Scenes.Register(Name, BuildIndex, Build);
+
+    public static readonly System.Numerics.Vector2 RefusalSize = new(620f, 300f);
+    public const string RefusalOk = "Refusal OK";
+
+    /// <summary>Why Go was refused, over the customisation screen, with OK.</summary>
+    static void RefusalCard(Transform root)
+    {
+        var p = CardKit.OnMenu(Refusal.CardName, root);
+        CardKit.Backing(p, RefusalSize);
+        CardKit.Label(p, p.Root, "Refusal title", "NOT YET", 36f, Palette.Text, new System.Numerics.Vector2(0f, 100f));
+        var reason = CardKit.Label(p, p.Root, "Refusal reason", "", 22f, Palette.Text, new System.Numerics.Vector2(0f, 36f), bold: false);
+        var hint = CardKit.Label(p, p.Root, "Refusal hint", "", 20f, Palette.TextMuted, new System.Numerics.Vector2(0f, 2f), bold: false);
+        var ok = CardKit.Button(p, RefusalOk, "Untagged", "OK", new System.Numerics.Vector2(0f, -90f), primary: true);
+        CardKit.Wire(p, new[] { ok }, backButton: 0);
+        var refusal = p.Root.AddComponent<Refusal>();
+        (refusal.reason, refusal.hint) = (reason, hint);
+        p.Root.SetActive(false);
+    }
 
     static void Build(Scene scene)
     {
@@ -45,6 +65,8 @@ public static class MenuScene
 
         var title = MenuTitle.Build(root);
         var customise = MenuCustomize.Build(root);
+        SettingsCard.Build(CardKit.OnMenu(SettingsCard.MenuName, root));
+        RefusalCard(root);
 
         var gm = GameManagerPrefab.Build();
         gm.home = customise.Home;
@@ -55,6 +77,8 @@ public static class MenuScene
         gm.socialLink = SocialLink;
         gm.videoLink = VideoLink;
         gm.storeLink = StoreLink;
+        var links = gm.GameObject.AddComponent<MoreGame>();
+        (links.moreGamesLink, links.privacyLink, links.rateLink) = (StoreLink, PrivacyLink, RateLink);
 
         var skins = new GameObject("SkinManager").AddComponent<SkinManager>();
         skins.VerrouBleu = customise.LockBlue;

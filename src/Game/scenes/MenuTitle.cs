@@ -15,6 +15,7 @@ public static class MenuTitle
     const float ModeTop = 276f, ModePitch = 84f, ModeWidth = 360f, ModeHeight = 64f;
     const float GroundY = 620f;
     public const string Version = "v0.1";
+    public const string SettingsButton = "Settings Bouton";
 
     public static Built Build(Transform root)
     {
@@ -38,11 +39,14 @@ public static class MenuTitle
         Icon(sound, "Speaker", MenuIcons.Speaker());
         var muted = Icon(sound, "SoundStop", MenuIcons.Muted(), order: LabelOrder + 1).GameObject;
         muted.SetActive(false);
+        var settings = Button(SettingsButton, t, 96, 640, 56, 56);
+        Icon(settings, "Sliders", MenuIcons.Sliders());
 
         LinkButton(t, "Privacy", 1256, tag: "Privacy");
         LinkButton(t, "Games", 1120, tag: "MoreGame");
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
+        LinkButton(t, "Rate", 712, name: "Rate Bouton");
         Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
         return new Built(muted);
     }

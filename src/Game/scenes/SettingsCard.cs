@@ -6,8 +6,7 @@ namespace Hingefight.Game.Scenes;
 
 /// <summary>
 /// The settings card, from the title screen and from the pause card: music and effects volumes,
-/// full screen, and both sides' steering keys with a reset. One row is kept for the drawing
-/// quality setting.
+/// full screen, smooth edges (anti-aliasing), and both sides' steering keys with a reset.
 /// </summary>
 public static class SettingsCard
 {
@@ -15,8 +14,7 @@ public static class SettingsCard
     public const string MenuName = "Settings card";
     const float LabelX = -395f;
     const float RowTop = 212f, RowPitch = 68f;
-    /// <summary>The row kept for the drawing quality (anti-aliasing) setting.</summary>
-    public const int AntiAliasingRow = 3;
+    const int AntiAliasingRow = 3;
     static readonly Vector2 Small = new(56f, 52f);
     static readonly Vector2 KeySize = new(150f, 52f);
     static readonly Vector2 Wide = new(200f, 52f);
@@ -37,6 +35,10 @@ public static class SettingsCard
         var full = CardKit.Button(p, SettingsRows.FullScreenName, "Untagged", "Off", new Vector2(60f, Y(2)), size: Wide, fontSize: 24f);
         buttons.Add(full);
         rows.fullScreenValue = full.Text;
+        RowLabel(p, AntiAliasingRow, "Smooth edges");
+        var smooth = CardKit.Button(p, SettingsRows.AntiAliasingName, "Untagged", "Auto", new Vector2(60f, Y(AntiAliasingRow)), size: Wide, fontSize: 24f);
+        buttons.Add(smooth);
+        rows.antiAliasingValue = smooth.Text;
 
         // The slots' names head the two rows of keys.
         for (int i = 0; i < 4; i++)

@@ -31,6 +31,7 @@ public static class ShopScene
         pick.status = status;
         pick.refusal = Sounds.Refusal;
         pick.done = Sounds.NewSkin;
+        pick.focus = screen.Focus;
 
         Rect("Upgrades Panel", root, LeftX, PanelTop, LeftW, PanelH, 20, Palette.Panel, PanelOrder);
         Text("Upgrades Caption", root, LeftX + 24, 124, "U P G R A D E S", 16, Palette.TextMuted, TextAnchor.MiddleLeft, bold: true);
@@ -70,6 +71,7 @@ public static class ShopScene
         pick.weaponText = Text("Picked Weapon", root, cx, 596, "", 18, Palette.TextMuted);
         var act = StoryScreen.Action("Buy Or Equip", root, LeftX + 24, 614, LeftW - 48, 56, "", pick.Act, Style.Primary, isDefault: true);
         pick.actionLabel = Label(act, "", 24, Palette.TextDark);
+        pick.action = act.GetComponent<State.MenuButton>();
         pick.message = Text("Shop Message", root, cx, 686, "", 16, Palette.TextMuted);
     }
 
@@ -82,7 +84,8 @@ public static class ShopScene
         Draw(mark, Sprite.RoundedBox((TileW + 8) * U, (TileH + 12) * U, 17 * U), Palette.Accent, ButtonOrder - 2);
         pick.marks[n] = mark;
 
-        var tile = StoryScreen.Action("Character " + n, root, x, y, TileW, TileH, "", () => pick.Select(n), radius: 12);
+        var tile = StoryScreen.Action("Character " + n, root, x, y, TileW, TileH, "", () => pick.Pick(n), radius: 12);
+        pick.tiles[n] = tile.GetComponent<State.MenuButton>();
         var figure = Node("Figure", tile.Transform, new Vector2(-6 * U, FigureHip * U));
         CharacterFigure.Build(row, TileScale, figure.Transform, orderBase: ButtonOrder - 4 + 1);
         Label(tile, row.Name, 16, Palette.Text, dy: 20);

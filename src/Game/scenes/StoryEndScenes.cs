@@ -23,9 +23,11 @@ public static class StoryEndScenes
         Rect("Card", root, CardX, CardY, CardW, CardH, 20, Palette.Panel, PanelOrder);
         Text("Heading", root, 640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared",
             36, Palette.Text, bold: true);
-        Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome?.Stars ?? 0, 30, 10, U), Color.White, LabelOrder);
         if (outcome != null)
+        {
+            Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome.Stars, 30, 10, U), Color.White, LabelOrder);
             Text("Result", root, 640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20, Palette.TextMuted);
+        }
 
         Text("Prize Caption", root, 640, 340, "P R I Z E", 16, Palette.TextMuted, bold: true);
         Rect("Prize Field", root, CardX + 40, 362, CardW - 80, 84, 14, Palette.Field, PanelOrder + 1);
@@ -36,7 +38,7 @@ public static class StoryEndScenes
         prize.soulnumber = Text("Souls Won", root, CardX + 380, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
 
         var win = new GameObject("Win Control").AddComponent<WinControl>();
-        var collect = StoryScreen.Action("Collect", root, CardX + 120, 560, CardW - 240, 64, "Collect", () =>
+        var collect = StoryScreen.Action("Collect", root, CardX + 120, 472, CardW - 240, 64, "Collect", () =>
         {
             // A click and a key in the same frame collect once and move the story on once.
             if (prize.saved) return;
@@ -45,7 +47,7 @@ public static class StoryEndScenes
         }, Style.Primary, isBack: true, isDefault: true);
         var reward = collect.AddComponent<DoubleReward>();
         reward.prize = prize;
-        reward.button = StoryScreen.Action("Double", root, CardX + 120, 472, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
+        reward.button = StoryScreen.Action("Double", root, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
         reward.button.SetActive(false);
     }
 

@@ -13,7 +13,7 @@ namespace Hingefight.Game.Scenes;
 /// </summary>
 public static class StoryHomeScene
 {
-    public const float FighterScale = 1.9f;
+    public const float FighterScale = 1.7f;
     static readonly Vector2 Stage = new(400, 520); // the fighter's feet, design pixels
     const float ColumnX = 760, ColumnTop = 236, Pitch = 84, ButtonW = 400, ButtonH = 64;
 

@@ -62,7 +62,7 @@ public static partial class WeaponBuilder
     // Bazooka.
     public const float BazookaSteer = 9000f;         // maniment: the tube turns freely in the hand and must be held up against its weight
     public const float BazookaNudge = 0.6f;          // speed: positive, so the rocket jump's move goes up; (0, 35 ÷ 1.7) × this is 12 units per second
-    public const int BazookaPool = 3;                // a rocket every 60 steps, each living 90 at most
+    public const int BazookaPool = 3;                // a rocket every 75 steps, each living 90 at most
     public const float RocketRadius = 0.1f;          // before the bazooka's own 1.3 enlargement
     public const float RocketMass = 0.12f;
     public const float RocketMuzzleSpeed = 45f;

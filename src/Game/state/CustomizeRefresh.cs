@@ -8,6 +8,8 @@ namespace Hingefight.Game.State;
 /// <summary>Redraws the customisation screen from the picks, every physics step while it is shown.</summary>
 public static class CustomizeRefresh
 {
+    public const float LockedGhost = 0.25f; // the opacity of a locked accessory on the preview
+
     public static void Run(GameManager gm)
     {
         var scene = Engine.Scenes.ActiveScene;
@@ -16,6 +18,8 @@ public static class CustomizeRefresh
         ShowJoystickHint(gm, everything);
         foreach (var picture in GameObject.FindAll<map>(includeInactive: true))
             picture.GameObject.SetActive(gm.Survival ? picture.MapNum == ArenaTable.SurvivalArena : picture.MapNum == gm.map);
+        // The box arena is fought on health bars ("Go" turns them on): the toggle says so before.
+        if (!gm.Survival && gm.map == MenuControls.HealthBarMap) gm.HealthBar = true;
         foreach (var go in everything)
         {
             if (go.Name == "Vie On") go.SetActive(gm.HealthBar);
@@ -101,7 +105,12 @@ public static class CustomizeRefresh
         {
             if (num != accessory) continue;
             SetSprite(go, true);
-            if (accessory == 1 && go.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = body;
+            if (go.GetComponent<SpriteRenderer>() is not { } sprite) continue;
+            // A locked accessory is not worn: a faint ghost beside the lock badge shows what is to be won.
+            bool locked = go.GetComponent<SkinBleu>() is { Accessible: false } || go.GetComponent<SkinRouge>() is { Accessible: false };
+            var worn = accessory == 1 ? body : Color.White;
+            sprite.Color = locked ? worn.WithAlpha(LockedGhost) : worn;
+            sprite.OutlineColor = sprite.OutlineColor.WithAlpha(locked ? LockedGhost : 1f);
         }
     }
 

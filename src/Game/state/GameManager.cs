@@ -134,11 +134,13 @@ public sealed class GameManager : Component
         if (TransitionTimerHome >= 1)
         {
             TransitionTimerHome--;
+            if (TransitionTimerHome == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
             if (TransitionTimerHome == 1) Engine.Scenes.LoadScene(MenuScene.BuildIndex);
         }
         if (TransitionTimerFight >= 1)
         {
             TransitionTimerFight--;
+            if (TransitionTimerFight == 1 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
             if (TransitionTimerFight == 1)
             {
                 Engine.Scenes.LoadScene(FightScene.GameIndex);
@@ -170,7 +172,6 @@ public sealed class GameManager : Component
         var all = Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
         if (all.Count == 0) return;
         var hit = all.FirstOrDefault(c => c.GameObject.Layer == Scenes.Layers.Ui) ?? all[0];
-        Replays.ReplayRecorder.Tapped(hit.GameObject.Name);
         MenuControls.Tap(this, hit.GameObject);
     }
 

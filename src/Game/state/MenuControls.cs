@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Services;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Progression;
 using Hingefight.Game.Scenes;
@@ -22,6 +23,8 @@ public static class MenuControls
 
     public static void Tap(GameManager gm, GameObject hit)
     {
+        // Every tap the game acts on comes through here, the fight's replays keep them.
+        Replays.ReplayRecorder.Tapped(hit.Name);
         string name = hit.Name;
         string tag = hit.Tag;
         hit.GetComponent<ClickAction>()?.Click();
@@ -64,14 +67,20 @@ public static class MenuControls
         }
         if (tag == "home") Home(gm);
         if (tag == "son") ToggleSound(gm);
-        if (tag is "Privacy" or "MoreGame")
+        // Each link button opens its own page (a privacy button opening the store would be a wrong page).
+        if (tag is "Privacy" or "MoreGame" || name == "Rate Bouton")
         {
             Log.Debug("Privacy");
-            OpenLink(gm.storeLink);
+            var links = gm.GetComponent<MoreGame>();
+            if (links == null) OpenLink(gm.storeLink);
+            else if (tag == "Privacy") links.Privacy();
+            else if (tag == "MoreGame") links.More();
+            else links.Rate();
         }
         if (tag == "Player1" && gm.Idle) SetUpDuel(gm, onePlayer: true);
         if (tag == "Player2" && gm.Idle) SetUpDuel(gm, onePlayer: false);
         if (name == "Go") Go(gm);
+        if (name == Scenes.MenuTitle.SettingsButton) ShowFirst(Scenes.SettingsCard.MenuName);
         // The story's home screen, reached from the title screen.
         if (name == "Story" && gm.Idle && !gm.CharCustomize) Engine.Scenes.LoadScene(StoryHomeScene);
         // A story level's cards: back to the level map, or the same level again.
@@ -161,7 +170,9 @@ public static class MenuControls
 
     static void Home(GameManager gm)
     {
-        if (gm.Survival || Rand.Range(0, HomeAdChance) == 0) gm.ShowAds();
+        // Leaving a fight may bring an intermission; backing out of the customisation screen never does.
+        bool fromFight = Engine.Scenes.ActiveScene.Name != Scenes.MenuScene.Name;
+        if (fromFight && (gm.Survival || Rand.Range(0, HomeAdChance) == 0)) gm.ShowAds();
         if (gm.Idle)
         {
             gm.TransitionTimerHome = GameManager.TransitionSteps;
@@ -191,9 +202,11 @@ public static class MenuControls
 
     static void Go(GameManager gm)
     {
-        if (!StartCheck())
+        if (RefusedBecause(gm) is { } reason)
         {
             gm.PlayMenuSound(gm.wrongSound);
+            // Said on screen too: the sound alone is silent without a sound device.
+            Refusal.Show(reason);
             return;
         }
         if (!gm.Idle) return;
@@ -201,6 +214,15 @@ public static class MenuControls
         gm.TransitionTimerFight = GameManager.TransitionSteps;
         if (gm.map == HealthBarMap) gm.HealthBar = true;
         foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true)) SwitchOn(fade.GameObject);
+    }
+
+    /// <summary>Why Go is refused, or null: a side shows a locked accessory.</summary>
+    static string? RefusedBecause(GameManager gm)
+    {
+        if (StartCheck()) return null;
+        bool blue = GameObject.FindAll<SkinBleu>().Any(s => !s.Accessible && s.GetComponent<SpriteRenderer>() is { Enabled: true });
+        int pick = blue ? gm.AccesorieB : gm.AccesorieR;
+        return (blue ? "Blue" : "Red") + "'s " + Scenes.AccessoryShapes.Get(pick).Name + " is locked.\nPick another, or win rounds to unlock it.";
     }
 
     /// <summary>No locked accessory may be shown when a fight starts.</summary>
@@ -224,6 +246,9 @@ public static class MenuControls
     }
 
     static void OpenLink(string url) => EngineHost.Current.Platform.OpenUrl(url);
+
+    static void ShowFirst(string name) =>
+        Engine.Scenes.ActiveScene.FindAllObjects(includeInactive: true).FirstOrDefault(go => go.Name == name)?.SetActive(true);
 
     static void ShowNamed(string name, bool show)
     {

@@ -4,7 +4,7 @@ namespace Hingefight.Game.State;
 
 /// <summary>
 /// The player's settings, kept with the other stored keys: the two volumes, full screen (the
-/// window host follows the stored value), and the steering keys (see <see cref="KeyBindings"/>).
+/// window host follows the stored value), smooth edges (read when the window opens), and the steering keys (see <see cref="KeyBindings"/>).
 /// </summary>
 public static class Settings
 {
@@ -29,6 +29,21 @@ public static class Settings
     public static bool FullScreen => StoredKeys.FullScreen.Get() == 1;
 
     public static void ToggleFullScreen() => StoredKeys.FullScreen.Set(FullScreen ? 0 : 1);
+
+    /// <summary>Smooth edges: "Auto" (the window decides by its renderer), then "On", then "Off", and round.</summary>
+    public static string AntiAliasingLabel => StoredKeys.AntiAliasing.Get() switch
+    {
+        1 => "On",
+        0 => "Off",
+        _ => "Auto",
+    };
+
+    public static void NextAntiAliasing() => StoredKeys.AntiAliasing.Set(StoredKeys.AntiAliasing.Get() switch
+    {
+        1 => 0,
+        0 => -1,
+        _ => 1,
+    });
 
     public static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 }

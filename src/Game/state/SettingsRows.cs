@@ -4,18 +4,19 @@ namespace Hingefight.Game.State;
 
 /// <summary>
 /// What the settings card's buttons do, and the values its rows show: the two volumes, full
-/// screen, each side's four steering keys (pressed, a key waits for the next key pressed), the
+/// screen, smooth edges (taken when the window next opens), each side's four steering keys (pressed, a key waits for the next key pressed), the
 /// reset of the keys, and Done.
 /// </summary>
 public sealed class SettingsRows : Component
 {
     public const string MusicDown = "Music-", MusicUp = "Music+", EffectsDown = "Effects-", EffectsUp = "Effects+";
-    public const string FullScreenName = "FullScreen", ResetName = "ResetKeys", DoneName = "SettingsDone";
+    public const string FullScreenName = "FullScreen", AntiAliasingName = "AntiAliasing", ResetName = "ResetKeys", DoneName = "SettingsDone";
     public const string BlueKeyPrefix = "BlueKey", RedKeyPrefix = "RedKey";
 
     public TextMesh? musicValue;
     public TextMesh? effectsValue;
     public TextMesh? fullScreenValue;
+    public TextMesh? antiAliasingValue;
     /// <summary>Blue's four, then red's four.</summary>
     public TextMesh[] keyLabels = Array.Empty<TextMesh>();
     /// <summary>A refused key's reason, or what the card is waiting for.</summary>
@@ -46,6 +47,10 @@ public sealed class SettingsRows : Component
             case EffectsDown: if (gm != null) Settings.StepVolume(gm, StoredKeys.EffectsVolume, -1); break;
             case EffectsUp: if (gm != null) Settings.StepVolume(gm, StoredKeys.EffectsVolume, 1); break;
             case FullScreenName: Settings.ToggleFullScreen(); break;
+            case AntiAliasingName:
+                Settings.NextAntiAliasing();
+                if (message != null) message.Text = "Smooth edges change when the game next starts";
+                break;
             case ResetName: KeyBindings.Reset(); break;
             case DoneName: GameObject.SetActive(false); return;
             default:
@@ -80,6 +85,7 @@ public sealed class SettingsRows : Component
         if (musicValue != null) musicValue.Text = Settings.Percent(StoredKeys.MusicVolume.Get());
         if (effectsValue != null) effectsValue.Text = Settings.Percent(StoredKeys.EffectsVolume.Get());
         if (fullScreenValue != null) fullScreenValue.Text = Settings.FullScreen ? "On" : "Off";
+        if (antiAliasingValue != null) antiAliasingValue.Text = Settings.AntiAliasingLabel;
         var blue = KeyBindings.Read(red: false);
         var red = KeyBindings.Read(red: true);
         for (int i = 0; i < keyLabels.Length && i < 8; i++)

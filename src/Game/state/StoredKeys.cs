@@ -86,6 +86,12 @@ public static class StoredKeys
     /// <summary>The window's size at the last quit, in pixels.</summary>
     public static readonly IntKey WindowWidth = new("WindowWidth", 1280);
     public static readonly IntKey WindowHeight = new("WindowHeight", 720);
+    /// <summary>
+    /// Smoothed edges in the window: 1 on, 0 off; absent (the default, -1) the window decides by its
+    /// renderer, off for a software one, where it costs a fight frame four times the time. Read when
+    /// the window opens.
+    /// </summary>
+    public static readonly IntKey AntiAliasing = new("AntiAliasing", -1);
     /// <summary>A side's steering keys, up, left, down, right, as key names apart by spaces.</summary>
     public static readonly StringKey KeysBlue = new("KeysBlue", "W A S D");
     public static readonly StringKey KeysRed = new("KeysRed", "Up Left Down Right");

@@ -21,7 +21,7 @@ public sealed class SwatchRow : Component
             int index = ((picked + i - middle) % count + count) % count;
             bool selected = i == middle;
             if (!made.TryGetValue((index, selected), out var sprite))
-                made[(index, selected)] = sprite = picture(FighterColors.All[index], selected);
+                made[(index, selected)] = sprite = picture(FighterColors.Tints[index], selected);
             dots[i].Sprite = sprite;
         }
     }

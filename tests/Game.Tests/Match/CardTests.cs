@@ -107,7 +107,7 @@ public class CardTests
     [InlineData(PressBy.Key)]
     [InlineData(PressBy.Pad)]
     [InlineData(PressBy.Click)]
-    public void Settings_buttons_change_and_store_the_volumes_full_screen_and_keys(PressBy how)
+    public void Settings_buttons_change_and_store_the_volumes_full_screen_smooth_edges_and_keys(PressBy how)
     {
         using var host = Fight();
         var pause = OpenPause(host);
@@ -123,6 +123,17 @@ public class CardTests
 
         CardDriver.Choose(host, card, SettingsRows.FullScreenName, how);
         Assert.True(Settings.FullScreen);
+
+        // Smooth edges go round automatic, on and off, stored for the next start, which the card says.
+        var smooth = Shown(host, SettingsRows.AntiAliasingName + " label")!.GetComponent<TextMesh>()!;
+        Assert.Equal(("Auto", false), (smooth.Text, StoredKeys.AntiAliasing.Exists));
+        CardDriver.Choose(host, card, SettingsRows.AntiAliasingName, how);
+        Assert.Equal(("On", 1), (smooth.Text, StoredKeys.AntiAliasing.Get()));
+        Assert.Contains("next starts", Shown(host, "Settings message")!.GetComponent<TextMesh>()!.Text);
+        CardDriver.Choose(host, card, SettingsRows.AntiAliasingName, how);
+        Assert.Equal(("Off", 0), (smooth.Text, StoredKeys.AntiAliasing.Get()));
+        CardDriver.Choose(host, card, SettingsRows.AntiAliasingName, how);
+        Assert.Equal(("Auto", -1), (smooth.Text, StoredKeys.AntiAliasing.Get()));
 
         // Blue's up becomes I; then red's left, asked for blue's I, is refused with the reason.
         CardDriver.Choose(host, card, SettingsRows.BlueKeyPrefix + "0", how);
@@ -178,6 +189,8 @@ public class CardTests
                 break;
             case "Home":
                 Assert.True(GameManager.instance!.TransitionTimerHome > 0);
+                // Home from a survival run always brings the intermission.
+                Assert.Equal(PlatformCardKind.Interstitial, platform.ActiveCard?.Kind);
                 break;
         }
     }

@@ -86,7 +86,7 @@ public class SurvivalBarTests
     }
 
     [Fact]
-    public void In_a_two_player_run_the_second_players_empty_bar_ends_it_on_the_shared_score()
+    public void In_a_two_player_run_an_empty_bar_ends_it_on_its_partners_record_and_then_on_its_own()
     {
         var (f, first, _, _) = Run(continues: 0);
         using var _ = f;
@@ -96,10 +96,12 @@ public class SurvivalBarTests
         (first.AutreJoueurVie, second.AutreJoueurVie) = (second, first);
         f.Host.Steps(1);
 
-        first.TimeRecord = 9f; // defeats are counted on the first player's bar
+        (first.TimeRecord, second.TimeRecord) = (9f, 4f);
         second.Hp = 0f;
         f.Host.Steps(1);
-        Assert.Equal("Score : 9", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        // The card shows the emptied bar's own record last; the partner's, run first, is the best.
+        Assert.Equal("Score : 4", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
         Assert.Equal(9f, f.Host.Prefs.GetFloat("HighScore", 0f));
+        Assert.Equal("Best Score : 9", f.Host.Scenes.ActiveScene.Find("Best Text Score")!.GetComponent<TextMesh>()!.Text);
     }
 }

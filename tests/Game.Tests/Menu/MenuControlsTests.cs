@@ -115,7 +115,7 @@ public class MenuControlsTests
     }
 
     [Fact]
-    public void A_shown_locked_accessory_refuses_Go_with_the_refusal_sound()
+    public void A_shown_locked_accessory_refuses_Go_with_the_refusal_sound_and_says_why()
     {
         using var m = OnePlayerScreen();
         m.Host.Frames(30); // the skin manager reads the owned set after 0.1 s
@@ -129,6 +129,12 @@ public class MenuControlsTests
         Assert.Equal(0, m.Gm.TransitionTimerFight);
         Assert.True(m.Gm.CharCustomize);
         Assert.Equal([Sounds.Refusal.Name], m.Host.Audio.Played.Select(p => p.ClipName));
+        // Said on screen, over the screen, which waits behind the card until OK.
+        Assert.Equal("Blue's Top hat is locked.", m.Find("Refusal reason").GetComponent<TextMesh>()!.Text);
+        m.Tap("Go");
+        Assert.Equal(0, m.Gm.TransitionTimerFight);
+        m.Tap("Refusal OK");
+        Assert.False(m.Host.Input.Cards.Any);
 
         m.Gm.AccesorieB = 3; // free
         m.Host.Steps(15);
@@ -244,9 +250,11 @@ public class MenuControlsTests
         m.TapTag("MoreGame");
         m.Tap("Twitter Bouton");
         m.Tap("Youtube Bouton");
+        m.Tap("Rate Bouton");
 
-        Assert.Equal([MenuScene.StoreLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink], m.Platform.OpenedUrls);
-        Assert.Equal(2, m.Host.Log.Lines.Count(l => l == "Privacy"));
+        // Each link its own page: the privacy policy, the maker's games, the page to rate the game.
+        Assert.Equal([MenuScene.PrivacyLink, MenuScene.StoreLink, MenuScene.SocialLink, MenuScene.VideoLink, MenuScene.RateLink], m.Platform.OpenedUrls);
+        Assert.Equal(3, m.Host.Log.Lines.Count(l => l == "Privacy"));
     }
 
     [Fact]
@@ -291,7 +299,7 @@ public class MenuControlsTests
 public class MenuAdsTests
 {
     [Fact]
-    public void Home_from_survival_always_asks_for_the_interstitial()
+    public void Backing_out_of_the_customisation_screen_asks_for_no_interstitial()
     {
         using var m = new MenuHost();
         m.Tap("Fight");
@@ -300,6 +308,7 @@ public class MenuAdsTests
 
         m.TapTag("home");
 
-        Assert.Contains("Showroi", m.Host.Log.Lines);
+        Assert.DoesNotContain("Showroi", m.Host.Log.Lines);
+        Assert.True(m.Gm.TransitionTimerHome > 0);
     }
 }

@@ -40,8 +40,8 @@ public class MenuKeyboardTests
             m.Press(Key.Tab);
         }
 
-        Assert.Equal(["1 Player", "2 Players", "Fight", "Story", "Sound", "Twitter Bouton", "Youtube Bouton", "Games", "Privacy", "1 Player"],
-            seen.Take(10));
+        Assert.Equal(["1 Player", "2 Players", "Fight", "Story", "Sound", "Settings Bouton", "Rate Bouton", "Twitter Bouton", "Youtube Bouton", "Games", "Privacy", "1 Player"],
+            seen.Take(12));
     }
 
     [Fact]

@@ -92,6 +92,7 @@ public class SkinTests
 
         var cap = GameObject.FindAll<SkinRouge>().Single(s => s.num == 1).GetComponent<SpriteRenderer>()!;
         Assert.True(cap.Enabled);
-        Assert.Equal(new Color(0, 1, 1), cap.Color);
+        // Not owned on a fresh install: worn as a faint ghost of the body colour.
+        Assert.Equal(new Color(0, 1, 1, CustomizeRefresh.LockedGhost), cap.Color);
     }
 }

@@ -74,7 +74,7 @@ public class SceneButtonsTests
     }
 
     [Fact]
-    public void The_home_back_button_and_escape_lead_to_the_title()
+    public void Escape_leads_from_the_shop_to_the_home_and_from_there_to_the_title()
     {
         using var s = new StoryHost(StoryScenes.Shop);
         s.Press(Key.Escape);

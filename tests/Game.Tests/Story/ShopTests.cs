@@ -105,6 +105,29 @@ public class ShopTests
         Assert.Equal("Equipped", Find("Label", under: "Buy Or Equip").Text);
     }
 
+    [Fact]
+    public void The_keyboard_browses_the_characters_and_enter_on_one_leads_to_its_buy_button()
+    {
+        using var s = new StoryHost(StoryScenes.Shop, () => StoredKeys.Soul.Set(900));
+        var pick = s.Get<ShopSelection>();
+        var focus = GameObject.FindAll<MenuFocus>().Single();
+        Assert.Equal("Buy Or Equip", focus.current!.GameObject.Name);
+        s.Press(Key.Right);
+        Assert.Equal("Character 18", focus.current!.GameObject.Name);
+        Assert.Equal("Reaper", Find("Picked Name").Text);
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Right }) s.Press(key);
+        Assert.Equal("Character 1", focus.current!.GameObject.Name);
+        Assert.Equal(1, pick.selected);
+        Assert.Equal("Ember", Find("Picked Name").Text);
+
+        s.Press(Key.Enter);
+        Assert.Equal("Buy Or Equip", focus.current!.GameObject.Name);
+        s.Press(Key.Enter);
+        Assert.Equal(1, StoredKeys.CharacterUnlock.Get());
+        s.Press(Key.Enter);
+        Assert.Equal(1, StoredKeys.Character.Get());
+    }
+
     static TextMesh Find(string name, string? under = null) =>
         EngineHost.Current.Scenes.ActiveScene.FindAllObjects()
             .Where(o => o.Name == name && (under == null || o.Transform.Parent?.GameObject.Name == under))

@@ -44,10 +44,13 @@ public sealed class Gauge
         Jambecode2 = Jambe2?.GetComponent<Jambe>();
     }
 
-    /// <summary>One refill tick. From empty it takes ten: the tenth leaves −3.5, the next sets −3.4.</summary>
-    public void Refill()
+    /// <summary>
+    /// One refill tick. From empty it takes ten: the tenth leaves −3.5, the next sets −3.4. A
+    /// fighter of more stamina refills that much more each tick.
+    /// </summary>
+    public void Refill(ControllerCycle cycle)
     {
-        Propulsion = Propulsion > Full ? Propulsion - RefillStep : Full;
+        Propulsion = Propulsion > Full ? Propulsion - RefillStep * MathF.Max(1f, cycle.Recovery) : Full;
         Show();
     }
 

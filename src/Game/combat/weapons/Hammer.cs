@@ -26,7 +26,7 @@ public sealed class Hammer : Component
         if (KnockBackTaille != null) KnockBackTaille.Radius = KnockBackRadius;
     }
 
-    public void recupstate() => gauge.Refill();
+    public void recupstate() => gauge.Refill(cycle);
 
     protected override void OnStep()
     {

@@ -20,7 +20,7 @@ public sealed class Sword : Component
         gauge.SetUp();
     }
 
-    public void recupstate() => gauge.Refill();
+    public void recupstate() => gauge.Refill(cycle);
 
     protected override void OnStep()
     {

@@ -188,6 +188,7 @@ public static class SurvivalMap
         trigger.IsTrigger = true;
         var push = field.AddComponent<PointEffector>();
         push.ColliderMask = 1 << Layers.BlueBody;
+        go.AddComponent<explsionActiveKnockBack>().KnockBack = field;
         go.SetActive(false);
     }
 }

@@ -17,14 +17,17 @@ public static class LevelCourses
     public const float Bottom = PoolTop - Kit.PoolDepth; // the lowest drawn point: a pit's floor
     public const float PoolTop = -4.5f;     // a pit's water or lava surface
     public const float SpikeFloor = -5f;    // spikes stand on the pit's floor here
+    public const float SpikeHeight = 3.2f;
     public const float BridgeThick = 1.2f;
     public const float Plateau = 3f;        // the raised land of the springs level
     public const float GateBeforeDoor = 6f; // the gate stands this far before the door
     public const float WallHeight = 60f;    // no blow throws a fighter over it
     public const float AbyssBelow = 8f;     // under the level's bottom, out of sight: what leaves the course ends there
     public const float AbyssReach = 60f;    // past either edge
-    public const float ShuttleSpeed = 4f;   // world units per second
+    public const float ShuttleSpeed = 2f;   // world units per second: a fighter rides it standing
     public const float FerryOverlap = 0.6f; // world units a platform runs into each bank
+    public const float FerryWidth = 7f;
+    public const int FerryPause = 150;      // steps it waits at each bank
     public static readonly Color Hills = new(0.45f, 0.62f, 0.45f, 0.55f);
     public static readonly Color FarHills = new(0.55f, 0.7f, 0.6f, 0.4f);
 
@@ -46,10 +49,10 @@ public static class LevelCourses
     /// <summary>Two seas crossed on platforms that shuttle from bank to bank.</summary>
     public static IReadOnlyList<Piece> Ferry() => Course(124f, hills: false,
         Land(LeftEdge, 30f),
-        SeaPit(30f, 46f), Ferryboat(30f, 46f, 5f),
-        Land(46f, 70f),
-        SeaPit(70f, 90f), Ferryboat(70f, 90f, 5f),
-        Land(90f, 124f + BeyondDoor));
+        SeaPit(30f, 42f), Ferryboat(30f, 42f, FerryWidth),
+        Land(42f, 70f),
+        SeaPit(70f, 82f), Ferryboat(70f, 82f, FerryWidth),
+        Land(82f, 124f + BeyondDoor));
 
     /// <summary>Green blocks throw the fighter up a step onto a plateau, and down again past a spike pit.</summary>
     public static IReadOnlyList<Piece> Springs() => Course(126f, hills: true,
@@ -64,7 +67,7 @@ public static class LevelCourses
         Land(LeftEdge, 24f),
         SpikePit(24f, 30f), Bridge(23.5f, 30.5f, 0f),
         Land(30f, 50f),
-        SpikePit(50f, 58f), P(Kit.Shrinking(54f, 0f)),
+        SpikePit(50f, 58f), Bridge(49.5f, 58.5f, 0f), P(Kit.Shrinking(54f, 5.5f)),
         Land(58f, 76f),
         SpikePit(76f, 82f), Bridge(75.5f, 82.5f, 0f),
         Land(82f, 130f + BeyondDoor));
@@ -76,18 +79,18 @@ public static class LevelCourses
         Land(40f, 60f),
         LavaPit(60f, 68f), Bridge(59.5f, 68.5f, 0f),
         Land(68f, 86f),
-        LavaPit(86f, 104f), Ferryboat(86f, 104f, 5f),
-        Land(104f, 146f + BeyondDoor),
+        LavaPit(86f, 98f), Ferryboat(86f, 98f, FerryWidth),
+        Land(98f, 146f + BeyondDoor),
         P(Kit.Spinning(52f, 6.5f, 9f, 0.6f, 1.2f)));
 
     public static IReadOnlyList<Piece> Harbour() => Course(140f, hills: false,
         Land(LeftEdge, 26f),
-        SeaPit(26f, 40f), Ferryboat(26f, 40f, 4.5f),
-        Land(40f, 62f),
+        SeaPit(26f, 38f), Ferryboat(26f, 38f, FerryWidth),
+        Land(38f, 62f),
         SeaPit(62f, 70f), Bridge(61.5f, 70.5f, 0f),
         Land(70f, 100f),
-        SeaPit(100f, 114f), Ferryboat(100f, 114f, 4.5f),
-        Land(114f, 140f + BeyondDoor),
+        SeaPit(100f, 112f), Ferryboat(100f, 112f, FerryWidth),
+        Land(112f, 140f + BeyondDoor),
         P(Kit.Crate(56f, 0f)), P(Kit.Crate(57.8f, 0f)), P(Kit.Crate(90f, 0f)));
 
     /// <summary>Wooden walls that break under blows, spikes and a bouncing block, and two guards.</summary>
@@ -96,7 +99,7 @@ public static class LevelCourses
         SpikePit(34f, 40f), Bridge(33.5f, 40.5f, 0f),
         Land(40f, 92f),
         P(Kit.Breakable(62f, 2.4f, 1.2f, 2.4f)),
-        SpikePit(92f, 100f), P(Kit.Shrinking(96f, 0f)),
+        SpikePit(92f, 100f), Bridge(91.5f, 100.5f, 0f), P(Kit.Shrinking(96f, 5.5f)),
         Land(100f, 150f + BeyondDoor),
         P(Kit.Bouncy(116f, 0.8f, 2.4f, 0.8f)));
 
@@ -104,7 +107,7 @@ public static class LevelCourses
         Land(LeftEdge, 24f),
         LavaPit(24f, 34f), Bridge(23.5f, 34.5f, 0f),
         Land(34f, 56f),
-        LavaPit(56f, 66f), Ferryboat(56f, 66f, 4.5f),
+        LavaPit(56f, 66f), Ferryboat(56f, 66f, FerryWidth),
         Land(66f, 88f),
         SpikePit(88f, 96f), Bridge(87.5f, 96.5f, 0f),
         Land(96f, 156f + BeyondDoor),
@@ -158,7 +161,8 @@ public static class LevelCourses
     static Piece[] SpikePit(float x0, float x1) => new[]
     {
         Kit.Ground((x0 + x1) / 2f, SpikeFloor, x1 - x0, SpikeFloor - Bottom),
-        Kit.Spikes((x0 + x1) / 2f, SpikeFloor, x1 - x0) with { DeadZone = true },
+        // Tall enough to reach the chest of a fighter standing on the pit's floor.
+        Kit.Spikes((x0 + x1) / 2f, SpikeFloor, x1 - x0, SpikeHeight) with { DeadZone = true },
     };
 
     /// <summary>
@@ -172,6 +176,6 @@ public static class LevelCourses
         float travel = x1 - x0 - width;
         int legSteps = (int)MathF.Round(travel / ShuttleSpeed / 0.02f);
         return P(Kit.Shuttle(Kit.Ground(x0 + width / 2f, 0f, width, BridgeThick) with { Name = "Bac" },
-            new Vector2(ShuttleSpeed, 0f), legSteps, pauseSteps: 90));
+            new Vector2(ShuttleSpeed, 0f), legSteps, FerryPause));
     }
 }

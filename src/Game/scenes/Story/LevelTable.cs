@@ -37,8 +37,8 @@ public sealed record LevelRow(int Index, string Name, float ParSeconds, float Do
 public static class LevelTable
 {
     // Weapon numbers, as the weapon table counts them.
-    const int Sword = 1, Hammer = 2, Flail = 6, Bow = 7, IceCream = 10, Dagger = 12, Katana = 14,
-        Sickle = 17, Axe = 19, Lance = 20, Spear = 24, Lightsaber = 25;
+    const int Sword = 1, Flail = 6, Bow = 7, IceCream = 10, Dagger = 12, Katana = 14,
+        Sickle = 17, Lance = 20, Spear = 24;
 
     public static readonly IReadOnlyList<LevelRow> Rows = new LevelRow[]
     {
@@ -92,7 +92,7 @@ public static class LevelTable
             Course = LevelCourses.LavaWorks,
             Enemies = new Vector2[] { new(22f, 0f), new(100f, 0f) },
             Creatures = new Vector2[] { new(110f, 9f) },
-            Foes = new[] { new FoePost(76f, 4, Hammer, Health: 50f), new FoePost(126f, 5, Axe, Health: 60f) },
+            Foes = new[] { new FoePost(76f, 4, Sword, Health: 50f), new FoePost(126f, 5, Spear, Health: 60f) },
             SkyTop = new(0.35f, 0.15f, 0.2f), SkyBottom = new(0.95f, 0.55f, 0.3f),
         },
         new(6, "Harbour", ParSeconds: 85f, DoorX: 140f)
@@ -116,7 +116,7 @@ public static class LevelTable
             Course = LevelCourses.Gauntlet,
             Enemies = new Vector2[] { new(16f, 0f), new(44f, 0f), new(78f, 0f), new(112f, 0f) },
             Creatures = new Vector2[] { new(100f, 10f) },
-            Foes = new[] { new FoePost(136f, 8, Lightsaber, Health: 60f) },
+            Foes = new[] { new FoePost(136f, 7, Katana, Health: 60f) },
             SkyTop = new(0.2f, 0.2f, 0.35f), SkyBottom = new(0.6f, 0.45f, 0.6f),
         },
         new(9, "The Champion", ParSeconds: 80f, DoorX: 84f)

@@ -22,9 +22,11 @@ public static class StoryLevelScene
     public static readonly Vector2 DoorSize = new(2.6f, 4.4f);
     public const float MarkerRadius = 0.35f;       // the player's "Player" trigger on its chest
     public const float ClockTop = 76f;             // reference pixels under the top edge
-    public const float HintBottom = 200f;          // reference pixels above the bottom edge
+    public const float HintTop = 178f;             // reference pixels under the top edge: under the pause button, over the sky
 
     public static readonly Color DoorPanel = new(0.42f, 0.27f, 0.16f);
+
+    public const float StandardStamina = 100f;   // the stored "STAMINA" of a fighter that waits the usual time for its power
 
     public const string MapButton = "Level Map";
     public const string RetryButton = "Retry Level";
@@ -37,7 +39,7 @@ public static class StoryLevelScene
 
     static readonly FightPauseCard.Row[] FallRows =
     {
-        new(RetryButton, "Untagged", "Try again"),
+        new(RetryButton, "Untagged", "Restart the level"),
         new(MapButton, "Untagged", "Level map"),
     };
 
@@ -74,7 +76,8 @@ public static class StoryLevelScene
         // The level decides what an empty bar means: neither bar ends a round.
         blueBar.STOP = redBar.STOP = true;
         blueBar.maxHealth = StoredKeys.Hp.Get();
-        var (clock, foeName, hint) = Overlay(row);
+        foreach (var input in blue.GetComponentsInChildren<FighterInput>(true)) input.powerRecovery = StoredKeys.Stamina.Get() / StandardStamina;
+        var (clock, foeName, hint, hintShadow) = Overlay(row);
 
         var sound = new GameObject(ObjectNames.SoundEffect);
         var effects = sound.AddComponent<AudioSource>();
@@ -130,6 +133,7 @@ public static class StoryLevelScene
 
         var hints = level.GameObject.AddComponent<LevelHints>();
         hints.text = hint;
+        hints.shadow = hintShadow;
         hints.player = chest;
         hints.level = level;
         hints.fromX = row.Hints.Select(h => h.FromX).ToArray();
@@ -162,8 +166,8 @@ public static class StoryLevelScene
         return go;
     }
 
-    /// <summary>The clock under the top edge, the guard's name under its bar, the help line above the stick.</summary>
-    static (TextMesh clock, TextMesh foeName, TextMesh hint) Overlay(LevelRow row)
+    /// <summary>The clock under the top edge, the guard's name under its bar, the help line under the pause button.</summary>
+    static (TextMesh clock, TextMesh foeName, TextMesh hint, TextMesh hintShadow) Overlay(LevelRow row)
     {
         var top = FightHud.Anchored("Horloge", new Vector2(0f, 1f), new Vector2(0f, -ClockTop));
         FightHud.Text(top, "Titre", StoryScenes.Level(row.Index) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
@@ -172,9 +176,11 @@ public static class StoryLevelScene
         var foeName = FightHud.Text(name, "CPU", "", 20f, Palette.Text, TextAnchor.MiddleRight);
         var you = FightHud.Anchored("Nom bleu", new Vector2(-1f, 1f), new Vector2(FightHud.BarEdge + 4f, -(FightHud.BarTop + FightHud.BarSize.Y + 16f)));
         FightHud.Text(you, "YOU", "YOU", 20f, Palette.Text, TextAnchor.MiddleLeft);
-        var help = FightHud.Anchored("Aide", new Vector2(0f, -1f), new Vector2(0f, HintBottom));
+        var help = FightHud.Anchored("Aide", new Vector2(0f, 1f), new Vector2(0f, -HintTop));
+        var shadow = FightHud.Text(help, "Conseil ombre", "", 24f, Palette.Ink.WithAlpha(0.6f), TextAnchor.MiddleCenter, new Vector2(0f, -2f));
         var hint = FightHud.Text(help, "Conseil", "", 24f, Palette.Text, TextAnchor.MiddleCenter);
-        return (clock, foeName, hint);
+        hint.SortingOrder = 1;
+        return (clock, foeName, hint, shadow);
     }
 
     /// <summary>The door at the end of the course: a frame and a panel, and the trigger that finishes the level.</summary>

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Hingefight.Engine;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Match;
+
+/// <summary>
+/// Sudden death, for a duel fought without health bars, so that no round runs for ever. After a
+/// minute of fighting both bars appear nearly empty: the next clean hit wins the round (a
+/// knock-out still does too). Half a minute later, with no winner, the round is a draw and starts
+/// again. The last seconds before it are counted down under the score.
+/// </summary>
+public sealed class SuddenDeath : Component
+{
+    public const int FightSteps = 3000;      // a minute of fighting before sudden death
+    public const int DrawSteps = 1500;       // then half a minute before a draw
+    public const int WarningSteps = 500;     // the countdown shows for the last ten seconds
+    public const float SuddenDeathHp = 0.001f;
+    public const string Name = "SUDDEN DEATH";
+
+    public GameManager? gm;
+    public GameObject? BarreGauche;
+    public GameObject? BarreDroite;
+    public barre? blueBar;
+    public barre? redBar;
+    public TextMesh? label;
+    /// <summary>The round's frozen start, in steps: the minute counts from the fight's first step.</summary>
+    public int startSteps;
+    /// <summary>Steps since the round began (the start count included).</summary>
+    public int steps;
+    public bool on;
+    public bool drawn;
+
+    protected override void OnStart()
+    {
+        gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        if (label != null) label.Text = "";
+        // Only for duels without health bars: anywhere else the bars end the round.
+        if (gm == null || gm.Survival || gm.HealthBar) Enabled = false;
+    }
+
+    protected override void OnStep()
+    {
+        if (RoundOver()) return;
+        steps++;
+        int start = FightSteps + startSteps;
+        if (!on && steps >= start - WarningSteps) Show("SUDDEN DEATH IN " + Seconds(start - steps));
+        if (!on && steps >= start) Begin();
+        if (on && steps >= start + DrawSteps) Draw();
+    }
+
+    void Begin()
+    {
+        on = true;
+        Show(Name + ": ONE HIT WINS");
+        BarreGauche?.SetActive(true);
+        BarreDroite?.SetActive(true);
+        foreach (var bar in new[] { blueBar, redBar })
+            if (bar != null) bar.Hp = bar.HpMemo = SuddenDeathHp;
+    }
+
+    void Draw()
+    {
+        drawn = true;
+        Show("TIME: A DRAW");
+        RoundEnd.SwitchOffKnockOuts();
+        foreach (var bar in new[] { blueBar, redBar })
+            if (bar != null) bar.STOP = true;
+        // The round starts again as the other endings do, after the same pause.
+        if (blueBar != null) blueBar.timeToReset = endgame.ResetSteps;
+    }
+
+    bool RoundOver() => drawn || RoundEnd.CountLeft() > 0;
+
+    void Show(string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    static string Seconds(int stepsLeft) => ((int)MathF.Ceiling(stepsLeft * Time.StepDuration)).ToString(CultureInfo.InvariantCulture);
+}

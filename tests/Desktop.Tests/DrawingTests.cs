@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+using Hingefight.Desktop.Drawing;
+
+namespace Hingefight.Desktop.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("hingefight-drawing-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    /// <summary>
+    /// A running fight drawn frame after frame, the camera zooming as the fighters move: a byte
+    /// allocated while drawing is a collection waiting to stop the game mid-fight.
+    /// </summary>
+    [WindowFact]
+    public void DrawingARunningFightAllocatesNothing()
+    {
+        var r = GameProcess.Run(new[] { "--data-dir", dir, "--no-ads", "--bench-draw", "--frames", "150" }, withDisplay: true, dir);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        var live = Regex.Match(r.Output, @"live fight, 150 frames stepped and drawn: drawing allocated (\d+) B");
+        Assert.True(live.Success, r.Output);
+        Assert.Equal("0", live.Groups[1].Value);
+        Assert.Matches(@"fight frame .*: \d+ draw calls, [1-9]\d* triangles", r.Output);
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Offscreen SWRast", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Microsoft Basic Render Driver", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6)", false)]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData(null, false)]
+    public void SoftwareRenderersAreKnownByName(string? renderer, bool software) =>
+        Assert.Equal(software, AntiAliasing.IsSoftware(renderer));
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-1, null)]
+    [InlineData(7, null)] // a value no version wrote: the renderer decides
+    public void TheStoredChoiceWinsOverTheRenderer(int stored, bool? chosen) =>
+        Assert.Equal(chosen, AntiAliasing.Chosen(stored));
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Hingefight.Engine;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Tests.Match;
+
+/// <summary>The on-screen stick shows only under a finger or the mouse; keys show their push at the fighter's hand.</summary>
+public class KeyboardPushTests
+{
+    [Fact]
+    public void Keys_leave_the_stick_hidden_and_show_an_arrow_at_the_hand_a_finger_shows_the_stick()
+    {
+        using var host = GameHost.Empty();
+        GameSetup.Register(host);
+        host.Scenes.Register("Setup", 60, _ => GameManagerPrefab.Build().OnePlayer = true);
+        host.Scenes.LoadScene("Setup");
+        host.Frame();
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        host.Steps(80);
+        var fingers = new VirtualFingers();
+        void Frame()
+        {
+            fingers.Update(host);
+            host.Frame();
+        }
+        var scene = host.Scenes.ActiveScene;
+        var stick = scene.Find("Right Joystick")!;
+        var image = stick.GetComponent<UiImage>()!;
+        var arrow = scene.Find(FighterSide.Blue.NameOf("push arrow"))!.GetComponent<SpriteRenderer>()!;
+        Assert.False(image.Enabled);
+
+        host.Input.SetKey(Key.D, true);
+        for (int i = 0; i < 4; i++) Frame();
+        Assert.True(stick.GetComponent<Hingefight.Game.Fighter.Joystick>()!.IsTouching);
+        Assert.False(image.Enabled);
+        Assert.True(arrow.Enabled);
+        var hand = scene.Find(FighterSide.Blue.NameOf("hand"))!.Transform.Position;
+        Assert.True(arrow.Transform.Position.X > hand.X + 0.5f, "the arrow points the way pushed");
+
+        host.Input.SetKey(Key.D, false);
+        Frame();
+        Frame();
+        Assert.False(arrow.Enabled);
+
+        var rect = stick.GetComponent<RectTransform>()!.ScreenRect;
+        host.Input.BeginTouch(0, rect.Center);
+        Frame();
+        Assert.True(image.Enabled);
+        host.Input.EndTouch(0);
+        Frame();
+        Assert.False(image.Enabled);
+    }
+}

@@ -1,0 +1,75 @@
+using Hingefight.Engine;
+using Hingefight.Game.Match;
+using Hingefight.Game.Scenes;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Tests.Match;
+
+/// <summary>A duel without health bars ends: a minute in, sudden death makes the next hit win; half a minute later it is a draw.</summary>
+public class SuddenDeathTests
+{
+    static EngineHost Duel(bool healthBars)
+    {
+        var host = GameHost.Empty(3);
+        GameSetup.Register(host);
+        host.Scenes.Register("Setup", 60, _ =>
+        {
+            var gm = GameManagerPrefab.Build();
+            // Two idle players: nobody moves, so only the rule can end the round.
+            gm.OnePlayer = false;
+            gm.HealthBar = healthBars;
+            gm.map = 0;
+        });
+        host.Scenes.LoadScene("Setup");
+        host.Frame();
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        return host;
+    }
+
+    static SuddenDeath Rule(EngineHost host) => host.Scenes.ActiveScene.FindAll<SuddenDeath>().Single();
+    static string Said(EngineHost host) => host.Scenes.ActiveScene.Find("Sudden death text")!.GetComponent<TextMesh>()!.Text;
+
+    [Fact]
+    public void A_minute_in_the_next_hit_wins_and_the_last_seconds_are_counted_down()
+    {
+        using var host = Duel(healthBars: false);
+        var rule = Rule(host);
+        host.Steps(rule.startSteps + SuddenDeath.FightSteps - 100);
+        Assert.Equal("SUDDEN DEATH IN 2", Said(host));
+        Assert.False(rule.on);
+
+        host.Steps(101);
+        Assert.True(rule.on);
+        Assert.StartsWith(SuddenDeath.Name, Said(host));
+        var red = host.Scenes.ActiveScene.Find("Barre rouge")!.GetComponent<barre>()!;
+        Assert.True(red.GameObject.ActiveInHierarchy);
+
+        red.Hp -= 0.01f; // any blow at all
+        host.Steps(2);
+        Assert.Equal(1, GameManager.instance!.GaucheVictory);
+    }
+
+    [Fact]
+    public void With_no_hit_half_a_minute_later_the_round_is_a_draw_and_starts_again()
+    {
+        using var host = Duel(healthBars: false);
+        var scene = host.Scenes.ActiveScene;
+        var rule = Rule(host);
+        host.Steps(rule.startSteps + SuddenDeath.FightSteps + SuddenDeath.DrawSteps + 2);
+        Assert.True(rule.drawn);
+        Assert.Equal("TIME: A DRAW", Said(host));
+
+        host.Steps(endgame.ResetSteps);
+        Assert.NotSame(scene, host.Scenes.ActiveScene);
+        Assert.Equal((0, 0), (GameManager.instance!.GaucheVictory, GameManager.instance.DroiteVictory));
+    }
+
+    [Fact]
+    public void With_health_bars_the_rule_stays_out_of_the_way()
+    {
+        using var host = Duel(healthBars: true);
+        host.Steps(5);
+        Assert.False(Rule(host).Enabled);
+    }
+}
