@@ -49,6 +49,9 @@ public static class CommandLine
           --verbose             show the game's debug lines in the log too
           --bench-draw          measure the cost of drawing a fight frame and a busy scene at --size, then exit
           --help                show this text
+
+        hingefight sim [options]     rounds between bots without a window (sim --help)
+        hingefight replay FILE ...   play, check or clip a kept round (replay --help)
         """;
 
     /// <summary>The options, or the reason they cannot be read.</summary>

@@ -22,8 +22,8 @@ public sealed class LevelBot
     const int StuckFrames = 150;         // frames without getting further before it jumps
     const float Progress = 0.5f;         // world units that count as getting further
     const int JumpFrames = 60;           // a pose must hold 45 steps, 54 frames
-    static readonly float[] StepsAhead = { 1f, 2f }; // world units ahead of the hips where the next strides land
     static readonly float[] BoardingSteps = { 1f, 2f, 3.5f }; // a platform is stepped on only once it is all there
+    static readonly float[] RidingSteps = { 1f, 2.5f };
     const float WallAhead = 1.5f;
     const int AimUpFrames = 12;          // well under the 54 frames that charge a jump
     const float StepDown = 6f;           // world units below the hips the ground may be: a plateau's edge, not a pit
@@ -100,12 +100,12 @@ public sealed class LevelBot
         // A step up is no drop: the bot walks into it, and jumps when it does not get further.
         var wall = Physics.Raycast(hips.Position, hips.Position + new Vector2(WallAhead, 0f), Terrain);
         if (wall != null && wall.GameObject.Tag != ArenaBuilder.DeadZoneTag && wall.AttachedBody == null) return true;
+        // On a platform it walks up to its front, clear of the back edge the platform pulls away from.
         bool riding = Below(0f)?.AttachedBody is { Kind: BodyKind.Kinematic };
-        foreach (var ahead in riding ? StepsAhead : BoardingSteps)
+        foreach (var ahead in riding ? RidingSteps : BoardingSteps)
         {
             var ground = Below(ahead);
             if (ground == null || ground.GameObject.Tag == ArenaBuilder.DeadZoneTag) return false;
-            if (riding && ground.AttachedBody != null) return false;
         }
         return true;
     }

@@ -104,4 +104,20 @@ public sealed class ReplayFileTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Theory]
+    [InlineData("which file?")]
+    [InlineData("--gif needs OUT", "a.hfr", "--gif")]
+    [InlineData("--from and --to go with --gif", "a.hfr", "--from", "2")]
+    [InlineData("--from must come before --to", "a.hfr", "--gif", "c.gif", "--from", "5", "--to", "3")]
+    [InlineData("--to needs a number of seconds", "a.hfr", "--gif", "c.gif", "--to", "-1")]
+    [InlineData("two different runs", "a.hfr", "--check", "--gif", "c.gif")]
+    [InlineData("unknown option '--fast'", "a.hfr", "--fast")]
+    [InlineData("unknown option 'b.hfr'", "a.hfr", "b.hfr")]
+    public void Bad_replay_options_are_refused_with_the_reason(string reason, params string[] args)
+    {
+        var (options, error) = ReplayCommand.Parse(args);
+        Assert.Null(options);
+        Assert.Contains(reason, error);
+    }
 }

@@ -6,7 +6,7 @@ namespace Hingefight.Game.Match;
 
 /// <summary>
 /// The desktop pause: Esc, P, a pad's Start or the pause button stops the fight and opens the
-/// pause card (Resume, Controls, Settings, Weapons, Home). The card takes its own input; Weapons
+/// pause card (Resume, Controls, Settings, Keep replay, Weapons, Home). The card takes its own input; Weapons
 /// and Home are handed to the game state like a tap on them, and let the fight run again for the
 /// game state's 40-step countdown. Controls and Settings open their cards over it.
 /// </summary>
@@ -16,6 +16,8 @@ public sealed class FightPause : Component
     public const string PauseButtonName = "Pause";
     public const string ControlsName = "Controls";
     public const string SettingsName = "Settings";
+    public const string KeepReplayName = "Keep replay";
+    public const string KeepReplayLabel = "Keep replay";
 
     /// <summary>The pause card: a <see cref="Card"/> whose presses come here.</summary>
     public GameObject? panel;
@@ -57,10 +59,18 @@ public sealed class FightPause : Component
             case ResumeName: Set(false); break;
             case ControlsName: lesson?.SetActive(true); break;
             case SettingsName: settings?.SetActive(true); break;
+            case KeepReplayName: KeepReplay(button); break;
             default:
                 if (gm != null) MenuControls.Tap(gm, button);
                 break;
         }
+    }
+
+    // The round is kept when it closes; the button says so, or why it cannot be.
+    static void KeepReplay(GameObject button)
+    {
+        string said = Replays.ReplayRecorder.KeepCurrent() != null ? "Replay kept" : "Not recorded";
+        if (button.GetComponentInChildren<TextMesh>(includeInactive: true) is { } label) label.Text = said;
     }
 
     public void Set(bool pause)

@@ -7,8 +7,8 @@ namespace Hingefight.Game.Scenes;
 
 /// <summary>
 /// The desktop pause: a small pause button under the score, and the card it opens with Resume,
-/// Controls (the lesson again), Settings, and the ways out: in a fight Weapons ("Weaponize",
-/// back to the customisation screen) and Home (tagged "home").
+/// Controls (the lesson again), Settings, and in a fight Keep replay, then the ways out: Weapons
+/// ("Weaponize", back to the customisation screen) and Home (tagged "home").
 /// </summary>
 public static class FightPauseCard
 {
@@ -25,6 +25,7 @@ public static class FightPauseCard
 
     static readonly Row[] FightRows =
     {
+        new(FightPause.KeepReplayName, "Untagged", FightPause.KeepReplayLabel),
         new("Weaponize", "Untagged", "Weapons"),
         new("Home", "home", "Home"),
     };

@@ -49,10 +49,10 @@ public static class LevelCourses
     /// <summary>Two seas crossed on platforms that shuttle from bank to bank.</summary>
     public static IReadOnlyList<Piece> Ferry() => Course(124f, hills: false,
         Land(LeftEdge, 30f),
-        SeaPit(30f, 42f), Ferryboat(30f, 42f, FerryWidth),
-        Land(42f, 70f),
-        SeaPit(70f, 82f), Ferryboat(70f, 82f, FerryWidth),
-        Land(82f, 124f + BeyondDoor));
+        SeaPit(30f, 40f), Ferryboat(30f, 40f, FerryWidth),
+        Land(40f, 70f),
+        SeaPit(70f, 80f), Ferryboat(70f, 80f, FerryWidth),
+        Land(80f, 124f + BeyondDoor));
 
     /// <summary>Green blocks throw the fighter up a step onto a plateau, and down again past a spike pit.</summary>
     public static IReadOnlyList<Piece> Springs() => Course(126f, hills: true,
@@ -79,18 +79,18 @@ public static class LevelCourses
         Land(40f, 60f),
         LavaPit(60f, 68f), Bridge(59.5f, 68.5f, 0f),
         Land(68f, 86f),
-        LavaPit(86f, 98f), Ferryboat(86f, 98f, FerryWidth),
-        Land(98f, 146f + BeyondDoor),
+        LavaPit(86f, 96f), Ferryboat(86f, 96f, FerryWidth),
+        Land(96f, 146f + BeyondDoor),
         P(Kit.Spinning(52f, 6.5f, 9f, 0.6f, 1.2f)));
 
     public static IReadOnlyList<Piece> Harbour() => Course(140f, hills: false,
         Land(LeftEdge, 26f),
-        SeaPit(26f, 38f), Ferryboat(26f, 38f, FerryWidth),
-        Land(38f, 62f),
+        SeaPit(26f, 36f), Ferryboat(26f, 36f, FerryWidth),
+        Land(36f, 62f),
         SeaPit(62f, 70f), Bridge(61.5f, 70.5f, 0f),
         Land(70f, 100f),
-        SeaPit(100f, 112f), Ferryboat(100f, 112f, FerryWidth),
-        Land(112f, 140f + BeyondDoor),
+        SeaPit(100f, 110f), Ferryboat(100f, 110f, FerryWidth),
+        Land(110f, 140f + BeyondDoor),
         P(Kit.Crate(56f, 0f)), P(Kit.Crate(57.8f, 0f)), P(Kit.Crate(90f, 0f)));
 
     /// <summary>Wooden walls that break under blows, spikes and a bouncing block, and two guards.</summary>
