@@ -13,6 +13,9 @@ public sealed record ReplayOptions
     public string? Gif { get; init; }
     public float? From { get; init; }
     public float? To { get; init; }
+    /// <summary>Play this many window frames of 1/60 s, then close (with a picture of the last if asked).</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
 }
 
 /// <summary>
@@ -31,6 +34,8 @@ public static class ReplayCommand
           --gif OUT       write an animated clip of the round (its last 5 s unless --from/--to)
           --from S        the clip starts S seconds into the round
           --to S          the clip ends S seconds into the round
+          --frames N      play N window frames of 1/60 s, then close
+          --screenshot F  with --frames: save the last frame as a PNG
 
         A file that is not a replay of this game's version, or is damaged, is refused (exit 2).
         """;
@@ -83,6 +88,15 @@ public static class ReplayCommand
                     if (Value() is not { } gif) return (null, "--gif needs OUT, the file to write");
                     o = o with { Gif = gif };
                     break;
+                case "--frames":
+                    if (Value() is not { } n || !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return (null, "--frames needs a whole number of at least 1");
+                    o = o with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } shot) return (null, "--screenshot needs FILE");
+                    o = o with { Screenshot = shot };
+                    break;
                 case "--from" or "--to":
                     if (Value() is not { } t || !float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !(s >= 0f) || float.IsInfinity(s))
                         return (null, $"{a} needs a number of seconds of at least 0");
@@ -98,6 +112,7 @@ public static class ReplayCommand
         if (o.Check && o.Gif != null) return (null, "--check and --gif are two different runs: give one");
         if ((o.From != null || o.To != null) && o.Gif == null) return (null, "--from and --to go with --gif");
         if (o.From >= o.To) return (null, "--from must come before --to");
+        if (o.Screenshot != null && o.Frames == null) return (null, "--screenshot needs --frames N");
         return (o, null);
     }
 

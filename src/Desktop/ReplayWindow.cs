@@ -28,8 +28,12 @@ sealed class ReplayWindow(Replay replay, ReplayOptions options) : IDisposable
         audio = new RaylibAudio();
         bool paused = false, half = false;
         view = new ReplayView(replay, audio);
+        int frame = 0;
         while (!Raylib.WindowShouldClose())
         {
+            frame++;
+            // A run of a given length takes even frames, so its picture shows the same moment anywhere.
+            double dt = options.Frames != null ? Engine.EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
             if (Pressed(KeyboardKey.Escape, GamepadButton.RightFaceRight)) break;
             if (Pressed(KeyboardKey.Space, GamepadButton.RightFaceDown) || Pressed(KeyboardKey.P, GamepadButton.MiddleRight)) paused = !paused;
             if (Pressed(KeyboardKey.H, GamepadButton.RightFaceLeft)) half = !half;
@@ -39,14 +43,22 @@ sealed class ReplayWindow(Replay replay, ReplayOptions options) : IDisposable
                 view = new ReplayView(replay, audio);
             }
             if (paused && (Pressed(KeyboardKey.S, GamepadButton.LeftFaceRight) || Raylib.IsKeyPressed(KeyboardKey.Right))) view.Frame();
-            else if (!paused) view.Play(Raylib.GetFrameTime() * (half ? 0.5 : 1.0));
+            else if (!paused) view.Play(dt * (half ? 0.5 : 1.0));
             audio.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(view.Host);
             string state = view.AtEnd ? "END   R to play again" : paused ? "PAUSED" : half ? "HALF SPEED" : "";
             view.DrawOverlay(renderer.Texts, $"{state}   {ReplayView.Clock(view.Step * Engine.EngineHost.StepDuration)} / {ReplayView.Clock(replay.Seconds)}".Trim(), Keys);
+            bool last = frame == options.Frames;
+            if (last && options.Screenshot is { } path && Screenshot.Save(path) is { Error: { } why })
+            {
+                Console.Error.WriteLine($"hingefight replay: screenshot not saved: {path}: {why}");
+                Raylib.EndDrawing();
+                return 1;
+            }
             Raylib.EndDrawing();
+            if (last) break;
         }
         return 0;
     }
