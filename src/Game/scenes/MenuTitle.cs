@@ -47,7 +47,8 @@ public static class MenuTitle
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
         LinkButton(t, "Rate", 712, name: "Rate Bouton");
-        Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
+        // Beside the settings button: the link row starts at the screen's middle.
+        Text("Version", t, 176, 668, Version, 14, Palette.TextMuted, TextAnchor.MiddleLeft);
         return new Built(muted);
     }
 
