@@ -324,7 +324,8 @@ public class MenuAdsTests
         using var m = new MenuHost();
         m.Tap("Fight");
         m.Host.Steps(2);
-        m.Platform.LastInterstitial!.IsLoaded = true;
+        // The interstitial of the ad glue on "Admob" (the second ad component keeps one of its own).
+        m.Platform.Interstitials.Last(a => a.UnitId == m.Find("Admob").GetComponent<Hingefight.Game.Services.Admobs>()!.interstitialUnitId).IsLoaded = true;
 
         m.TapTag("home");
 
