@@ -47,7 +47,8 @@ public static class MenuTitle
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
         LinkButton(t, "Rate", 712, name: "Rate Bouton");
-        Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
+        // Beside the settings button: the link row fills the right half up to the Rate button.
+        Text("Version", t, 168, 668, Version, 14, Palette.TextMuted, TextAnchor.MiddleLeft);
         return new Built(muted);
     }
 
