@@ -46,9 +46,8 @@ public static class MenuTitle
         LinkButton(t, "Games", 1120, tag: "MoreGame");
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
-        LinkButton(t, "Rate", 712, name: "Rate Bouton");
-        // Beside the settings button: the link row fills the right half up to the Rate button.
-        Text("Version", t, 168, 668, Version, 14, Palette.TextMuted, TextAnchor.MiddleLeft);
+        LinkButton(t, "Rate", 300, name: "Rate Bouton"); // beside the sound and settings buttons, clear of the version line
+        Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
         return new Built(muted);
     }
 
