@@ -53,7 +53,8 @@ sealed class DesktopApp : IDisposable
             ScreenHeight = options.Height,
             EchoLog = true,
             Verbose = options.Verbose,
-            Interactive = true,
+            // A player who starts at the title gets the first-time help; a tool opening a scene does not.
+            Interactive = options.Scene == null,
             AudioOutput = audio,
             Platform = platform,
         });
