@@ -46,7 +46,10 @@ static class GameProcess
         if (withDisplay && NeedsVirtualDisplay)
         {
             start.FileName = XvfbRun!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            // "-a" alone starts every search for a free display at the same number, and two
+            // games started at once can pick the same one (one then draws on the other's server
+            // and dies with it): each start searches from a number of its own.
+            foreach (var a in new[] { "-a", "-n", NextServerNumber().ToString(), "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         else start.FileName = "dotnet";
         if (!withDisplay)
@@ -58,6 +61,11 @@ static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
+
+    static int servers;
+
+    /// <summary>A display number to start the search from, apart for each test process and each start.</summary>
+    static int NextServerNumber() => 100 + Environment.ProcessId % 500 * 20 + Interlocked.Increment(ref servers) % 20;
 
     /// <summary>Sends a signal to the game itself: the started process, or its child when xvfb-run started it.</summary>
     public static void Signal(Process started, int signal)

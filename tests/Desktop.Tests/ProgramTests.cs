@@ -74,7 +74,11 @@ public sealed class ProgramTests : IDisposable
         Assert.NotNull(line);
         var rest = p.StandardError.ReadToEndAsync();
         GameProcess.Signal(p, signal);
-        Assert.True(p.WaitForExit(30_000), "the game did not stop");
+        if (!p.WaitForExit(30_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not stop within 30 s of signal {signal}; it printed:\n{rest.Result}");
+        }
         Assert.Equal(0, p.ExitCode);
         using var store = Hingefight.Engine.PrefsStore.Open(data, new Hingefight.Engine.LogBook(echo: false));
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), rest.Result);

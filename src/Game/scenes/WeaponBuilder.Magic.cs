@@ -49,7 +49,8 @@ public static partial class WeaponBuilder
     public const int MeteorLife = 150;
     public const int MeteorPool = 12;
     public const float MeteorEvery = 0.15f;      // seconds: some twenty meteors in the 170 steps of rain
-    public const float MeteorSpread = 14f;       // either side of the arena's middle
+    public const float MeteorSpread = 14f;       // either side of the fighter who calls the rain
+    public const float MeteorDrop = FightScene.CeilingY - 3f; // under the fight's ceiling, above what the camera shows
     static readonly Color HoleRim = Color.FromBytes(0x8E, 0x4D, 0xFF);
     static readonly Color SlowTint = Color.FromBytes(0x7F, 0xE3, 0xFF);
     static readonly Color RayGlow = Color.FromBytes(0xFF, 0x9A, 0x2E);
@@ -317,6 +318,7 @@ public static partial class WeaponBuilder
         rain.fireTime = MeteorEvery;
         rain.pooledAmount = MeteorPool;
         (rain.MinPosition, rain.MaxPosition) = (-MeteorSpread, MeteorSpread);
+        rain.dropHeight = MeteorDrop;
         var picture = Sprite.Group(
             SpritePart.Of(RoundPolygon(MeteorRadius, 8), MeteorRock),
             SpritePart.Of(Sprite.Circle(MeteorRadius * 0.3f), Palette.Lava, new Vector2(0.1f, 0.08f)));

@@ -41,34 +41,34 @@ public static class WeaponTable
 
     public static readonly WeaponRow[] Rows =
     {
-        R(1, 0.16f, 0f, 0f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f, PowerIndicator.Gauge),             // Sword
-        R(2, 0.14f, 0.55f, 0.9f, 0.70f, 180f, 0.045f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge),      // Hammer
-        R(3, 0.12f, 0.35f, 0.6f, 0.35f, 90f, 0.021f, 7f, 2.0f, 2.0f, 2.0f),                              // Grapnel
-        R(4, 0.28f, 0f, 0f, 0.35f, 60f, 0.017f, 6f, 2.0f, 1.5f, 1.5f),                                   // Gun
-        R(5, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.021f, 6f, 2.0f, 1.5f, 1.5f),                               // Scepter
-        R(6, 0.10f, 0.5f, 0.5f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f),                              // Flail
+        R(1, 0.16f, 0f, 0f, 0.45f, 90f, 0.046f, 9f, 3.0f, 2.5f, 2.5f, PowerIndicator.Gauge), // Sword
+        R(2, 0.14f, 0.55f, 0.9f, 0.70f, 180f, 0.032f, 12f, 4.0f, 3.5f, 3.5f, PowerIndicator.Gauge), // Hammer
+        R(3, 0.12f, 0.35f, 0.6f, 0.35f, 90f, 0.042f, 7f, 2.5f, 2.5f, 2.5f), // Grapnel
+        R(4, 0.28f, 0f, 0f, 0.35f, 60f, 0.025f, 6f, 2.0f, 1.5f, 1.5f), // Gun
+        R(5, 0.12f, 0.3f, 0.3f, 0.30f, 90f, 0.035f, 6f, 2.5f, 2.0f, 2.0f),                               // Scepter
+        R(6, 0.10f, 0.5f, 0.5f, 0.55f, 90f, 0.028f, 10f, 3.5f, 3.0f, 3.0f), // Flail
         R(7, 0.14f, 0f, 0f, 0.30f, 60f, 0.014f, 5f, 1.5f, 1.5f, 1.5f, PowerIndicator.Disc, 5, 0.12f),    // Bow
-        R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.025f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.None),              // Boomerang
-        R(9, 0.50f, 0f, 0f, 0.40f, 40f, 0.032f, 9f, 3.5f, 3.0f, 3.0f),                                   // Gauntlet
-        R(10, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.017f, 5f, 2.0f, 1.5f, 1.5f),                            // Ice cream
+        R(8, 0.30f, 0f, 0f, 0.30f, 90f, 0.036f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.None), // Boomerang
+        R(9, 0.50f, 0f, 0f, 0.40f, 40f, 0.021f, 9f, 2.8f, 2.4f, 2.4f), // Gauntlet
+        R(10, 0.22f, 0.35f, 0.45f, 0.25f, 90f, 0.026f, 5f, 2.0f, 1.5f, 1.5f), // Ice cream
         R(11, 0.30f, 0f, 0f, 0.05f, 20f, 0.028f, 8f, 3.0f, 2.5f, 2.5f, PowerIndicator.None, axeLayers: true, onFeet: true), // Boot
-        R(12, 0.12f, 0f, 0f, 0.20f, 90f, 0.025f, 6f, 2.0f, 2.0f, 2.0f),                                  // Dagger
-        R(13, 0.20f, 0.6f, 0.7f, 0.55f, 90f, 0.038f, 10f, 3.5f, 3.0f, 3.0f),                             // Guitar
+        R(12, 0.12f, 0f, 0f, 0.20f, 90f, 0.035f, 6f, 3.0f, 2.8f, 2.8f),                                  // Dagger
+        R(13, 0.20f, 0.6f, 0.7f, 0.55f, 90f, 0.052f, 10f, 3.5f, 3.0f, 3.0f), // Guitar
         R(14, 0.12f, 0f, 0f, 0.40f, 90f, 0.038f, 9f, 3.0f, 2.5f, 2.5f),                                  // Katana
         R(15, 0.12f, 0.5f, 0.5f, 0.40f, 90f, 0.021f, 7f, 2.5f, 2.0f, 2.0f, PowerIndicator.Disc, 3, 0.3f),// Bomb
-        R(16, 0.30f, 0f, 0f, 0.35f, 60f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Portal Gun
-        R(17, 0.12f, 0.5f, 0.8f, 0.45f, 90f, 0.038f, 9f, 3.5f, 3.0f, 3.0f),                              // Sickle
-        R(18, 0.12f, 1.0f, 1.0f, 0.50f, 90f, 0.032f, 9f, 3.0f, 2.5f, 2.5f),                              // Circular Saw
-        R(19, 0.12f, 0.5f, 0.7f, 0.60f, 90f, 0.045f, 11f, 4.0f, 3.5f, 3.5f),                             // Axe
-        R(20, 0.10f, 0.4f, 0.3f, 0.55f, 60f, 0.035f, 10f, 3.0f, 3.0f, 3.0f),                             // Lance
-        R(21, 0.16f, 0f, 0f, 0.45f, 45f, 0.014f, 6f, 2.0f, 1.5f, 1.5f),                                  // Sniper
-        R(22, 0.12f, 0.85f, 1.3f, 0.70f, 45f, 0.01f, 14f, 3.0f, 3.0f, 3.0f),                             // Shield
+        R(16, 0.30f, 0f, 0f, 0.35f, 60f, 0.04f, 6f, 2.0f, 1.5f, 1.5f), // Portal Gun
+        R(17, 0.12f, 0.5f, 0.8f, 0.45f, 90f, 0.032f, 9f, 3.5f, 3.0f, 3.0f), // Sickle
+        R(18, 0.12f, 1.0f, 1.0f, 0.50f, 90f, 0.036f, 9f, 3.0f, 2.5f, 2.5f), // Circular Saw
+        R(19, 0.12f, 0.5f, 0.7f, 0.60f, 90f, 0.03f, 11f, 3.0f, 2.5f, 2.5f), // Axe
+        R(20, 0.10f, 0.4f, 0.3f, 0.55f, 60f, 0.029f, 10f, 3.0f, 3.0f, 3.0f), // Lance
+        R(21, 0.16f, 0f, 0f, 0.45f, 45f, 0.022f, 6f, 2.0f, 1.5f, 1.5f), // Sniper
+        R(22, 0.12f, 0.85f, 1.3f, 0.70f, 45f, 0.014f, 14f, 3.0f, 3.0f, 3.0f), // Shield
         R(23, 0.50f, 0f, 0f, 0.40f, 40f, 0.028f, 9f, 3.5f, 3.0f, 3.0f),                                  // Infinity Gauntlet
-        R(24, 0.10f, 0.45f, 0.3f, 0.45f, 90f, 0.035f, 9f, 3.0f, 2.5f, 2.5f),                             // Spear
-        R(25, 0.14f, 0f, 0f, 0.30f, 90f, 0.03f, 5f, 3.0f, 15f, 20f, PowerIndicator.None),                 // Lightsaber: its single form's hits
-        R(26, 0.32f, 0f, 0f, 0.60f, 45f, 0.017f, 8f, 2.5f, 2.0f, 2.0f),                                  // Bazooka
-        R(27, 0.12f, 0.3f, 1.0f, 0.55f, 90f, 0.042f, 10f, 3.5f, 3.0f, 3.0f, PowerIndicator.Disc, 3, 0.25f), // Pickaxe
-        R(28, 0.2f, 0.9f, 1.1f, 0.20f, 90f, 0.021f, 6f, 2.0f, 2.0f, 2.0f),                                  // Shuriken
+        R(24, 0.10f, 0.45f, 0.3f, 0.45f, 90f, 0.04f, 9f, 3.0f, 2.5f, 2.5f), // Spear
+        R(25, 0.14f, 0f, 0f, 0.30f, 90f, 0.02f, 5f, 3.0f, 4.5f, 6f, PowerIndicator.None), // Lightsaber: its single form's hits
+        R(26, 0.32f, 0f, 0f, 0.60f, 45f, 0.017f, 6f, 2.0f, 2.0f, 2.0f),                                  // Bazooka
+        R(27, 0.12f, 0.3f, 1.0f, 0.55f, 90f, 0.03f, 10f, 3.5f, 3.0f, 3.0f, PowerIndicator.Disc, 3, 0.25f), // Pickaxe
+        R(28, 0.2f, 0.9f, 1.1f, 0.20f, 90f, 0.025f, 6f, 2.0f, 2.0f, 2.0f), // Shuriken
     };
 
     public static WeaponRow Row(int number) => Rows[number - 1];

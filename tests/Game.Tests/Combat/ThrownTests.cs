@@ -78,7 +78,7 @@ public class ThrownTests
         Assert.Equal(lightsab.DoubleHits.chocpowerMember, hits.chocpowerMember, 4);
         Assert.Equal(lightsab.DoubleHits.chocpowerSmallMember, hits.chocpowerSmallMember, 4);
         Assert.Equal(lightsab.DoubleHits.chocpowerWeapon, hits.chocpowerWeapon, 4);
-        Assert.Equal(new JointLimits(-180f, 180f), hinge.Limits);
+        Assert.Equal(new JointLimits(-lightsab.DoubleHits.Limit, lightsab.DoubleHits.Limit), hinge.Limits);
         f.Host.Steps(1); // the reshaped box is in the world from the next step
         Assert.True(Covers(blade, Behind()));
 

@@ -45,6 +45,43 @@ public class MenuLayoutTests
             }
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_loose_text_sits_on_a_button(int width, int height, string? mode)
+    {
+        using var m = new MenuHost(width, height);
+        if (mode == "Fight") m.Tap("Fight");
+        else if (mode != null) m.TapTag(mode);
+        m.Host.Steps(3);
+
+        var buttons = GameObject.FindAll<MenuButton>().Where(b => b.Usable).ToList();
+        foreach (var text in GameObject.FindAll<TextMesh>().Where(t => t.Enabled && t.Text.Trim().Length > 0))
+        {
+            if (InsideAButton(text.Transform)) continue;
+            // A narrow guess at the text's box (DejaVu runs wider than half its size per letter),
+            // so a hit is a real overlap and not a rounding of the font's metrics.
+            float size = text.FontSize * text.Transform.LossyScale.Y;
+            var box = new Vector2(0.5f * size * text.Text.Trim().Length, 0.6f * size);
+            var (fx, fy) = text.Anchor.Fractions();
+            var min = text.Transform.Position - new Vector2(fx * box.X, fy * box.Y);
+            var max = min + box;
+            foreach (var b in buttons)
+            {
+                var c = b.Transform.Position;
+                var (bMin, bMax) = (c - b.size / 2f, c + b.size / 2f);
+                bool overlap = min.X < bMax.X && bMin.X < max.X && min.Y < bMax.Y && bMin.Y < max.Y;
+                Assert.False(overlap, $"the text '{text.Text}' ({text.GameObject.Name}) lies on the button {b.GameObject.Name}");
+            }
+        }
+    }
+
+    static bool InsideAButton(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<MenuButton>() != null) return true;
+        return false;
+    }
+
     static bool SaysWhatItDoes(GameObject button) =>
         button.GetComponentsInChildren<TextMesh>().Any(t => t.Text.Length > 0) ||
         button.GetComponentsInChildren<SpriteRenderer>().Any(r => r.GameObject.Name is not ("Face" or "Lip"));

@@ -27,8 +27,8 @@ public sealed class lightsab : Component
     /// <summary>What a form changes on the saber's hit component and hinge.</summary>
     public readonly record struct FormHits(float DAMAGE, float chocpowerMember, float chocpowerSmallMember, float chocpowerWeapon, float Limit);
 
-    public static readonly FormHits SingleHits = new(0.03f, 15f, 20f, 5f, 90f);
-    public static readonly FormHits DoubleHits = new(0.068f, 20f, 25f, 7f, 180f);
+    public static readonly FormHits SingleHits = new(0.02f, 4.5f, 6f, 5f, 90f);
+    public static readonly FormHits DoubleHits = new(0.022f, 6f, 8f, 6f, 45f);
 
     public readonly ControllerCycle cycle = new();
     public AudioClip? PowerAbilityElectric;
