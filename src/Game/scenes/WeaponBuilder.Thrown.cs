@@ -167,6 +167,7 @@ public static partial class WeaponBuilder
         var follow = sign.AddComponent<HoldBeside>();
         follow.target = hand;
         follow.offset = new Vector2(ForceSignBeside.X * p.W.Side.Facing, ForceSignBeside.Y);
+        follow.clearance = 2f * ForceSignRadius + IndicatorGap;
         var disc = sign.AddComponent<SpriteRenderer>();
         disc.Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Circle(ForceSignRadius), Palette.Ink.WithAlpha(0.82f)),
