@@ -293,9 +293,12 @@ public sealed class PrefsStore : IDisposable
     // Held until the store is disposed or the process ends (the system drops it then, even on a kill).
     void TakeLock(string folder)
     {
+        var path = Path.Combine(folder, LockName);
         try
         {
-            folderLock = new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // A link at the lock's name is never the game's: opening it would make or hold a file elsewhere.
+            if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+            folderLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException)
         {

@@ -3,8 +3,12 @@ using System.Text;
 
 namespace Hingefight.Harness;
 
-/// <summary>How one round went. Health is null where the fight shows no health bars.</summary>
-public sealed record RoundResult(int Round, int Map, int Blue, int Red, string Winner, string Cause, long Steps, float? BlueHp, float? RedHp)
+/// <summary>
+/// How one round went. Health is null where the fight shows no health bars. The fighters' least
+/// size is a standing fighter's height in pixels at the widest the camera zoomed out that round.
+/// </summary>
+public sealed record RoundResult(int Round, int Map, int Blue, int Red, string Winner, string Cause, long Steps, float? BlueHp, float? RedHp,
+    float? MinFighterPx = null)
 {
     public string ToJson()
     {
@@ -18,6 +22,7 @@ public sealed record RoundResult(int Round, int Map, int Blue, int Red, string W
             .Append("\",\"steps\":").Append(Steps)
             .Append(",\"blueHp\":").Append(Number(BlueHp))
             .Append(",\"redHp\":").Append(Number(RedHp))
+            .Append(",\"minFighterPx\":").Append(Number(MinFighterPx))
             .Append('}');
         return s.ToString();
     }

@@ -69,9 +69,12 @@ public sealed class Series : IDisposable
         long limit = (long)MathF.Ceiling(options.MaxSeconds / EngineHost.StepDuration);
         int blueWins = gm.GaucheVictory, redWins = gm.DroiteVictory;
         string winner = "none";
+        float minFighterPx = float.PositiveInfinity;
         while (Host.Clock.StepCount - start < limit)
         {
             Frame();
+            if (Camera.Main is { } cam)
+                minFighterPx = MathF.Min(minFighterPx, cameraDualJoystick.FighterHeight * Host.ScreenHeight / (2f * cam.OrthographicSize));
             if (Host.Scenes.LoadCount != loadsSeen)
                 throw new SimFault($"round {round}: the scene reloaded before the round ended");
             if (gm.GaucheVictory != blueWins) winner = "blue";
@@ -82,7 +85,8 @@ public sealed class Series : IDisposable
         var (blueHp, redHp) = Health();
         string cause = winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
         var (map, blue, red) = Fought();
-        var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp);
+        var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp,
+            float.IsPositiveInfinity(minFighterPx) ? null : minFighterPx);
 
         LiftFingers();
         gm.HealthBar = HealthBars;

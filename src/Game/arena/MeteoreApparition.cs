@@ -8,7 +8,7 @@ namespace Hingefight.Game.Arena;
 /// </summary>
 public sealed class MeteoreApparition : Component
 {
-    public const float DropHeight = 40f;
+    public const float DefaultDropHeight = 40f;
 
     public System.Numerics.Vector2 blocPoolPosition = new(10, 3);
     public float fireTime = 10f; // seconds between drops
@@ -19,6 +19,8 @@ public sealed class MeteoreApparition : Component
     public float xpos;
     public List<GameObject> blocs = new();
     public bool Enable;
+    /// <summary>World height the meteors start from; an arena under a roof drops them below it. Scene setting.</summary>
+    public float dropHeight = DefaultDropHeight;
 
     protected override void OnStart()
     {
@@ -40,7 +42,7 @@ public sealed class MeteoreApparition : Component
         for (int i = 0; i < blocs.Count && free == null; i++)
             if (!blocs[i].ActiveSelf) free = blocs[i];
         if (free == null) return;
-        blocPoolPosition = new(Transform.Position.X + xpos, DropHeight);
+        blocPoolPosition = new(Transform.Position.X + xpos, dropHeight);
         free.Transform.Position = blocPoolPosition;
         free.Transform.Z = 0f;
         free.Transform.Rotation = Transform.Rotation;

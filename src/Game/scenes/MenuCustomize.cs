@@ -206,7 +206,8 @@ public static class MenuCustomize
         if (gm.Survival) return "Survival course";
         if (gm.map == ArenaTable.RandomArena) return "Random arena";
         var name = ArenaCatalog.LayoutOf(gm.map)?.Name;
-        return name == null ? $"Arena {gm.map + 1}" : $"{gm.map + 1}. {name}";
+        int shown = ArenaTable.ShownNumber(gm.map);
+        return name == null ? $"Arena {shown}" : $"{shown}. {name}";
     }
 
     static void RandomArena(Transform t, float thumbHeight)

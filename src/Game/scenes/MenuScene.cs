@@ -59,6 +59,8 @@ public static class MenuScene
         // Made before "GameManager", which looks it up by name when it wakes.
         var admob = new GameObject(ObjectNames.Admob);
         admob.AddComponent<AdsLoad>().Admob = admob.AddComponent<Admobs>();
+        // The second ad glue: kept across scenes, it pays a watched video out on every health bar.
+        new GameObject("AdManager").AddComponent<AdManager>();
 
         var root = new GameObject("Canvas").Transform;
         Background(root);

@@ -46,7 +46,7 @@ public static class MenuTitle
         LinkButton(t, "Games", 1120, tag: "MoreGame");
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
-        LinkButton(t, "Rate", 712, name: "Rate Bouton");
+        LinkButton(t, "Rate", 300, name: "Rate Bouton"); // beside the sound and settings buttons, clear of the version line
         Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
         return new Built(muted);
     }

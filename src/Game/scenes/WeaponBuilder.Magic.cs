@@ -49,7 +49,8 @@ public static partial class WeaponBuilder
     public const int MeteorLife = 150;
     public const int MeteorPool = 12;
     public const float MeteorEvery = 0.15f;      // seconds: some twenty meteors in the 170 steps of rain
-    public const float MeteorSpread = 14f;       // either side of the arena's middle
+    public const float MeteorSpread = 14f;       // either side of the fighter who calls the rain
+    public const float MeteorDrop = FightScene.CeilingY - 3f; // under the fight's ceiling, above what the camera shows
     static readonly Color HoleRim = Color.FromBytes(0x8E, 0x4D, 0xFF);
     static readonly Color SlowTint = Color.FromBytes(0x7F, 0xE3, 0xFF);
     static readonly Color RayGlow = Color.FromBytes(0xFF, 0x9A, 0x2E);
@@ -177,7 +178,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            if (hurts) Hits(p, s, row);
+            if (hurts) Hits(p, s, row.Hits);
             s.AddComponent<DestroyInTime>().timeToDesactive = life;
             s.SetActive(false);
             pool[i] = s;
@@ -277,7 +278,7 @@ public static partial class WeaponBuilder
         rayBody.GravityScale = 0f;
         rayBody.IsBullet = true;
         ray.AddComponent<BoxCollider>().Size = RaySize;
-        Hits(p, ray, row with { DAMAGE = row.DAMAGE * RayDamage, chocpowerMember = row.chocpowerMember * RayDamage });
+        Hits(p, ray, row.Hits with { Damage = row.Hits.Damage * RayDamage, Limb = row.Hits.Limb * RayDamage });
         ray.AddComponent<SpriteRenderer>().Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Capsule(RaySize.X, RaySize.Y), RayGlow.WithAlpha(0.45f), Vector2.Zero, 90f),
             SpritePart.Of(Sprite.Capsule(RaySize.X * 0.9f, RaySize.Y * 0.3f), Color.White, Vector2.Zero, 90f));
@@ -317,6 +318,7 @@ public static partial class WeaponBuilder
         rain.fireTime = MeteorEvery;
         rain.pooledAmount = MeteorPool;
         (rain.MinPosition, rain.MaxPosition) = (-MeteorSpread, MeteorSpread);
+        rain.dropHeight = MeteorDrop;
         var picture = Sprite.Group(
             SpritePart.Of(RoundPolygon(MeteorRadius, 8), MeteorRock),
             SpritePart.Of(Sprite.Circle(MeteorRadius * 0.3f), Palette.Lava, new Vector2(0.1f, 0.08f)));
@@ -334,7 +336,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            Hits(p, m, row);
+            Hits(p, m, row.Hits);
             m.AddComponent<DestroyOnHit>();
             m.AddComponent<DestroyInTime>().timeToDesactive = MeteorLife;
             var fire = m.AddComponent<ParticleSystem>();

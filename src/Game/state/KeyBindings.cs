@@ -11,8 +11,8 @@ public static class KeyBindings
 {
     public const int Up = 0, Left = 1, Down = 2, Right = 3;
     public static readonly string[] SlotNames = { "Up", "Left", "Down", "Right" };
-    /// <summary>Keys the game keeps for itself: back, menus, pause, mute, full screen.</summary>
-    public static readonly Key[] Reserved = { Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.P, Key.M, Key.F11, Key.LeftShift, Key.RightShift };
+    /// <summary>Keys the game keeps for itself: back, menus, pause, mute, the replay keys, full screen.</summary>
+    public static readonly Key[] Reserved = { Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.P, Key.M, Key.R, Key.K, Key.F11, Key.LeftShift, Key.RightShift };
 
     static StringKey Stored(bool red) => red ? StoredKeys.KeysRed : StoredKeys.KeysBlue;
     static Key[] Defaults(bool red) => Keys(red ? SteeringKeys.Red : SteeringKeys.Blue);

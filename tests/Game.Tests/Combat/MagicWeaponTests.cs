@@ -235,12 +235,11 @@ public class MagicWeaponTests
         Assert.True(rain.Enable);
         f.Host.Steps(InfinityGauntlet.PowerCooldown - InfinityGauntlet.MeteorsOff - 1);
         Assert.True(rain.Enable);
-        Assert.Contains(rain.blocs, m => m.ActiveSelf && m.Transform.Position.Y < MeteoreApparitionTop);
+        // They come down through the fight, not onto its ceiling.
+        Assert.Contains(rain.blocs, m => m.ActiveSelf && m.Transform.Position.Y < FightScene.CameraHeight);
         f.Host.Steps(1);
         Assert.False(rain.Enable);
     }
-
-    const float MeteoreApparitionTop = Hingefight.Game.Arena.MeteoreApparition.DropHeight;
 
     [Fact]
     public void Slow_field_binds_the_other_side_and_never_its_own()

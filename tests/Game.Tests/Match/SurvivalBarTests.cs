@@ -46,7 +46,7 @@ public class SurvivalBarTests
         Assert.Equal(12.5f, f.Host.Prefs.GetFloat("HighScore", 0f));
         Assert.True(replay.ActiveSelf);
         Assert.False(video.ActiveSelf); // no continue left
-        Assert.Equal(0, bar.timeToReset); // the player chooses: no reload
+        Assert.Null(RoundOver.Find()); // the player chooses: no reload
         Assert.Equal(0f, bar.score.Color.A);
     }
 
