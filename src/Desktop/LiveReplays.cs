@@ -91,7 +91,12 @@ sealed class LiveReplays : IDisposable
     void StartInstant()
     {
         int left = RoundEnd.CountLeft();
-        if (recorder!.SoFar() is not { } soFar || left <= 0) return;
+        if (left <= 0) return; // the reload is under way: too late to hold it
+        if (recorder!.SoFar() is not { } soFar)
+        {
+            Notice("This round is not recorded");
+            return;
+        }
         int end = soFar.Steps - (RoundEnd.CountSteps - left);
         instantTo = Math.Max(0, end);
         instantFrom = Math.Max(0, instantTo - (int)(InstantSeconds / EngineHost.StepDuration));
