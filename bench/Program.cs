@@ -9,7 +9,7 @@ var benchmarks = new Dictionary<string, (string about, Action<string[]> run)>
     ["allocations"] = ("what game and engine allocate per step in a running round, every arena; options: SEED WINDOWS LEVEL", AllocationsBenchmark.Run),
     ["contacts"] = ("the pairs the physics library keeps in running rounds, by layers, and which of them its time-of-impact pass weighs", _ => ContactCensus.Run()),
     ["reload"] = ("fight scene reload between rounds [RELOADS]", ReloadBenchmark.Run),
-    ["weapons"] = ("every weapon against every other, the same bot on both sides, both sides, four arenas: win rates [SEED] [--threads N] [--only W,W]", WeaponsBenchmark.Run),
+    ["weapons"] = ("every weapon against every other, the same bot on both sides, both sides, eight arenas: win rates [SEED] [--threads N] [--only W,W]", WeaponsBenchmark.Run),
     ["levels"] = ("the computer opponent's win rate at each level against the blue bot [SEED [SEEDS]]", options => LevelBenchmark.Run(options)),
     ["save"] = ("one save of a player's store, backup and flushes included", _ => SaveBenchmark.Run()),
     ["startup"] = ("process start to the first drawn frame (needs a display: xvfb-run) [PROGRAM]", StartupBenchmark.Run),

@@ -13,13 +13,13 @@ namespace Hingefight.Bench;
 /// </summary>
 static class WeaponsBenchmark
 {
-    static readonly int[] Arenas = [0, 4, 9, 14];  // a plain bridge, ledges, pads and pits: see ArenaTable
+    static readonly int[] Arenas = [0, 2, 4, 7, 9, 14, 17, 24]; // bridges, ledges, pads, pits and moving pieces: see ArenaTable
     const float MaxSeconds = 60f;                 // a round still running after a minute is a draw
     const int DefaultSeed = 1, DefaultThreads = 4;
 
     sealed class Tally
     {
-        public int Wins, Losses, Draws, KnockOuts;
+        public int Wins, Losses, Draws, KnockOuts, KnockedOut;
         public int Rounds => Wins + Losses + Draws;
         public double Rate => Rounds == 0 ? double.NaN : (Wins + 0.5 * Draws) / Rounds;
     }
@@ -55,7 +55,7 @@ static class WeaponsBenchmark
         Console.WriteLine($"{results.Length} rounds: every pair of weapons{(only != null ? $" with {string.Join(", ", only.Order())}" : "")} from both sides on arenas {string.Join(", ", Arenas)}, " +
             $"the sim's bot on both sticks, health bars on, {MaxSeconds:0} s a round at most, seed {seed}, {threads} threads, " +
             $"{clock.Elapsed.TotalSeconds:0} s ({steps / clock.Elapsed.TotalSeconds:0} steps/s)");
-        Console.WriteLine("| no. | weapon | rounds | wins (by knock-out) | draws | losses | win rate |");
+        Console.WriteLine("| no. | weapon | rounds | wins (by knock-out) | draws | losses (by knock-out) | win rate |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
         for (int w = 1; w <= WeaponObjects.Count; w++)
         {
@@ -64,7 +64,7 @@ static class WeaponsBenchmark
             // Half the width of a 95% interval: how far this many rounds' rate may be from the true one.
             double spread = 1.96 * Math.Sqrt(t.Rate * (1 - t.Rate) / t.Rounds);
             string flag = t.Rate < 0.4 || t.Rate > 0.6 ? " **" : "";
-            Console.WriteLine($"| {w} | {Game.State.WeaponLabels.Label(w)} | {t.Rounds} | {t.Wins} ({t.KnockOuts}) | {t.Draws} | {t.Losses} | {100 * t.Rate:0.0}% ± {100 * spread:0.0}{flag} |");
+            Console.WriteLine($"| {w} | {Game.State.WeaponLabels.Label(w)} | {t.Rounds} | {t.Wins} ({t.KnockOuts}) | {t.Draws} | {t.Losses} ({t.KnockedOut}) | {100 * t.Rate:0.0}% ± {100 * spread:0.0}{flag} |");
         }
     }
 
@@ -76,7 +76,11 @@ static class WeaponsBenchmark
             t.Wins++;
             if (r.Cause == "knockout") t.KnockOuts++;
         }
-        else t.Losses++;
+        else
+        {
+            t.Losses++;
+            if (r.Cause == "knockout") t.KnockedOut++;
+        }
     }
 
     /// <summary>Each unordered pair once from each side on each arena; with a list, only the pairs that hold one of them.</summary>

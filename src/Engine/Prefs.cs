@@ -47,8 +47,8 @@ public sealed class PrefsStore : IDisposable
         return store;
     }
 
-    /// <summary>The usual per-user data folder of the game on this platform.</summary>
-    public static string DefaultFolder()
+    /// <summary>The usual per-user data folder on this platform of the program named <paramref name="folderName"/>.</summary>
+    public static string DefaultFolder(string folderName)
     {
         string? baseDir;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
@@ -60,7 +60,7 @@ public sealed class PrefsStore : IDisposable
             if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
                 baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
-        return Path.Combine(baseDir, "hingefight");
+        return Path.Combine(baseDir, folderName);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -293,9 +293,12 @@ public sealed class PrefsStore : IDisposable
     // Held until the store is disposed or the process ends (the system drops it then, even on a kill).
     void TakeLock(string folder)
     {
+        var path = Path.Combine(folder, LockName);
         try
         {
-            folderLock = new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // A link at the lock's name is never the game's: opening it would make or hold a file elsewhere.
+            if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+            folderLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException)
         {

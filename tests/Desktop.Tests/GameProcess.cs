@@ -46,9 +46,22 @@ static class GameProcess
         if (withDisplay && NeedsVirtualDisplay)
         {
             start.FileName = XvfbRun!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            // "-a" alone starts every search for a free display at the same number, and two
+            // games started at once can pick the same one (the second's server then fails to
+            // start): each start searches from a number of its own.
+            foreach (var a in new[] { "-a", "-n", NextServerNumber().ToString(), "-s", "-screen 0 1280x720x24" }) start.ArgumentList.Add(a);
         }
-        else start.FileName = "dotnet";
+        // A test run started under nohup ignores hang-ups, and a started program inherits that:
+        // the game is started with the hang-up's default handling, as from a terminal.
+        if (IgnoresHangUp)
+        {
+            if (start.FileName.Length == 0) start.FileName = "env";
+            else start.ArgumentList.Add("env");
+            start.ArgumentList.Add("--default-signal=HUP");
+            start.ArgumentList.Add("dotnet");
+        }
+        else if (start.FileName.Length == 0) start.FileName = "dotnet";
+        else start.ArgumentList.Add("dotnet");
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -58,6 +71,16 @@ static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
+
+    /// <summary>Whether this process ignores SIGHUP (bit 1 of the ignored signals in its status).</summary>
+    static bool IgnoresHangUp =>
+        OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:")) is { } line
+        && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 1) != 0;
+
+    static int servers;
+
+    /// <summary>A display number to start the search from, apart for each test process and each start.</summary>
+    static int NextServerNumber() => 100 + Environment.ProcessId % 500 * 20 + Interlocked.Increment(ref servers) % 20;
 
     /// <summary>Sends a signal to the game itself: the started process, or its child when xvfb-run started it.</summary>
     public static void Signal(Process started, int signal)

@@ -66,6 +66,12 @@ public static class ArenaTable
 
     public static IReadOnlyList<ArenaEntry> All => entries;
 
+    /// <summary>
+    /// The arena's place in the picker as the player reads it, 1 to 28: the random pick's number
+    /// has no arena of its own, so the numbers after it close up over the gap.
+    /// </summary>
+    public static int ShownNumber(int number) => number < RandomArena ? number + 1 : number;
+
     /// <summary>The survival arena's sky.</summary>
     public static readonly Color SurvivalSkyStart = new(1 / 3f, 1 / 3f, 1 / 3f);
     public static readonly Color SurvivalSkyEnd = Color.White;

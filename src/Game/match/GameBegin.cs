@@ -50,7 +50,7 @@ public sealed class GameBegin : Component
     static readonly Vector3 SurvivalSkyScale = new(5, 420, 1);
     static readonly Vector3 TallSkyScale = new(50, 548, 1);
     static readonly Vector3 TallSkyPosition = new(11, 116, 27.9f);
-    const float SunShift = 5f; // world units either way on each axis
+    const float SunShift = 0.06f; // of the view's half extents, either way on each axis
     const float RaisedWall = 5f;
     const float BackShade = 0.78f; // back arm and leg of a picked colour, as the menu's picture draws them
 
@@ -152,8 +152,8 @@ public sealed class GameBegin : Component
                 break;
             case ArenaExtra.CloudsAndSunMoved:
                 ShowSky();
-                if (Soleil != null)
-                    Soleil.Transform.Position += new Vector2(Rand.Range(-SunShift, SunShift), Rand.Range(-SunShift, SunShift));
+                if (Soleil?.GetComponent<SkyDecor>() is { } sun)
+                    sun.ViewPlace += new Vector2(Rand.Range(-SunShift, SunShift), Rand.Range(-SunShift, SunShift));
                 break;
             case ArenaExtra.RaiseWall2:
                 if (LimiteDeLaMap.Length > 2) LimiteDeLaMap[2].Transform.Translate(new Vector2(0, RaisedWall), Space.Self);

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
@@ -6,6 +7,9 @@ namespace Hingefight.Game.Match;
 /// <summary>The steps every way of ending a round shares: knock-out colliders off, heads frozen, the message shown.</summary>
 public static class RoundEnd
 {
+    /// <summary>The fighters' heads, whose colours name a round's winner and whose bodies freeze at its end.</summary>
+    public static readonly string BlueHead = FighterSide.Blue.NameOf("head"), RedHead = FighterSide.Red.NameOf("head");
+
     public static void SwitchOffKnockOuts()
     {
         foreach (var e in GameObject.FindAll<endgame>())
@@ -21,8 +25,6 @@ public static class RoundEnd
     }
 
     public static SpriteRenderer? MessageSprite(GameObject? endMessage) => endMessage?.GetComponent<SpriteRenderer>();
-
-    public static bool MessageShown(GameObject? endMessage) => MessageSprite(endMessage) is { Enabled: true };
 
     public static void ShowMessage(GameObject? endMessage, Color color)
     {
@@ -43,24 +45,10 @@ public static class RoundEnd
     public static Body? HeadBody(string headName) => GameObject.Find(headName)?.GetComponent<Body>();
 
     /// <summary>Steps from a round's end to the reload of the scene.</summary>
-    public const int CountSteps = endgame.ResetSteps - 2;
+    public const int CountSteps = RoundOver.ResetSteps - 2;
 
     /// <summary>Steps left before an ended round reloads; 0 while the round runs (or nothing reloads it).</summary>
-    public static int CountLeft()
-    {
-        int left = 0;
-        foreach (var e in GameObject.FindAll<endgame>()) left = Math.Max(left, e.timeToReset - 2);
-        foreach (var b in GameObject.FindAll<barre>()) left = Math.Max(left, b.timeToReset - 2);
-        foreach (var x in GameObject.FindAll<explosion>()) left = Math.Max(left, x.timeToReset - 2);
-        return left;
-    }
-
-    /// <summary>A round end's countdown after its step: the reload at 2, and the collector's moment shortly before.</summary>
-    public static void CountDown(int timeToReset)
-    {
-        if (timeToReset == 2 + SceneManager.RoomSteps) Engine.Scenes.MakeRoomForLoad();
-        if (timeToReset == 2) ReloadActiveScene();
-    }
+    public static int CountLeft() => RoundOver.Find() is { } over ? Math.Max(0, over.timeToReset - 2) : 0;
 
     public static void ReloadActiveScene() => Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.Name);
 }

@@ -33,7 +33,7 @@ public sealed class SuddenDeath : Component
 
     protected override void OnStart()
     {
-        gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.instance;
         if (label != null) label.Text = "";
         // Only for duels without health bars: anywhere else the bars end the round.
         if (gm == null || gm.Survival || gm.HealthBar) Enabled = false;
@@ -41,7 +41,7 @@ public sealed class SuddenDeath : Component
 
     protected override void OnStep()
     {
-        if (RoundOver()) return;
+        if (drawn || Match.RoundOver.Ended()) return;
         steps++;
         int start = FightSteps + startSteps;
         if (!on && steps >= start - WarningSteps) Show("SUDDEN DEATH IN " + Seconds(start - steps));
@@ -63,14 +63,10 @@ public sealed class SuddenDeath : Component
     {
         drawn = true;
         Show("TIME: A DRAW");
-        RoundEnd.SwitchOffKnockOuts();
         foreach (var bar in new[] { blueBar, redBar })
             if (bar != null) bar.STOP = true;
-        // The round starts again as the other endings do, after the same pause.
-        if (blueBar != null) blueBar.timeToReset = endgame.ResetSteps;
+        Match.RoundOver.InScene().Draw();
     }
-
-    bool RoundOver() => drawn || RoundEnd.CountLeft() > 0;
 
     void Show(string text)
     {

@@ -34,7 +34,6 @@ public sealed class barre : Component
     public float HpMemo = 1f;
     public float HeightBarre;
     public bool STOP;
-    public int timeToReset = 1;
     public bool SurvivalModeOff = true;
     public bool playerOne;
     public barre? AutreJoueurVie;
@@ -68,12 +67,6 @@ public sealed class barre : Component
     {
         if (RewardDisplay) Revive();
         Labels();
-
-        if (timeToReset > 1)
-        {
-            timeToReset--;
-            RoundEnd.CountDown(timeToReset);
-        }
 
         if (Hp <= 0f)
         {
@@ -129,48 +122,42 @@ public sealed class barre : Component
 
     void Empty()
     {
-        RoundEnd.Freeze(RoundEnd.HeadBody("Tete"));
+        RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.BlueHead));
         bool twoPlayerSurvival = OptionPlay is { TwoPlayerSurvival: true };
         if (twoPlayerSurvival)
         {
-            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            // Each bar's own record: the partner's first, then this one's, which the card shows last.
-            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f, ownRecord: false);
+            RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.RedHead));
+            // The partner's record first, then the run's, which the card shows last. The two
+            // players share one run and the enemies' points all go to the blue bar, so the run's
+            // score is the larger record, whichever bar emptied (the red one's own is always 0).
+            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
+            EndOfRun(partner);
             STOP = true;
-            EndOfRun(TimeRecord, ownRecord: true);
+            EndOfRun(MathF.Max(TimeRecord, partner));
         }
         else if (SurvivalModeOff)
         {
-            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            if (!RoundEnd.MessageShown(EndMessage))
+            var redHead = RoundEnd.HeadBody(RoundEnd.RedHead);
+            RoundEnd.Freeze(redHead);
+            // A bar that empties after the round is over (a knock-out, the other bar) scores nothing.
+            if (!RoundOver.Ended())
             {
-                RoundEnd.SwitchOffKnockOuts();
-                if (playerOne)
-                {
-                    RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor("Tete"));
-                    timeToReset = endgame.ResetSteps;
-                    if (OptionPlay != null) OptionPlay.GaucheVictory += 1;
-                    OptionPlay?.AddSkinRandom();
-                }
-                else
-                {
-                    RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor("Tete (3)"));
-                    timeToReset = endgame.ResetSteps;
-                    if (OptionPlay != null) OptionPlay.DroiteVictory += 1;
-                }
+                // The bar under the red fighter is the blue player's to empty.
+                bool redWins = !playerOne;
+                RoundOver.InScene().End(redWins, RoundCause.Health, RoundEnd.HeadColor(redWins ? RoundEnd.RedHead : RoundEnd.BlueHead), EndMessage, RoundEnd.HeadBody(RoundEnd.BlueHead), redHead);
+                if (!redWins) OptionPlay?.AddSkinRandom();
             }
             STOP = true;
         }
         else
         {
             STOP = true;
-            EndOfRun(TimeRecord, ownRecord: true);
+            EndOfRun(TimeRecord);
         }
     }
 
-    void EndOfRun(float record, bool ownRecord)
+    void EndOfRun(float record)
     {
-        if (ownRecord) timeToReset = 0;
         if (score != null) score.Color = score.Color.WithAlpha(0f);
         if (record > StoredKeys.HighScore.GetFinite()) StoredKeys.HighScore.Set(record);
         OptionPlay?.AddSkinRandom();

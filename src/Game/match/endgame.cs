@@ -11,8 +11,6 @@ namespace Hingefight.Game.Match;
 public sealed class endgame : Component
 {
     public const string NotAKnockOut = ObjectNames.Slice; // the slice power's body double may touch hazards
-    public const int ResetSteps = 200;
-    const int FadeOffAt = 40;
 
     public GameManager? GameManag;
     public GameObject? EndMessage;
@@ -20,7 +18,6 @@ public sealed class endgame : Component
     public Body? rbjoueur1;
     public Body? rbjoueur2;
     public bool STOP;
-    public int timeToReset = 1;
     public Admobs? admob;
     public int playtime;
 
@@ -31,8 +28,8 @@ public sealed class endgame : Component
         GameManag = GameManager.instance;
         RateButton = GameObject.Find("Review");
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnContact(Contact c)
@@ -43,8 +40,7 @@ public sealed class endgame : Component
 
         if ((other.Layer == Layers.RedBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeBlueWeapon))
         {
-            End("Tete");
-            if (GameManag != null) GameManag.GaucheVictory += 1;
+            End(redWins: false, RoundEnd.BlueHead);
             GameManag?.AddSkinRandom();
             playtime = StoredKeys.PlayTime.Get() + 1;
             StoredKeys.PlayTime.Set(playtime);
@@ -59,29 +55,14 @@ public sealed class endgame : Component
         // Not guarded by STOP: a boot on a neutral layer scores for both sides in one contact.
         if ((other.Layer == Layers.BlueBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeRedWeapon))
         {
-            End("Tete (3)");
-            if (GameManag != null) GameManag.DroiteVictory += 1;
+            End(redWins: true, RoundEnd.RedHead);
             GameManag?.AddSkinRandom();
         }
     }
 
-    void End(string winnerHead)
+    void End(bool redWins, string winnerHead)
     {
-        RoundEnd.SwitchOffKnockOuts();
-        RoundEnd.ShowMessage(EndMessage, RoundEnd.HeadColor(winnerHead));
         STOP = true;
-        RoundEnd.Freeze(rbjoueur1);
-        RoundEnd.Freeze(rbjoueur2);
-        timeToReset = ResetSteps;
-    }
-
-    protected override void OnStep()
-    {
-        if (timeToReset < 2) return;
-        timeToReset--;
-        RoundEnd.CountDown(timeToReset);
-        if (timeToReset == FadeOffAt)
-            foreach (var fade in GameObject.FindAll<TransisionScene>(includeInactive: true))
-                fade.GameObject.SetActive(false);
+        RoundOver.InScene().End(redWins, RoundCause.KnockOut, RoundEnd.HeadColor(winnerHead), EndMessage, rbjoueur1, rbjoueur2);
     }
 }

@@ -11,7 +11,6 @@ public sealed class explosion : Component
     public Body? rbjoueur1;
     public Body? rbjoueur2;
     public bool STOP;
-    public int timeToReset = 1;
     public float taille = 1f;
 
     // Channels above 1 are kept as they are: the renderer clamps them.
@@ -22,18 +21,14 @@ public sealed class explosion : Component
     {
         collision = GetComponent<CircleCollider>();
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnStep()
     {
-        if (timeToReset > 1)
-        {
-            timeToReset--;
-            RoundEnd.CountDown(timeToReset);
-            return;
-        }
+        // It stops growing once it has ended the round.
+        if (STOP) return;
         Transform.LocalScale = new System.Numerics.Vector3(taille, taille, taille);
         taille += 1f;
     }
@@ -48,10 +43,7 @@ public sealed class explosion : Component
     void Fire(Color color)
     {
         if (collision != null) collision.Enabled = false;
-        RoundEnd.ShowMessage(EndMessage, color);
         STOP = true;
-        RoundEnd.Freeze(rbjoueur1);
-        RoundEnd.Freeze(rbjoueur2);
-        timeToReset = endgame.ResetSteps;
+        RoundOver.InScene().End(redWins: null, RoundCause.Blast, color, EndMessage, rbjoueur1, rbjoueur2);
     }
 }

@@ -202,15 +202,24 @@ public static class FightScene
         return line;
     }
 
+    // The sky's far pieces, placed in fractions of the view (see SkyDecor) so that they sit in the
+    // sky between the HUD's bars and the fighters, as on the fight's mock-up; sizes are world
+    // units at the camera's close size.
+    static readonly (Vector2 place, float size)[] CloudPlaces =
+        { (new(-0.61f, 0.47f), 0.67f), (new(-0.27f, 0.58f), 0.5f), (new(0.41f, 0.3f), 0.4f), (new(0.8f, -0.03f), 0.33f) };
+    const float CloudDrift = 0.1f;
+    static readonly Vector2 SunPlace = new(0.68f, 0.43f);
+    const float SunRadius = 1.08f, SunHaloInner = 1.6f, SunHaloOuter = 2.3f;
+
     static GameObject Clouds()
     {
         var go = new GameObject("Nuage");
-        (Vector2 at, float size)[] clouds = { (new(-14f, 14f), 1.3f), (new(2f, 17f), 1f), (new(11f, 12.5f), 0.8f), (new(24f, 15f), 1.1f), (new(-27f, 11f), 0.9f) };
-        foreach (var (at, size) in clouds)
+        foreach (var (place, size) in CloudPlaces)
         {
             var cloud = new GameObject("cloud");
             cloud.Transform.SetParent(go.Transform, false);
-            cloud.Transform.Position = at;
+            var decor = cloud.AddComponent<SkyDecor>();
+            (decor.ViewPlace, decor.Drift) = (place, CloudDrift);
             var sprite = cloud.AddComponent<SpriteRenderer>();
             sprite.Sprite = Sprite.Group(
                 SpritePart.Of(Sprite.RoundedBox(5.6f * size, 1.3f * size, 0.65f * size), Palette.Cloud, new Vector2(0, -0.5f * size)),
@@ -227,12 +236,12 @@ public static class FightScene
     static GameObject Sun()
     {
         var go = new GameObject("Soleil");
-        go.Transform.Position = new Vector2(17f, 15f);
+        go.AddComponent<SkyDecor>().ViewPlace = SunPlace;
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = Sprite.Group(
-            SpritePart.Of(Sprite.Circle(7f), Palette.Sun.WithAlpha(0.09f)),
-            SpritePart.Of(Sprite.Circle(5f), Palette.Sun.WithAlpha(0.16f)),
-            SpritePart.Of(Sprite.Circle(3.4f), Palette.Sun));
+            SpritePart.Of(Sprite.Circle(SunHaloOuter), Palette.Sun.WithAlpha(0.09f)),
+            SpritePart.Of(Sprite.Circle(SunHaloInner), Palette.Sun.WithAlpha(0.16f)),
+            SpritePart.Of(Sprite.Circle(SunRadius), Palette.Sun));
         sprite.SortingLayer = SortingLayers.Background;
         sprite.SortingOrder = -80;
         go.SetActive(false);

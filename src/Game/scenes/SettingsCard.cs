@@ -20,6 +20,8 @@ public static class SettingsCard
     static readonly Vector2 Wide = new(200f, 52f);
     const float KeyPitch = 160f;
     const float KeyFirstX = -175f;
+    /// <summary>The key rows sit this much lower than the row pitch puts them, so their slot names clear the button above.</summary>
+    const float KeyRowsDrop = 24f;
 
     public static CardKit.Place Build(CardKit.Place p)
     {
@@ -42,21 +44,21 @@ public static class SettingsCard
 
         // The slots' names head the two rows of keys.
         for (int i = 0; i < 4; i++)
-            CardKit.Label(p, p.Root, "Slot " + i, KeyBindings.SlotNames[i], 18f, Palette.TextMuted, new Vector2(KeyFirstX + i * KeyPitch, Y(4) + 44f), bold: false);
+            CardKit.Label(p, p.Root, "Slot " + i, KeyBindings.SlotNames[i], 18f, Palette.TextMuted, new Vector2(KeyFirstX + i * KeyPitch, KeyY(4) + 44f), bold: false);
         var keys = new List<TextMesh>();
         foreach (bool red in new[] { false, true })
         {
             int row = red ? 5 : 4;
-            RowLabel(p, row, red ? "Red keys" : "Blue keys", red ? Palette.RedLight : Palette.BlueLight);
+            RowLabel(p, row, red ? "Red keys" : "Blue keys", red ? Palette.RedLight : Palette.BlueLight, KeyY(row));
             for (int i = 0; i < 4; i++)
             {
-                var b = CardKit.Button(p, (red ? SettingsRows.RedKeyPrefix : SettingsRows.BlueKeyPrefix) + i, "Untagged", "", new Vector2(KeyFirstX + i * KeyPitch, Y(row)), size: KeySize, fontSize: 20f);
+                var b = CardKit.Button(p, (red ? SettingsRows.RedKeyPrefix : SettingsRows.BlueKeyPrefix) + i, "Untagged", "", new Vector2(KeyFirstX + i * KeyPitch, KeyY(row)), size: KeySize, fontSize: 20f);
                 buttons.Add(b);
                 keys.Add(b.Text);
             }
         }
         rows.keyLabels = keys.ToArray();
-        rows.message = CardKit.Label(p, p.Root, "Settings message", "", 20f, Palette.Accent, new Vector2(0f, Y(6) + 10f), bold: false);
+        rows.message = CardKit.Label(p, p.Root, "Settings message", "", 20f, Palette.Accent, new Vector2(0f, KeyY(6) + 10f), bold: false);
 
         buttons.Add(CardKit.Button(p, SettingsRows.ResetName, "Untagged", "Reset keys", new Vector2(-150f, -top + 56f), size: new Vector2(260f, 60f), fontSize: 26f));
         buttons.Add(CardKit.Button(p, SettingsRows.DoneName, "Untagged", "Done", new Vector2(150f, -top + 56f), primary: true, size: new Vector2(260f, 60f), fontSize: 26f));
@@ -67,9 +69,10 @@ public static class SettingsCard
     }
 
     static float Y(int row) => RowTop - row * RowPitch;
+    static float KeyY(int row) => Y(row) - KeyRowsDrop;
 
-    static void RowLabel(CardKit.Place p, int row, string text, Color? color = null) =>
-        CardKit.Label(p, p.Root, text + " label", text, 22f, color ?? Palette.Text, new Vector2(LabelX, Y(row)), bold: false, anchor: TextAnchor.MiddleLeft);
+    static void RowLabel(CardKit.Place p, int row, string text, Color? color = null, float? y = null) =>
+        CardKit.Label(p, p.Root, text + " label", text, 22f, color ?? Palette.Text, new Vector2(LabelX, y ?? Y(row)), bold: false, anchor: TextAnchor.MiddleLeft);
 
     static TextMesh Volume(CardKit.Place p, List<(GameObject, SpriteRenderer?, TextMesh)> buttons, int row, string label, string down, string up)
     {

@@ -17,7 +17,7 @@ public static partial class WeaponBuilder
     public const float BulletMass = 0.05f;
     public const float BulletMuzzleSpeed = 55f;      // world units per second
     public const float GunSpeed = BulletMass * BulletMuzzleSpeed; // Speed
-    public const float GunBulletDamage = 0.06f;
+    public const float GunBulletDamage = 0.085f;
     public const float SuperBulletRadius = 0.13f;
     public const float SuperBulletDamage = 0.08f;
     public const int BulletLife = 90;                // steps: gone well before it could leave any arena
@@ -62,7 +62,7 @@ public static partial class WeaponBuilder
     // Bazooka.
     public const float BazookaSteer = 9000f;         // maniment: the tube turns freely in the hand and must be held up against its weight
     public const float BazookaNudge = 0.6f;          // speed: positive, so the rocket jump's move goes up; (0, 35 ÷ 1.7) × this is 12 units per second
-    public const int BazookaPool = 3;                // a rocket every 60 steps, each living 90 at most
+    public const int BazookaPool = 3;                // a rocket every 75 steps, each living 90 at most
     public const float RocketRadius = 0.1f;          // before the bazooka's own 1.3 enlargement
     public const float RocketMass = 0.12f;
     public const float RocketMuzzleSpeed = 45f;
@@ -71,10 +71,11 @@ public static partial class WeaponBuilder
     public const float ShellMass = 0.03f;            // light, so a fifth of a rocket's impulse still lobs it about 36 units per second
     public const float ShellDamage = 0.12f;
     public const float ShellGravity = 1f;            // the shell arcs; rockets fly straight
+    public const float RocketPush = 9f;              // chocpower on bodies: half a bullet's, the blast does the rest
     public const float RocketBlastRadius = 1.2f;
-    public const float RocketBlastForce = 900f;
+    public const float RocketBlastForce = 200f;
     public const float ShellBlastRadius = 2f;
-    public const float ShellBlastForce = 1600f;
+    public const float ShellBlastForce = 600f;
     public const int BlastLife = 24;                 // steps the fire and smoke of a blast show
     public const int KnockBackLife = 5;              // steps its push lasts
     public static readonly Color RocketColor = Color.FromBytes(0x5E, 0x7D, 0x3A);
@@ -98,7 +99,7 @@ public static partial class WeaponBuilder
         bazooka.arrow = new GameObject[BazookaPool];
         for (int i = 0; i < bazooka.arrow.Length; i++)
         {
-            var rocket = Bullet(w, weapon, "Roquette", RocketRadius, RocketMass, 0.15f, blast, 3.6f, RocketColor);
+            var rocket = Bullet(w, weapon, "Roquette", RocketRadius, RocketMass, 0.15f, blast, 3.6f, RocketColor, RocketPush);
             rocket.GetComponent<SpriteRenderer>()!.Sprite = Sprite.Group(
                 SpritePart.Of(Sprite.Capsule(RocketRadius * 3.6f, RocketRadius), RocketColor, Vector2.Zero, -90f),
                 SpritePart.Of(Sprite.Circle(RocketRadius * 0.8f), Palette.Accent, new Vector2(RocketRadius * 1.1f, 0f)));
@@ -250,7 +251,7 @@ public static partial class WeaponBuilder
     public const float BombSpeed = BombMass * BombThrowSpeed; // Speed
     public const int BombFuse = 150;                 // steps before it goes off by itself; bounces shorten it
     public const float BombBlastRadius = 2.2f;
-    public const float BombBlastForce = 1400f;
+    public const float BombBlastForce = 600f;
 
     static void BombPower(PowerParts p)
     {
@@ -418,7 +419,7 @@ public static partial class WeaponBuilder
 
     /// <summary>A pooled bullet of a shooter, switched off, carried with its weapon.</summary>
     static GameObject Bullet(WeaponWiring w, GameObject weapon, string name, float radius, float mass, float damage, GameObject flash,
-        float length = 3.2f, Color? color = null)
+        float length = 3.2f, Color? color = null, float push = BulletPush)
     {
         var shot = new GameObject(name) { Tag = "arme", Layer = w.Side.WeaponLayer };
         shot.Transform.SetParent(weapon.Transform, false);
@@ -439,9 +440,9 @@ public static partial class WeaponBuilder
         hit.CorpsDeAutreStick = w.OtherTorso;
         hit.DAMAGE = damage;
         hit.chocpowerWeapon = BulletPushWeapon;
-        hit.chocpowerTete = BulletPush;
-        hit.chocpowerMember = BulletPush;
-        hit.chocpowerSmallMember = BulletPush;
+        hit.chocpowerTete = push;
+        hit.chocpowerMember = push;
+        hit.chocpowerSmallMember = push;
         hit.CoupArme = Sounds.Clang3[0];
         hit.CoupArme2 = Sounds.Clang3[1];
         hit.CoupArme3 = Sounds.Clang3[2];

@@ -31,6 +31,7 @@ public static partial class WeaponBuilder
     public const float HammerSteer = 2400f;      // maniment
     public static readonly Vector2 DiscBeside = new(0.8f, 0.9f);    // from the hand, forward and up: clear of the body
     public const float DiscRadius = 0.42f;       // 21 px of a fighter at fight scale
+    public const float IndicatorGap = 0.16f;     // kept between two fighters' power indicators
     public const float OutlineWidth = 0.06f;
     public const int ImpactLife = 18;            // physics steps a hit flash stays
 
@@ -173,11 +174,7 @@ public static partial class WeaponBuilder
         hit.AutreJoueur = w.OtherBar;
         hit.CorpsDeAutreStick = w.OtherTorso;
         hit.PlayerBout = w.OtherArmEnd;
-        hit.DAMAGE = row.DAMAGE;
-        hit.chocpowerWeapon = row.chocpowerWeapon;
-        hit.chocpowerTete = row.chocpowerTete;
-        hit.chocpowerMember = row.chocpowerMember;
-        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.Take(row.Hits);
         hit.CoupArme = Sounds.Clang3[0];
         hit.CoupArme2 = Sounds.Clang3[1];
         hit.CoupArme3 = Sounds.Clang3[2];
@@ -270,6 +267,7 @@ public static partial class WeaponBuilder
         var follow = holder.AddComponent<HoldBeside>();
         follow.target = hand.Transform;
         follow.offset = new Vector2(DiscBeside.X * w.Side.Facing, DiscBeside.Y);
+        follow.clearance = 2f * DiscRadius + IndicatorGap;
         var disc = holder.AddComponent<SpriteRenderer>();
         disc.Sprite = Sprite.Circle(DiscRadius);
         disc.Color = Palette.Ink.WithAlpha(0.82f);
@@ -378,11 +376,7 @@ public static partial class WeaponBuilder
             hit.collision = w.HitEffect;
             hit.AutreJoueur = w.OtherBar;
             hit.CorpsDeAutreStick = w.OtherTorso;
-            hit.DAMAGE = row.DAMAGE;
-            hit.chocpowerWeapon = row.chocpowerWeapon;
-            hit.chocpowerTete = row.chocpowerTete;
-            hit.chocpowerMember = row.chocpowerMember;
-            hit.chocpowerSmallMember = row.chocpowerSmallMember;
+            hit.Take(row.Hits);
             shot.AddComponent<DestroyInTime>().timeToDesactive = 150;
             shot.SetActive(false);
             pool[i] = shot;

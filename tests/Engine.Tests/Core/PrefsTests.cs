@@ -329,6 +329,24 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void The_lock_follows_no_link_planted_at_its_name()
+    {
+        if (OperatingSystem.IsWindows()) return; // links need rights there that tests do not have
+        Directory.CreateDirectory(dir);
+        var elsewhere = Path.Combine(Path.GetTempPath(), "hf-lock-target-" + Guid.NewGuid().ToString("N"));
+        File.CreateSymbolicLink(Path.Combine(dir, PrefsStore.LockName), elsewhere);
+        using (var s = Open())
+        {
+            s.SetInt("MONEY", 9);
+            Assert.True(s.Save());
+            Assert.False(File.Exists(elsewhere), "the lock made a file where its link pointed");
+            Assert.Null(new FileInfo(Path.Combine(dir, PrefsStore.LockName)).LinkTarget);
+        }
+        using var back = PrefsStore.Open(dir, new LogBook(echo: false));
+        Assert.Equal(9, back.GetInt("MONEY"));
+    }
+
+    [Fact]
     public void A_file_written_before_checksums_still_loads()
     {
         Directory.CreateDirectory(dir);
@@ -378,11 +396,11 @@ public sealed class PrefsTests : IDisposable
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/data");
-            var folder = PrefsStore.DefaultFolder();
+            var folder = PrefsStore.DefaultFolder("a-game");
             Assert.True(Path.IsPathRooted(folder), folder);
-            Assert.EndsWith(Path.Combine(".local", "share", "hingefight"), folder);
+            Assert.EndsWith(Path.Combine(".local", "share", "a-game"), folder);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
-            Assert.Equal("/srv/data/hingefight", PrefsStore.DefaultFolder());
+            Assert.Equal("/srv/data/a-game", PrefsStore.DefaultFolder("a-game"));
         }
         finally
         {

@@ -101,20 +101,20 @@ public class BazoukaTests
     }
 
     [Fact]
-    public void It_turns_freely_in_the_hand_and_fires_enlarged_rockets_every_60_steps_each_kicking_it_back()
+    public void It_turns_freely_in_the_hand_and_fires_enlarged_rockets_at_its_rate_each_kicking_it_back()
     {
         using var r = Rig();
         while (r.Shooter.cycle.timeFirsAtt <= 100) r.Release();
         Assert.False(r.Shooter.mainHing!.UseLimits);
         Assert.All(r.Shooter.arrow!, a => Assert.Equal(1.3f, a.Transform.LocalScale.X, 4));
         var shotAt = new List<int>();
-        for (int step = 0; step < 130; step++)
+        for (int step = 0; step < 2 * Bazouka.ShotEvery + 10; step++)
         {
             int before = r.Shooter.arrow!.Count(s => s.ActiveSelf);
             r.Hold(new Vector2(0f, 0.25f));
             if (r.Shooter.arrow!.Count(s => s.ActiveSelf) > before) shotAt.Add(step);
         }
-        Assert.Equal(new[] { 0, 60, 120 }, shotAt);
-        Assert.All(r.Shooter.arrow!, a => Assert.Equal(0.15f, a.GetComponent<CollisionWeapon>()!.DAMAGE));
+        Assert.Equal(new[] { 0, Bazouka.ShotEvery, 2 * Bazouka.ShotEvery }, shotAt);
+        Assert.All(r.Shooter.arrow!, a => Assert.Equal(Bazouka.RocketDamage, a.GetComponent<CollisionWeapon>()!.DAMAGE));
     }
 }

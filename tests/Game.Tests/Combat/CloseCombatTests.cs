@@ -38,7 +38,12 @@ public class CloseCombatTests
 
         static int WeaponNumber<T>() => typeof(T).Name switch
         {
-            nameof(katana) => 14, nameof(SCi) => 18, nameof(Faux) => 17, nameof(IceCream) => 10, nameof(Guitarre) => 13, nameof(Pioche) => 27,
+            nameof(katana) => 14,
+            nameof(SCi) => 18,
+            nameof(Faux) => 17,
+            nameof(IceCream) => 10,
+            nameof(Guitarre) => 13,
+            nameof(Pioche) => 27,
             _ => throw new ArgumentException(typeof(T).Name),
         };
 

@@ -36,7 +36,7 @@ public class SniperTests
             }
         }
         Assert.Equal(new[] { 0, 55, 110, 165, 220, 275 }, shotAt);
-        Assert.All(r.Shooter.arrow!, s => Assert.Equal(0.173f, s.GetComponent<CollisionWeapon>()!.DAMAGE));
+        Assert.All(r.Shooter.arrow!, s => Assert.Equal(Sniper.ShotDamage, s.GetComponent<CollisionWeapon>()!.DAMAGE));
     }
 
     [Fact]

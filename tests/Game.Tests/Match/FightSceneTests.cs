@@ -232,6 +232,67 @@ public class FightSceneTests
         Assert.True(pill.right < red.left && red.right <= width, $"score {pill}, red bar {red}");
     }
 
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1920, 1080)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(1, 2560, 1080)]
+    public void The_sun_and_clouds_show_in_the_sky_under_the_bars_at_the_close_and_the_farthest_view(int map, int width, int height)
+    {
+        using var host = Fight(1, gm => gm.map = map);
+        host.SetScreenSize(width, height);
+        var scene = host.Scenes.ActiveScene;
+        var sky = scene.FindAll<SkyDecor>().Select(d => d.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.Equal(5, sky.Count);
+        var cam = Camera.Main!;
+        // The names under the bars end 84 px down at 720 px; the sky starts below them.
+        float hudBottom = height - 90f * height / 720f;
+
+        void AssertInTheSky(string when)
+        {
+            foreach (var r in sky)
+            {
+                Assert.True(r.Enabled && r.GameObject.ActiveInHierarchy, $"{r.GameObject.Name} hidden {when}");
+                var scale = r.Transform.LocalScale.Y;
+                var low = cam.WorldToScreen(r.Transform.Position + r.Sprite!.BoundsMin * scale);
+                var high = cam.WorldToScreen(r.Transform.Position + r.Sprite.BoundsMax * scale);
+                Assert.True(high.Y <= hudBottom && low.Y > 0f, $"{r.GameObject.Name} spans y {low.Y}..{high.Y} of {height} {when}");
+                Assert.True(low.X >= 0f && high.X <= width, $"{r.GameObject.Name} spans x {low.X}..{high.X} of {width} {when}");
+            }
+        }
+
+        host.Steps(120);
+        AssertInTheSky("at the close view");
+
+        // The red fighter carried far off to the right widens the view to its farthest.
+        var root = scene.Find(FighterSide.Red.RootName)!;
+        foreach (var body in root.GetComponentsInChildren<Body>(true)) body.Transform.Position += new Vector2(30f, 0f);
+        host.Frames(2);
+        Assert.Equal(cameraDualJoystick.FarthestSize, cam.OrthographicSize, 2);
+        AssertInTheSky("at the farthest view");
+    }
+
+    [Fact]
+    public void The_two_power_dials_stay_clear_of_each_other_when_the_hands_meet()
+    {
+        using var host = Fight(1, gm => (gm.weaponB, gm.weaponR) = (1, 2));
+        host.Steps(60);
+        var scene = host.Scenes.ActiveScene;
+        var dials = scene.FindAll<Hingefight.Game.Combat.GaugeDial>().Select(d => d.GetComponent<Hingefight.Game.Combat.HoldBeside>()!).ToList();
+        Assert.Equal(2, dials.Count);
+        var (blue, red) = dials[0].offset.X > 0 ? (dials[0], dials[1]) : (dials[1], dials[0]);
+
+        // Red's hand put where its dial, forward of it, lands on blue's, forward of blue's hand.
+        var shift = blue.target!.Position + blue.offset - (red.target!.Position + red.offset);
+        foreach (var body in scene.Find(FighterSide.Red.RootName)!.GetComponentsInChildren<Body>(true)) body.Transform.Position += shift;
+        host.Frame();
+
+        float apart = Vector2.Distance(blue.Transform.Position, red.Transform.Position);
+        Assert.True(apart >= 2f * WeaponBuilder.DiscRadius, $"the dials' centres are {apart} apart: they overlap");
+        foreach (var d in dials)
+            Assert.True(Vector2.Distance(d.Transform.Position, d.target!.Position + d.offset) <= 2f * WeaponBuilder.DiscRadius, "a dial strayed from its hand");
+    }
+
     [Fact]
     public void A_hit_shortens_each_bar_toward_its_outer_end_by_reshaping_the_same_picture()
     {

@@ -43,7 +43,7 @@ public class HealthBarTests
         Assert.Equal(1, f.Gm.GaucheVictory + f.Gm.DroiteVictory);
         Assert.Equal(BodyConstraints.FreezeAll, f.BlueHeadBody.Constraints);
         Assert.Equal(BodyConstraints.FreezeAll, f.RedHeadBody.Constraints);
-        Assert.Equal(1, (blue.timeToReset > 1 ? 1 : 0) + (red.timeToReset > 1 ? 1 : 0));
+        Assert.Equal((RoundOver.ResetSteps, RoundCause.Health), (RoundOver.Find()!.timeToReset, RoundOver.Find()!.Cause));
         // Whichever scored, the message shows the scorer's head colour.
         var winner = f.Gm.GaucheVictory == 1 ? MatchFixture.BlueHead : MatchFixture.RedHead;
         Assert.Equal(winner with { A = 1f }, f.Message.Color);
@@ -64,6 +64,7 @@ public class HealthBarTests
         long ended = f.Host.Clock.StepCount;
 
         Assert.Equal((blueScore, redScore), (f.Gm.GaucheVictory, f.Gm.DroiteVictory));
+        Assert.Equal((true, !redBarEmpties, RoundCause.Health), (RoundOver.Find()!.IsOver, RoundOver.Find()!.RedWon, RoundOver.Find()!.Cause));
         Assert.True(f.Message.Enabled);
         int reloads = f.ReloadCount;
         while (f.ReloadCount == reloads) f.Host.Steps(1);
@@ -87,7 +88,7 @@ public class HealthBarTests
         f.Host.Steps(1);
         Assert.True(blue.STOP);
         Assert.Equal((1, 0), (f.Gm.GaucheVictory, f.Gm.DroiteVictory));
-        Assert.Equal(1, blue.timeToReset);
+        Assert.Equal((false, RoundCause.KnockOut), (RoundOver.Find()!.RedWon, RoundOver.Find()!.Cause)); // the knock-out's end stands
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public class KnockOutTests
         body.Velocity = new Vector2(0, -10f);
         while (!first.STOP) f.Host.Steps(1);
         long ended = f.Host.Clock.StepCount;
-        Assert.Equal(endgame.ResetSteps, first.timeToReset);
+        Assert.Equal((RoundOver.ResetSteps, RoundCause.KnockOut), (RoundOver.Find()!.timeToReset, RoundOver.Find()!.Cause));
         Assert.Equal(MatchFixture.BlueHead with { A = 1f }, f.Message.Color);
         Assert.Equal(BodyConstraints.FreezeAll, f.BlueHeadBody.Constraints);
         Assert.Equal(BodyConstraints.FreezeAll, f.RedHeadBody.Constraints);
@@ -146,10 +146,17 @@ public class KnockOutTests
         while (!blast.STOP && f.Host.Clock.StepCount < 200) f.Host.Steps(1);
 
         Assert.True(blast.STOP);
+        long ended = f.Host.Clock.StepCount;
         Assert.Equal(new Color(0, 100, 255, 1), f.Message.Color);
         Assert.Equal((0, 0), (f.Gm.GaucheVictory, f.Gm.DroiteVictory));
+        Assert.Equal((true, (bool?)null, RoundCause.Blast), (RoundOver.Find()!.IsOver, RoundOver.Find()!.RedWon, RoundOver.Find()!.Cause));
         float size = blast.taille;
         f.Host.Steps(5);
         Assert.Equal(size, blast.taille); // it stops growing once fired
+
+        // The same pause as every other ending.
+        int reloads = f.ReloadCount;
+        while (f.ReloadCount == reloads) f.Host.Steps(1);
+        Assert.Equal(198, f.Host.Clock.StepCount - ended);
     }
 }

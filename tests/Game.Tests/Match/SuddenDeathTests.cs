@@ -60,7 +60,7 @@ public class SuddenDeathTests
         Assert.True(rule.drawn);
         Assert.Equal("TIME: A DRAW", Said(host));
 
-        host.Steps(endgame.ResetSteps);
+        host.Steps(RoundOver.ResetSteps);
         Assert.NotSame(scene, host.Scenes.ActiveScene);
         Assert.Equal((0, 0), (GameManager.instance!.GaucheVictory, GameManager.instance.DroiteVictory));
     }

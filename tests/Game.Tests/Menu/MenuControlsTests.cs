@@ -94,6 +94,26 @@ public class MenuControlsTests
     }
 
     [Fact]
+    public void The_arena_picker_counts_its_arenas_one_to_twenty_eight_without_a_gap()
+    {
+        using var m = OnePlayerScreen();
+        var title = m.Find("Arena Title").GetComponent<TextMesh>()!;
+        m.Gm.map = ArenaTable.RandomArena;
+        m.Host.Steps(1);
+        Assert.Equal("Random arena", title.Text);
+
+        var numbers = new List<int>();
+        for (int i = 0; i < ArenaTable.HighestArena; i++)
+        {
+            m.Tap("map+");
+            m.Host.Steps(1);
+            numbers.Add(int.Parse(title.Text[..title.Text.IndexOf('.')], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        // Random sits between the 21st and the 22nd, so the walk reads 22 to 28, then 1 to 21.
+        Assert.Equal([.. Enumerable.Range(22, 7), .. Enumerable.Range(1, 21)], numbers);
+    }
+
+    [Fact]
     public void Arena_arrows_do_nothing_in_survival_and_its_picture_is_the_course()
     {
         using var m = new MenuHost();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Tests.Menu;
@@ -43,6 +44,39 @@ public class MenuLayoutTests
                 bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
                 Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
             }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_loose_text_sits_on_a_button(int width, int height, string? mode)
+    {
+        using var m = new MenuHost(width, height);
+        if (mode == "Fight") m.Tap("Fight");
+        else if (mode != null) m.TapTag(mode);
+        m.Host.Steps(3);
+
+        var buttons = GameObject.FindAll<MenuButton>().Where(b => b.Usable)
+            .Select(b => new TextOnButtons.Box(b.GameObject.Name, b.GameObject, b.Transform.Position - b.size / 2f, b.Transform.Position + b.size / 2f))
+            .ToList();
+        Assert.Empty(TextOnButtons.Find(GameObject.FindAll<TextMesh>(), buttons));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 450)]
+    [InlineData(1920, 1080)]
+    public void The_settings_card_keeps_its_texts_off_its_buttons(int width, int height)
+    {
+        using var m = new MenuHost(width, height);
+        m.Tap(MenuTitle.SettingsButton);
+        m.Host.Steps(2);
+
+        var card = m.Find(SettingsCard.MenuName);
+        var buttons = card.GetComponentsInChildren<BoxCollider>()
+            .Select(c => new TextOnButtons.Box(c.GameObject.Name, c.GameObject, c.Transform.Position - c.Size / 2f, c.Transform.Position + c.Size / 2f))
+            .ToList();
+        Assert.True(buttons.Count > 10, "the settings card's buttons were not found");
+        Assert.Empty(TextOnButtons.Find(card.GetComponentsInChildren<TextMesh>(), buttons));
     }
 
     static bool SaysWhatItDoes(GameObject button) =>

@@ -12,7 +12,7 @@ public sealed class Baguette : Component
 {
     public const int PowerCooldown = 100;
     public const int Bolt = 0, Crate = 1, Teleport = 2;
-    const float CrateImpulse = 2f, TeleportImpulse = 1f / 1.5f;
+    const float CrateImpulse = 2f, TeleportImpulse = 1f / 2.5f; // a short hop: a long one lands its wielder in the void
     const float CrateTurn = 45f, CrateBack = -1f;
 
     public static readonly Color BoltColor = new(1, 0, 0, 1);

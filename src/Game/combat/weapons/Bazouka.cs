@@ -4,7 +4,7 @@ using Hingefight.Engine;
 namespace Hingefight.Game.Combat.Weapons;
 
 /// <summary>
-/// The bazooka: a rocket every 60 steps while aimed, each kicking the tube back; its power fires
+/// The bazooka: a rocket every 75 steps while aimed, each kicking the tube back; its power fires
 /// a shell with a hard recoil, or, aimed steeply down, lifts the fighter in a rocket jump.
 /// </summary>
 public sealed class Bazouka : Component
@@ -13,10 +13,10 @@ public sealed class Bazouka : Component
     const int FreedAt = 170;           // Cooldown at which the power's rotation freeze ends: 50 steps after it
     const int KickUntil = 216;         // a level shot kicks while Cooldown is at least this: 5 steps
     const int JumpUntil = 211;         // a downward shot lifts while Cooldown is at least this: 10 steps
-    const int ShotEvery = 60;
+    public const int ShotEvery = 75;
     const int Magazine = 3;            // ShootNumber above which a reload is counted: four shots
     const int Reload = 130;            // counted, but the bazooka never waits for it
-    const float RocketDamage = 0.15f;
+    public const float RocketDamage = 0.09f;
     const float RocketScale = 1.3f;
     const float ShellFactor = 0.2f;    // the shell leaves with a fifth of a rocket's impulse
     const float SteepDown = -0.7f;     // Power.y below this is a rocket jump

@@ -16,7 +16,7 @@ public sealed class Bouclier : Component
     public const int PowerCounter = 30;
     public const float Growth = 1.6f;
     public const float Anchored = 10000f;   // the shield's drag while it is big
-    public const float RamSpeed = 40f;      // world units a second along the aim
+    public const float RamSpeed = 22f;      // world units a second along the aim
     static readonly Color SpentIndicator = new(0.7f, 0.7f, 0.7f, 1f);
 
     public readonly ControllerCycle cycle = new();

@@ -17,7 +17,7 @@ public sealed class Gauntlet : Component
     public const int BackAt = 35;          // the gloves show again
     public const float OwnGloveSlower = 1.2f;
     public const float OtherHandSlower = 1.7f;
-    public const float PunchImpulse = 25f;
+    public const float PunchImpulse = 18f;
     const float KnockBackForce = 1060f;
     const float KnockBackRadius = 1.1f;
     static readonly Color Fired = new(0f, 0f, 0f, 1f);

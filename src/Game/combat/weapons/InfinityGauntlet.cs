@@ -43,7 +43,12 @@ public sealed class InfinityGauntlet : Component
     /// <summary>The stone as drawn at start-up; power 1 shows green here but cyan when ready.</summary>
     public static Color DrawnColor(int power) => power switch
     {
-        Shield => Red, BlackHole => Green, Meteors => Magenta, SlowField => Green, Confusion => Yellow, _ => Orange,
+        Shield => Red,
+        BlackHole => Green,
+        Meteors => Magenta,
+        SlowField => Green,
+        Confusion => Yellow,
+        _ => Orange,
     };
 
     public static Color ReadyColor(int power) => power == BlackHole ? Cyan : DrawnColor(power);

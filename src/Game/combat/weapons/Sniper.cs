@@ -14,7 +14,7 @@ public sealed class Sniper : Component
     const int ShotEvery = 55;
     const int Magazine = 3;         // ShootNumber above which a reload is counted: four shots
     const int Reload = 110;         // counted, but the rifle never waits for it
-    const float ShotDamage = 0.173f;
+    public const float ShotDamage = 0.24f;
     const float HeavyTurn = 180f;   // degrees: the heavy bullet is turned round before it leaves
     const float Barrel = 1f;
 

@@ -16,5 +16,6 @@ public static class Map15
         Appearing(3, 10, 1.8f, 1.8f, "Crate Right"),
         Crate(-3, 9.1f, 1.8f) with { Name = "Crate Left", Hidden = true },
         Crate(3, 9.1f, 1.8f) with { Name = "Crate Right", Hidden = true },
-    }) { Wire = WireMarkers };
+    })
+    { Wire = WireMarkers };
 }

@@ -23,5 +23,6 @@ public static class Map21
         Block(10, 0, 0.4f, 6, Palette.PlatformUnder),
         new Piece(PieceKind.Lamp, -10, 6.8f, 3, 3) { Name = "Alarme Haut" },
         new Piece(PieceKind.Lamp, 10, 6.8f, 3, 3) { Name = "Alarme Bas" },
-    }) { Wire = Station.Wire };
+    })
+    { Wire = Station.Wire };
 }
