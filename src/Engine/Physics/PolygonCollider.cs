@@ -24,13 +24,14 @@ public sealed class PolygonCollider : Collider
     }
 
     // What the last shapes were built from: the same again (a pooled mound planted anew, at any
-    // place, standing alone) needs no new ones.
+    // place, standing alone) needs no new one. Only a single convex shape is kept: the survival
+    // course's stairs, split into parts, played differently when theirs were kept.
     (Vector2 Scale, Vector2 Origin, float Rotation, Vector2 Offset)? built;
 
     internal override bool KeepsItsShapes => true;
 
     internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) =>
-        FixtureCount > 0 && built == (scale, place(Vector2.Zero), relRotationDeg, Offset);
+        FixtureCount == 1 && built == (scale, place(Vector2.Zero), relRotationDeg, Offset);
 
     internal override void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {
