@@ -49,7 +49,7 @@ public static class StoryEndScenes
         reward.prize = prize;
         // Without a video to offer, the card ends under Collect rather than round an empty row.
         var doubleRow = Node("Double Row", root);
-        Rect("Card Foot", doubleRow.Transform, CardX, CardY + CardH - 40, CardW, DoubleRowH + 40, 20, Palette.Panel, PanelOrder);
+        Rect("Card Foot", doubleRow.Transform, new(CardX, CardY + CardH - 40, CardW, DoubleRowH + 40) { Radius = 20 });
         StoryScreen.Action("Double", doubleRow.Transform, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
         reward.button = doubleRow;
         doubleRow.SetActive(false);
