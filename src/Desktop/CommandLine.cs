@@ -22,6 +22,8 @@ public sealed record LaunchOptions
     public bool SizeGiven { get; init; }
     /// <summary>Show the game's debug lines in the log too.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Smooth edges on or off for this run, whatever the settings say; null keeps the settings' choice.</summary>
+    public bool? AntiAliasing { get; init; }
 }
 
 /// <summary>Reads the window program's options; a mistake is reported, never guessed around.</summary>
@@ -47,6 +49,8 @@ public static class CommandLine
           --seed N              the random seed (timed runs with --frames or --script use 1)
           --no-ads              no intermission or reward cards
           --verbose             show the game's debug lines in the log too
+          --anti-aliasing on|off
+                                smooth edges on or off for this run, whatever the settings say
           --bench-draw          measure the cost of drawing a fight frame and a busy scene at --size, then exit
           --help                show this text
 
@@ -107,6 +111,11 @@ public static class CommandLine
                     if (!CommandText.TryInt(seedText, out int seed))
                         return (null, $"--seed needs a whole number, not '{Echo(seedText)}'");
                     o = o with { Seed = seed };
+                    break;
+                case "--anti-aliasing":
+                    if (Value() is not { } smooth) return Missing(a, "on or off");
+                    if (smooth is not ("on" or "off")) return (null, $"--anti-aliasing needs on or off, not '{Echo(smooth)}'");
+                    o = o with { AntiAliasing = smooth == "on" };
                     break;
                 case "--frames":
                     if (Value() is not { } n) return Missing(a, "N");

@@ -113,7 +113,8 @@ sealed class DesktopApp : IDisposable
         if (!options.SizeGiven && !Timed)
             (width, height) = (Math.Clamp(StoredKeys.WindowWidth.Get(), CommandLine.MinWidth, CommandLine.MaxWidth),
                 Math.Clamp(StoredKeys.WindowHeight.Get(), CommandLine.MinHeight, CommandLine.MaxHeight));
-        bool antiAliased = OpenWindow(width, height, title, resizable: true, AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
+        bool antiAliased = OpenWindow(width, height, title, resizable: true,
+            options.AntiAliasing ?? AntiAliasing.Chosen(StoredKeys.AntiAliasing.Get()));
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         return antiAliased;
     }

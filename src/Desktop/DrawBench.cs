@@ -44,10 +44,12 @@ static class DrawBench
     /// </summary>
     static bool Live(EngineHost host, SceneRenderer renderer, int frames)
     {
-        long allocated = 0;
+        long allocated = 0, steps = 0;
         for (int i = -WarmUp; i < frames; i++)
         {
+            long stepped = host.Clock.StepCount;
             host.Frame();
+            if (i >= 0) steps += host.Clock.StepCount - stepped;
             long before = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             renderer.Draw(host);
@@ -55,13 +57,16 @@ static class DrawBench
             if (i >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             if (Raylib.WindowShouldClose()) return false;
         }
-        Console.WriteLine($"live fight, {frames} frames stepped and drawn: drawing allocated {allocated} B");
+        // The steps show the round ran: a card holding it still would leave the fight's own drawing untried.
+        Console.WriteLine($"live fight, {frames} frames stepped and drawn ({steps} physics steps): drawing allocated {allocated} B");
         return true;
     }
 
     /// <summary>A one-player duel on a fixed arena, played until the fighters are at it.</summary>
     static bool OpenFight(EngineHost host)
     {
+        // A player who has fought before: the first fight's lesson card would hold the round still.
+        StoredKeys.LessonSeen.Set(1);
         host.Scenes.LoadScene("Menu");
         GameManager? gm = null;
         for (int i = 0; i < 120 && gm == null; i++)

@@ -24,6 +24,7 @@ public static class LevelRun
     const int Finger = 1;
     public const float TryLimitSeconds = 300f; // game seconds a try may take before it counts as lost
     const int EndFrames = 200;                 // frames the level may take to hand over after it ended
+    const float HealthStep = 0.1f;             // of the bar: the trace says where each such part was lost
 
     public static LevelRunResult Play(int level, int seed = 1, int maxTries = 5, EngineHost? existing = null)
     {
@@ -71,6 +72,7 @@ public static class LevelRun
         var bot = new LevelBot(stick, Finger, seed);
         long limit = host.Clock.StepCount + (long)(TryLimitSeconds / EngineHost.StepDuration);
         var foeState = LevelFoe.State.Waiting;
+        float told = 1f;
         while (LevelOutcome.Last == null && host.Clock.StepCount < limit)
         {
             bot.Frame(host.Input);
@@ -80,6 +82,12 @@ public static class LevelRun
             {
                 foeState = lv.foe.state;
                 Trace?.Invoke(string.Create(CultureInfo.InvariantCulture, $"    guard {foeState} at post {lv.foe.post}, t {lv.elapsed:0.0}, x {lv.player?.Position.X:0.0}, health {lv.HealthLeft:0.00}"));
+            }
+            // Where the health goes: a line for every tenth of the bar lost.
+            if (lv != null && lv.HealthLeft <= told - HealthStep)
+            {
+                told = lv.HealthLeft;
+                Trace?.Invoke(string.Create(CultureInfo.InvariantCulture, $"      health {told:0.00} at x {lv.player?.Position.X:0.0}, t {lv.elapsed:0.0}, guard {lv.foe?.state}"));
             }
         }
         bot.Lift(host.Input);

@@ -3,17 +3,18 @@ namespace Hingefight.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void ReadsEveryOption()
+    public void Reads_every_option()
     {
         var (o, error) = CommandLine.Parse(new[]
         {
             "--data-dir", "saves", "--scene", "game", "--screenshot", "a b.png", "--frames", "120",
-            "--script", "run.txt", "--no-ads", "--seed", "-3",
+            "--script", "run.txt", "--no-ads", "--seed", "-3", "--anti-aliasing", "off",
         });
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "saves", Scene = "game", Screenshot = "a b.png", Frames = 120, Script = "run.txt", NoAds = true, Seed = -3,
+            AntiAliasing = false,
         }, o);
     }
 
@@ -23,6 +24,8 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--scene needs NAME", "--scene", "--no-ads")]
+    [InlineData("--anti-aliasing needs on or off", "--anti-aliasing")]
+    [InlineData("--anti-aliasing needs on or off, not 'yes'", "--anti-aliasing", "yes")]
     [InlineData("--seed needs a whole number, not 'x'", "--seed", "x")]
     [InlineData("--seed needs a whole number, not '1 000'", "--seed", "1 000")]
     [InlineData("--screenshot needs --frames N: the number of frames to run before the picture", "--screenshot", "x.png")]

@@ -14,13 +14,15 @@ public sealed class DrawingTests : IDisposable
     /// allocated while drawing is a collection waiting to stop the game mid-fight.
     /// </summary>
     [WindowFact]
-    public void DrawingARunningFightAllocatesNothing()
+    public void Drawing_a_running_fight_allocates_nothing()
     {
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--no-ads", "--bench-draw", "--frames", "150" }, withDisplay: true, dir);
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
-        var live = Regex.Match(r.Output, @"live fight, 150 frames stepped and drawn: drawing allocated (\d+) B");
+        var live = Regex.Match(r.Output, @"live fight, 150 frames stepped and drawn \((\d+) physics steps\): drawing allocated (\d+) B");
         Assert.True(live.Success, r.Output);
-        Assert.Equal("0", live.Groups[1].Value);
+        // The round ran all along (50 steps a second at 60 frames), not held behind a card.
+        Assert.InRange(int.Parse(live.Groups[1].Value), 120, 130);
+        Assert.Equal("0", live.Groups[2].Value);
         Assert.Matches(@"fight frame .*: \d+ draw calls, [1-9]\d* triangles", r.Output);
     }
 
@@ -35,7 +37,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", false)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData(null, false)]
-    public void SoftwareRenderersAreKnownByName(string? renderer, bool software) =>
+    public void Software_renderers_are_known_by_name(string? renderer, bool software) =>
         Assert.Equal(software, AntiAliasing.IsSoftware(renderer));
 
     [Theory]

@@ -127,10 +127,13 @@ public sealed class barre : Component
         if (twoPlayerSurvival)
         {
             RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            // Each bar's own record: the partner's first, then this one's, which the card shows last.
-            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f);
+            // The partner's record first, then the run's, which the card shows last. The two
+            // players share one run and the enemies' points all go to the blue bar, so the run's
+            // score is the larger record, whichever bar emptied (the red one's own is always 0).
+            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
+            EndOfRun(partner);
             STOP = true;
-            EndOfRun(TimeRecord);
+            EndOfRun(MathF.Max(TimeRecord, partner));
         }
         else if (SurvivalModeOff)
         {

@@ -20,22 +20,21 @@ public static class StoryEndScenes
         var root = screen.Root;
         var outcome = LevelOutcome.Last;
         StoryScreen.Counters(root);
-        Rect("Card", root, CardX, CardY, CardW, CardH, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared",
-            36, Palette.Text, bold: true);
+        Rect("Card", root, new(CardX, CardY, CardW, CardH) { Radius = 20 });
+        Text("Heading", root, new(640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared", 36) { Bold = true });
         if (outcome != null)
         {
             Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome.Stars, 30, 10, U), Color.White, LabelOrder);
-            Text("Result", root, 640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20, Palette.TextMuted);
+            Text("Result", root, new(640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20) { Color = Palette.TextMuted });
         }
 
-        Text("Prize Caption", root, 640, 340, "P R I Z E", 16, Palette.TextMuted, bold: true);
-        Rect("Prize Field", root, CardX + 40, 362, CardW - 80, 84, 14, Palette.Field, PanelOrder + 1);
+        Text("Prize Caption", root, new(640, 340, "P R I Z E", 16) { Color = Palette.TextMuted, Bold = true });
+        Rect("Prize Field", root, new(CardX + 40, 362, CardW - 80, 84) { Radius = 14, Color = Palette.Field, Order = PanelOrder + 1 });
         var prize = new GameObject("Prize").AddComponent<Prize>();
         Draw(Node("Coin", root, At(CardX + 110, 404)), StoryScreen.Coin(1.4f), Color.White, LabelOrder);
-        prize.goldnumber = Text("Gold", root, CardX + 140, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        prize.goldnumber = Text("Gold", root, new(CardX + 140, 404, "0", 34) { Anchor = TextAnchor.MiddleLeft, Bold = true });
         Draw(Node("Soul", root, At(CardX + 350, 404)), StoryScreen.Soul(1.4f), Color.White, LabelOrder);
-        prize.soulnumber = Text("Souls Won", root, CardX + 380, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        prize.soulnumber = Text("Souls Won", root, new(CardX + 380, 404, "0", 34) { Anchor = TextAnchor.MiddleLeft, Bold = true });
 
         var win = new GameObject("Win Control").AddComponent<WinControl>();
         var collect = StoryScreen.Action("Collect", root, CardX + 120, 472, CardW - 240, 64, "Collect", () =>
@@ -58,10 +57,10 @@ public static class StoryEndScenes
         var outcome = LevelOutcome.Last;
         int level = outcome?.LevelIndex ?? 0;
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
-        Rect("Card", root, CardX, 120, CardW, 440, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 170, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
+        Rect("Card", root, new(CardX, 120, CardW, 440) { Radius = 20 });
+        Text("Heading", root, new(640, 170, "Level " + Number(level + 1) + " lost", 36) { Bold = true });
         string how = outcome == null ? "Knocked out this time." : "Knocked out after " + Seconds(outcome.Seconds) + ".";
-        Text("Line", root, 640, 216, how + " Every try teaches the stick a little more.", 20, Palette.TextMuted);
+        Text("Line", root, new(640, 216, how + " Every try teaches the stick a little more.", 20) { Color = Palette.TextMuted });
         // The equipped fighter, flat on its back.
         var row = StoryCharacters.Get(State.StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         var fallen = Node("Fallen", root, At(640, 300));
@@ -85,8 +84,8 @@ public static class StoryEndScenes
         var screen = StoryScreen.Begin(null);
         var root = screen.Root;
         int level = Math.Max(0, State.StoredKeys.Level.Get());
-        Text("Heading", root, 640, 260, "Level " + Number(level + 1), 52, Palette.Text, bold: true);
-        var line = Text("Press", root, 640, 340, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
+        Text("Heading", root, new(640, 260, "Level " + Number(level + 1), 52) { Bold = true });
+        var line = Text("Press", root, new(640, 340, "Press anywhere, Enter or A to start", 26) { Color = Palette.TextMuted });
         var loader = line.GameObject.AddComponent<SceneLoader>();
         loader.loadingText = line;
         // The keyboard's focus rests here, so Enter starts the level rather than pressing Back.

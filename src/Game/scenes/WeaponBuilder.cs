@@ -174,11 +174,7 @@ public static partial class WeaponBuilder
         hit.AutreJoueur = w.OtherBar;
         hit.CorpsDeAutreStick = w.OtherTorso;
         hit.PlayerBout = w.OtherArmEnd;
-        hit.DAMAGE = row.DAMAGE;
-        hit.chocpowerWeapon = row.chocpowerWeapon;
-        hit.chocpowerTete = row.chocpowerTete;
-        hit.chocpowerMember = row.chocpowerMember;
-        hit.chocpowerSmallMember = row.chocpowerSmallMember;
+        hit.Take(row.Hits);
         hit.CoupArme = Sounds.Clang3[0];
         hit.CoupArme2 = Sounds.Clang3[1];
         hit.CoupArme3 = Sounds.Clang3[2];
@@ -380,11 +376,7 @@ public static partial class WeaponBuilder
             hit.collision = w.HitEffect;
             hit.AutreJoueur = w.OtherBar;
             hit.CorpsDeAutreStick = w.OtherTorso;
-            hit.DAMAGE = row.DAMAGE;
-            hit.chocpowerWeapon = row.chocpowerWeapon;
-            hit.chocpowerTete = row.chocpowerTete;
-            hit.chocpowerMember = row.chocpowerMember;
-            hit.chocpowerSmallMember = row.chocpowerSmallMember;
+            hit.Take(row.Hits);
             shot.AddComponent<DestroyInTime>().timeToDesactive = 150;
             shot.SetActive(false);
             pool[i] = shot;

@@ -79,7 +79,7 @@ public static class LevelCourses
         Land(40f, 60f),
         LavaPit(60f, 68f), Bridge(59.5f, 68.5f, 0f),
         Land(68f, 86f),
-        LavaPit(86f, 96f), Ferryboat(86f, 96f, FerryWidth),
+        LavaPit(86f, 96f), Bridge(85.5f, 96.5f, 0f),
         Land(96f, 146f + BeyondDoor),
         P(Kit.Spinning(52f, 6.5f, 9f, 0.6f, 1.2f)));
 

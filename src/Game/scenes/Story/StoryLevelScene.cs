@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Match;
@@ -57,7 +58,7 @@ public static class StoryLevelScene
         var course = ArenaBuilder.Build(new ArenaLayout(StoryScenes.Level(row.Index), row.Name, "", row.Course()));
         var gate = course.Transform.Children.First(c => c.GameObject.Name == LevelCourses.GateName).GameObject;
 
-        var foePost = row.Foes.Count > 0 ? row.Foes[0] : new FoePost(row.DoorX - 2 * LevelCourses.GateBeforeDoor, 1, 1);
+        var foePost = row.Foes.Count > 0 ? row.Foes[0] : new FoePost(row.DoorX - 2 * LevelCourses.GateBeforeDoor, 1);
         var character = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         var blue = FighterBuilder.Build(FighterSide.Blue, Start);
         Dress(blue, character);
@@ -97,7 +98,7 @@ public static class StoryLevelScene
         pick.PiocheRouge = redWeapons.Pickaxes;
         pick.scenePickB = character.Weapon;
         pick.scenePickAccessoryB = character.Accessory;
-        pick.scenePickR = foePost.Weapon;
+        pick.scenePickR = row.FoeWeapon;
 
         var chest = FightScene.Part(blue, FighterSide.Blue, "chest").Transform;
         var follow = camera.GetComponent<StoryCamera>()!;
@@ -129,6 +130,7 @@ public static class StoryLevelScene
         foe.levels = row.Foes.Select(f => f.Level).ToArray();
         foe.healths = row.Foes.Select(f => f.Health).ToArray();
         foe.pitY = LevelCourses.PoolTop;
+        foe.strikes = Strikes(redWeapons);
         level.foe = foe;
 
         var hints = level.GameObject.AddComponent<LevelHints>();
@@ -144,6 +146,12 @@ public static class StoryLevelScene
         Enemies(row, chest);
         FightPauseCard.Build(PauseRows);
     }
+
+    static CollisionWeapon[] Strikes(SideWeapons weapons) =>
+        weapons.Objects.Where(o => o != null).SelectMany(o => o)
+            .Concat(weapons.Arrows).Concat(weapons.Bombs).Concat(weapons.Pickaxes)
+            .SelectMany(o => o.GetComponentsInChildren<CollisionWeapon>(includeInactive: true))
+            .Distinct().ToArray();
 
     /// <summary>The equipped character's colours on the player's fighter: its limbs, the rest of its picture and its outline.</summary>
     static void Dress(GameObject fighter, CharacterRow character)
