@@ -155,6 +155,10 @@ public static class MenuWidgets
         return Draw(go, icon, Color.White, order);
     }
 
+    /// <summary>The keyboard focus ring for a round button of this radius in pixels: 3 px of white, 8 px outside it.</summary>
+    public static Sprite RoundFocusRing(float radius) =>
+        ShapeKit.Group(new ShapeKit(U).Arc(radius + FocusGap, radius + FocusGap - FocusWidth, 0, 360, Color.White));
+
     /// <summary>
     /// The keyboard focus ring for a button of this size: 3 px of white, 8 px outside the button
     /// and its lip, its corners 8 px rounder.
