@@ -24,6 +24,7 @@ public abstract class Collider : Component
     ABody? spareBody;
     Body? body;           // the body the fixtures hang on, null for a standalone static collider
     ABody? native;        // that body's native body, or our own static one
+    World? standsIn;      // the library world our own static body stands in
     PhysicsWorld? world;
     Vector2 relPosition;  // this object's pose in the body's frame, when the fixtures were built
     float relRotation;
@@ -32,6 +33,9 @@ public abstract class Collider : Component
     internal override int ActivationOrder => -20;
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
     internal bool InWorld => native != null;
+
+    /// <summary>Standing alone, in the library world its layer asks for (see <see cref="PhysicsWorld"/>); a collider on a body is always right.</summary>
+    internal bool InRightWorld => !InWorld || body != null || (standsIn == world!.QueryWorld) == world.QueryOnly(GameObject.Layer);
 
     public bool IsTrigger
     {
@@ -144,6 +148,11 @@ public abstract class Collider : Component
     internal override void EngineLayerChanged()
     {
         if (!InWorld) return;
+        if (!InRightWorld)
+        {
+            Rebuild();
+            return;
+        }
         RefreshFilter();
         world!.FindNewPairsNextStep();
     }
@@ -229,6 +238,7 @@ public abstract class Collider : Component
         RelativePose(out relPosition, out relRotation);
         builtScale = Transform.LossyScale;
         var keptBody = RefitSpare();
+        standsIn = body == null && world.QueryOnly(GameObject.Layer) ? world.QueryWorld : world.World;
         if (body != null) native = body.Native!;
         else if (keptBody != null)
         {
@@ -236,11 +246,11 @@ public abstract class Collider : Component
             native = keptBody;
             native.Position = Transform.Position.ToAether();
             native.Rotation = Transform.Rotation * VectorConvert.Deg2Rad;
-            world.Readd(native);
+            world.Readd(native, standsIn);
         }
         else
         {
-            native = world.World.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
+            native = standsIn.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
             native.Tag = this;
         }
         if (fixtures.Count == 0)
@@ -296,7 +306,7 @@ public abstract class Collider : Component
         }
         else
         {
-            world!.World.Remove(native);
+            standsIn!.Remove(native);
             spareBody = native;
         }
         spare.Clear();
@@ -304,6 +314,7 @@ public abstract class Collider : Component
         fixtures.Clear();
         world!.Remove(this);
         native = null;
+        standsIn = null;
         body = null;
     }
 

@@ -9,7 +9,12 @@ namespace Hingefight.Engine;
 
 /// <summary>
 /// The physics world of one host: the library's world, the bodies and colliders in it, the
-/// layer matrix, the effectors and the contact events of the step.
+/// layer matrix, the effectors and the contact events of the step. A collider that stands alone
+/// on a layer meeting no layer (a button that taps find) stands in a second library world that
+/// never steps and only answers queries: the simulated world's broadphase hands out proxy ids
+/// and finds pairs in an order that depends on every proxy that ever came and went, so a card
+/// shown for a while in a round played by a person but not in its replay would otherwise change
+/// the order contacts are solved in, and the round would end elsewhere.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -39,6 +44,7 @@ public sealed class PhysicsWorld
     {
         PhysicsSettings.ApplyGlobals();
         (World, Anchor) = NewWorld(PhysicsSettings.DefaultGravity.ToAether());
+        QueryWorld = new World(AVec.Zero);
         _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
         iterations = new SolverIterations
         {
@@ -62,6 +68,12 @@ public sealed class PhysicsWorld
 
     internal World World { get; private set; }
 
+    /// <summary>The library world of the colliders only queries reach; it never steps.</summary>
+    internal World QueryWorld { get; private set; }
+
+    /// <summary>Whether a collider with no body above it, on this layer, stands in <see cref="QueryWorld"/>: its layer meets none.</summary>
+    internal bool QueryOnly(int layer) => layers.Row(layer) == 0;
+
     (World World, ABody Anchor) NewWorld(AVec gravity)
     {
         var world = new World(gravity);
@@ -75,6 +87,7 @@ public sealed class PhysicsWorld
     {
         if (bodies.Count > 0 || colliders.Count > 0 || effectors.Count > 0) return;
         (World, Anchor) = NewWorld(World.Gravity);
+        QueryWorld = new World(AVec.Zero);
     }
 
     /// <summary>
@@ -138,9 +151,9 @@ public sealed class PhysicsWorld
     /// Puts a library body taken back from a switch-off into the world, where the library, as
     /// when teleporting, looks for its contacts at once: weighed as the library's, like the step.
     /// </summary>
-    internal void Readd(ABody body)
+    internal void Readd(ABody body, World? into = null)
     {
-        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) World.Add(body);
+        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) (into ?? World).Add(body);
     }
 
     /// <summary>A body switched on looks through its subtree's colliders in this.</summary>
@@ -206,7 +219,12 @@ public sealed class PhysicsWorld
         CheckLayer(a);
         CheckLayer(b);
         if (!layers.Set(a, b, collide)) return;
-        foreach (var c in colliders) c.RefreshFilter();
+        // A collider whose layer now meets something, or nothing, moves between the two worlds.
+        foreach (var c in colliders.ToArray())
+        {
+            if (c.InRightWorld) c.RefreshFilter();
+            else c.Rebuild();
+        }
         FindNewPairsNextStep();
     }
 
@@ -252,6 +270,7 @@ public sealed class PhysicsWorld
         queryMask = (uint)layerMask;
         var box = new AABB(queryPoint - new AVec(0.001f, 0.001f), queryPoint + new AVec(0.001f, 0.001f));
         World.QueryAABB(pointQuery, ref box);
+        QueryWorld.QueryAABB(pointQuery, ref box);
     }
 
     bool PointHit(Fixture f)
@@ -282,6 +301,7 @@ public sealed class PhysicsWorld
             overlapFixture.Body.GetTransform(out overlapTransform);
             overlapFixture.Shape.ComputeAABB(out AABB box, ref overlapTransform, 0);
             World.QueryAABB(overlapQuery, ref box);
+            QueryWorld.QueryAABB(overlapQuery, ref box);
         }
         overlapOwner = null;
         overlapResult = null;
@@ -304,6 +324,7 @@ public sealed class PhysicsWorld
         rayBestFraction = float.MaxValue;
         rayMask = (uint)layerMask;
         World.RayCast(rayReport, from.ToAether(), to.ToAether());
+        QueryWorld.RayCast(rayReport, from.ToAether(), to.ToAether());
         var best = rayBest;
         rayBest = null;
         return best;
