@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Hingefight.Engine.Tests.Render;
 
+[Collection(AllocationCollection.Name)]
 public class DrawListAllocationTests
 {
     [Fact]
