@@ -28,8 +28,8 @@ public sealed class endgame : Component
         GameManag = GameManager.instance;
         RateButton = GameObject.Find("Review");
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnContact(Contact c)
@@ -48,7 +48,7 @@ public sealed class endgame : Component
     /// <summary>The red fighter is out: the blue side's point, skin draw, play count and review prompt.</summary>
     public void BlueScores()
     {
-        End(redWins: false, "Tete");
+        End(redWins: false, RoundEnd.BlueHead);
         GameManag?.AddSkinRandom();
         playtime = StoredKeys.PlayTime.Get() + 1;
         StoredKeys.PlayTime.Set(playtime);
@@ -64,7 +64,7 @@ public sealed class endgame : Component
     /// <summary>The blue fighter is out: the red side's point and skin draw.</summary>
     public void RedScores()
     {
-        End(redWins: true, "Tete (3)");
+        End(redWins: true, RoundEnd.RedHead);
         GameManag?.AddSkinRandom();
     }
 
