@@ -34,8 +34,8 @@ public sealed class EndMessageText : Component
         shown = true;
         var c = message.Color;
         // The banner wears the winner's colour in its palette tint.
-        var blue = FighterColors.Tint(RoundEnd.HeadColor("Tete"));
-        var red = FighterColors.Tint(RoundEnd.HeadColor("Tete (3)"));
+        var blue = FighterColors.Tint(RoundEnd.HeadColor(RoundEnd.BlueHead));
+        var red = FighterColors.Tint(RoundEnd.HeadColor(RoundEnd.RedHead));
         // Two fighters painted alike leave the colour saying nothing about who won.
         text.Text = Same(blue, red) ? "K.O."
             : Same(c, blue) ? blueWins

@@ -29,6 +29,7 @@ public sealed class FightPause : Component
     GameManager? gm;
     // The overlay (the joysticks) draws over the world, so it hides while the card shows.
     readonly List<Canvas> hiddenOverlays = new();
+    readonly List<Collider> underTap = new(8); // made at its size with the card: a tap in a running round grows nothing
 
     protected override void OnStart()
     {
@@ -112,7 +113,8 @@ public sealed class FightPause : Component
     bool OnPauseButton(Vector2 screen)
     {
         if (Camera.Main is not { } cam) return false;
-        foreach (var c in Physics.OverlapPointAll(cam.ScreenToWorld(screen)))
+        Physics.OverlapPointAll(cam.ScreenToWorld(screen), underTap);
+        foreach (var c in underTap)
             if (c.GameObject == GameObject) return true;
         return false;
     }

@@ -122,11 +122,11 @@ public sealed class barre : Component
 
     void Empty()
     {
-        RoundEnd.Freeze(RoundEnd.HeadBody("Tete"));
+        RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.BlueHead));
         bool twoPlayerSurvival = OptionPlay is { TwoPlayerSurvival: true };
         if (twoPlayerSurvival)
         {
-            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
+            RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.RedHead));
             // The partner's record first, then the run's, which the card shows last. The two
             // players share one run and the enemies' points all go to the blue bar, so the run's
             // score is the larger record, whichever bar emptied (the red one's own is always 0).
@@ -137,14 +137,14 @@ public sealed class barre : Component
         }
         else if (SurvivalModeOff)
         {
-            var redHead = RoundEnd.HeadBody("Tete (3)");
+            var redHead = RoundEnd.HeadBody(RoundEnd.RedHead);
             RoundEnd.Freeze(redHead);
             // A bar that empties after the round is over (a knock-out, the other bar) scores nothing.
             if (!RoundOver.Ended())
             {
                 // The bar under the red fighter is the blue player's to empty.
                 bool redWins = !playerOne;
-                RoundOver.InScene().End(redWins, RoundCause.Health, RoundEnd.HeadColor(redWins ? "Tete (3)" : "Tete"), EndMessage, RoundEnd.HeadBody("Tete"), redHead);
+                RoundOver.InScene().End(redWins, RoundCause.Health, RoundEnd.HeadColor(redWins ? RoundEnd.RedHead : RoundEnd.BlueHead), EndMessage, RoundEnd.HeadBody(RoundEnd.BlueHead), redHead);
                 if (!redWins) OptionPlay?.AddSkinRandom();
             }
             STOP = true;

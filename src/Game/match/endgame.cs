@@ -28,8 +28,8 @@ public sealed class endgame : Component
         GameManag = GameManager.instance;
         RateButton = GameObject.Find("Review");
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnContact(Contact c)
@@ -40,7 +40,7 @@ public sealed class endgame : Component
 
         if ((other.Layer == Layers.RedBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeBlueWeapon))
         {
-            End(redWins: false, "Tete");
+            End(redWins: false, RoundEnd.BlueHead);
             GameManag?.AddSkinRandom();
             playtime = StoredKeys.PlayTime.Get() + 1;
             StoredKeys.PlayTime.Set(playtime);
@@ -55,7 +55,7 @@ public sealed class endgame : Component
         // Not guarded by STOP: a boot on a neutral layer scores for both sides in one contact.
         if ((other.Layer == Layers.BlueBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeRedWeapon))
         {
-            End(redWins: true, "Tete (3)");
+            End(redWins: true, RoundEnd.RedHead);
             GameManag?.AddSkinRandom();
         }
     }

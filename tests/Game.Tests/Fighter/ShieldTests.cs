@@ -45,6 +45,28 @@ public class ShieldTests
     }
 
     [Fact]
+    public void The_bubble_stays_round_the_torso_as_the_fighter_moves_on()
+    {
+        using var t = Shielding(out var steer);
+        var shield = steer.Shield!;
+        var chest = t.Blue.Bone("chest");
+        t.Steps(45 + 10); // raised, and the torso's hold over
+        steer.Devy = 0f;
+        Assert.True(shield.ActiveSelf);
+        var raisedAt = shield.Transform.Position;
+
+        for (int i = 0; i < 30; i++)
+        {
+            chest.Velocity = new Vector2(4f, 0f);
+            t.Steps(1);
+        }
+
+        Assert.True(shield.ActiveSelf);
+        Assert.True(Vector2.Distance(chest.Position, raisedAt) > 1.5f, "the torso did not move on");
+        Assert.True(Vector2.Distance(shield.Transform.Position, chest.Position) < 0.3f, "the bubble stayed behind");
+    }
+
+    [Fact]
     public void Each_use_before_a_recharge_is_weaker_and_a_full_recharge_restores_it()
     {
         using var t = Shielding(out var steer);

@@ -86,6 +86,20 @@ public class FightSceneTests
         Assert.Equal(BodyConstraints.None, chest.Constraints);
     }
 
+    [Fact]
+    public void A_push_and_release_as_soon_as_the_fighters_move_fires_the_power()
+    {
+        using var host = Fight(1, gm => (gm.OnePlayer, gm.weaponB) = (false, 19));
+        var axe = host.Scenes.ActiveScene.FindFirst<Hingefight.Game.Combat.Weapons.Hache>()!;
+        var begin = host.Scenes.ActiveScene.FindFirst<GameBegin>()!;
+        while (begin.count > 0) host.Steps(1);
+        Assert.True(axe.cycle.Cooldown <= 0, "the power was spent before the fight");
+
+        FightFixture.PushAndRelease(host, FightFixture.Stick(host), new Vector2(0.25f, 0f));
+
+        Assert.True(axe.cycle.Cooldown > 0, "the first release of the fight fired nothing");
+    }
+
     [Theory]
     [InlineData(7, 1, 5, 0)]
     [InlineData(1, 7, 0, 5)]
