@@ -119,12 +119,26 @@ public readonly record struct ViewBounds(float Bottom, float Left, float Right)
         return new ViewBounds(float.IsPositiveInfinity(bottom) ? float.NegativeInfinity : bottom, left, right);
     }
 
-    static float Lowest(BoxCollider box)
+    /// <summary>The lowest world point of a box, a polygon or a circle collider as it stands.</summary>
+    internal static float Lowest(Collider collider)
     {
-        var h = box.Size / 2f;
+        var t = collider.Transform;
         float low = float.PositiveInfinity;
-        foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
-            low = MathF.Min(low, box.Transform.TransformPoint(box.Offset + corner).Y);
+        switch (collider)
+        {
+            case BoxCollider box:
+                var h = box.Size / 2f;
+                foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
+                    low = MathF.Min(low, t.TransformPoint(box.Offset + corner).Y);
+                break;
+            case PolygonCollider polygon:
+                foreach (var point in polygon.Points)
+                    low = MathF.Min(low, t.TransformPoint(polygon.Offset + point).Y);
+                break;
+            case CircleCollider circle:
+                low = circle.WorldCenter.Y - circle.Radius * MathF.Abs(t.LossyScale.Y);
+                break;
+        }
         return low;
     }
 
