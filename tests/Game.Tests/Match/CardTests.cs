@@ -260,6 +260,27 @@ public class CardTests
     }
 
     [Fact]
+    public void The_review_card_moves_its_focus_with_left_and_right_by_key_and_pad()
+    {
+        var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
+        using var host = Fight(platform);
+        platform.LaunchReview(new ReviewInfo());
+        var card = platform.ActiveCard!;
+        Assert.Equal(1, card.Focus); // Rate, the main answer
+
+        CardDriver.Key(host, Key.Left);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.Right);
+        Assert.Equal(1, card.Focus);
+        CardDriver.Pad(host, GamepadButtons.DpadLeft);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Pad(host, GamepadButtons.DpadRight);
+        Assert.Equal(1, card.Focus);
+        Assert.Same(card, platform.ActiveCard);
+        Assert.Null(Shown(host, "Pause card"));
+    }
+
+    [Fact]
     public void A_key_held_through_a_platform_card_steers_again_after_it_and_its_Esc_opens_no_pause()
     {
         var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
