@@ -34,6 +34,10 @@ public class CardTests
     static Card PauseCard(EngineHost host) => host.Scenes.ActiveScene.Find("Pause card")!.GetComponent<Card>()!;
     static GameObject? Shown(EngineHost host, string name) => host.Scenes.ActiveScene.Find(name);
 
+    /// <summary>Whether the pause button is drawn: it hides under any card, whose edge it would stick out of.</summary>
+    static bool PauseButtonDrawn(EngineHost host) =>
+        host.Scenes.ActiveScene.Find(FightPause.PauseButtonName)!.GetComponentsInChildren<SpriteRenderer>(true).All(r => r.Enabled);
+
     static Card OpenPause(EngineHost host)
     {
         CardDriver.Key(host, Key.P);
@@ -63,6 +67,7 @@ public class CardTests
             case FightPause.ResumeName:
                 Assert.False(host.Paused);
                 Assert.Null(Shown(host, "Pause card"));
+                Assert.True(PauseButtonDrawn(host));
                 break;
             case FightPause.ControlsName:
                 Assert.Same(Shown(host, "Lesson card")!.GetComponent<Card>(), host.Input.Cards.Top);
@@ -165,6 +170,7 @@ public class CardTests
         host.Steps(2);
         var card = host.Scenes.ActiveScene.Find("Replay Survival")!.GetComponent<Card>()!;
         Assert.Same(card, host.Input.Cards.Top);
+        Assert.False(PauseButtonDrawn(host));
         var target = card.buttons.First(b => b.Name == button);
         CardDriver.FighterUnder(host, target.Transform.Position);
         var scene = host.Scenes.ActiveScene;
