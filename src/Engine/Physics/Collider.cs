@@ -108,6 +108,12 @@ public abstract class Collider : Component
     /// </summary>
     internal virtual Shape? SpareTemplate => null;
 
+    /// <summary>
+    /// Without a template: the kind's <see cref="RefitShapes"/> keeps the shapes it built while
+    /// nothing they were built from changed, so a spare built with the scene is worth having.
+    /// </summary>
+    internal virtual bool KeepsItsShapes => false;
+
     /// <summary>Refits the existing shapes in place when the kind of shape did not change; false asks for a rebuild.</summary>
     internal virtual bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) => false;
 
@@ -131,11 +137,27 @@ public abstract class Collider : Component
     // a copy of its kind's template: its first switch-on in the round refits it to its size rather
     // than allocating one. Without a body above it, it will stand alone on a static body of its
     // own: that too.
+    // A kind with no template builds its own shapes as they stand then, for its first switch-on to
+    // refit.
     internal override void EngineBuilt()
     {
-        if (SpareTemplate is not { } template || InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
-        spare.Add(new Fixture(template) { Tag = this });
-        if (FindAttachedBody() == null) spareBody = new ABody { Tag = this };
+        if (InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
+        var attached = FindAttachedBody();
+        if (SpareTemplate is { } template) spare.Add(new Fixture(template) { Tag = this });
+        else if (KeepsItsShapes)
+        {
+            body = attached;
+            RelativePose(out relPosition, out relRotation);
+            body = null;
+            builtScale = Transform.LossyScale;
+            var shapes = EngineHost.Current.Physics.ShapeScratch;
+            shapes.Clear();
+            BuildShapes(shapes, builtScale, place, relRotation);
+            foreach (var shape in shapes) spare.Add(new Fixture(shape) { Tag = this });
+            shapes.Clear();
+        }
+        else return;
+        if (attached == null) spareBody = new ABody { Tag = this };
     }
 
     internal override void EngineEnabledChanged()

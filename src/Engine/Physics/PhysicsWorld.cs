@@ -256,11 +256,24 @@ public sealed class PhysicsWorld
     /// <summary>Every collider at the point, by increasing Z.</summary>
     public List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1)
     {
+        var result = new List<Collider>();
+        OverlapPointAll(point, result, layerMask);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="result"/>; allocates nothing of its own, for taps looked up while a round runs.</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider> result, int layerMask = -1)
+    {
+        result.Clear();
         RunPointQuery(point, layerMask);
-        var list = new List<Collider>(queryHits);
+        // An insertion sort is stable: equal depths keep the order the broadphase found them in.
+        foreach (var c in queryHits)
+        {
+            int at = result.Count;
+            while (at > 0 && result[at - 1].Transform.Z > c.Transform.Z) at--;
+            result.Insert(at, c);
+        }
         queryHits.Clear();
-        // Stable, so equal depths keep the order the broadphase found them in.
-        return list.OrderBy(c => c.Transform.Z).ToList();
     }
 
     void RunPointQuery(Vector2 point, int layerMask)

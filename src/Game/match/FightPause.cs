@@ -31,6 +31,7 @@ public sealed class FightPause : Component
     readonly List<Canvas> hiddenOverlays = new();
     // The pause button's own shapes: hidden while a card is up, whose top edge it would stick out of.
     SpriteRenderer[] buttonLook = [];
+    readonly List<Collider> underTap = new(8); // made at its size with the card: a tap in a running round grows nothing
 
     protected override void OnStart()
     {
@@ -117,7 +118,8 @@ public sealed class FightPause : Component
     bool OnPauseButton(Vector2 screen)
     {
         if (Camera.Main is not { } cam) return false;
-        foreach (var c in Physics.OverlapPointAll(cam.ScreenToWorld(screen)))
+        Physics.OverlapPointAll(cam.ScreenToWorld(screen), underTap);
+        foreach (var c in underTap)
             if (c.GameObject == GameObject) return true;
         return false;
     }

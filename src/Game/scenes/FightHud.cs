@@ -56,18 +56,8 @@ public static class FightHud
     }
 
     /// <summary>A shape on the HUD layer under a HUD object, placed in HUD pixels.</summary>
-    internal static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
-    {
-        var go = new GameObject(name) { Layer = Layers.Ui };
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingLayer = SortingLayers.Ui;
-        r.SortingOrder = order;
-        return r;
-    }
+    internal static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default) =>
+        CardKit.Shape(parent, name, sprite, color, order, at, Px);
 
     /// <summary>A bar's frame holds the track and the drawn fill; the bar itself only keeps the health.</summary>
     internal static (GameObject frame, barre bar) HealthBar(string name, bool red)

@@ -106,15 +106,7 @@ public static class FightScene
         var warning = FightHud.Anchored("Sudden death", new Vector2(0f, 1f), new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 100f)));
         sudden.label = FightHud.Text(warning, "Sudden death text", "", 26f, Palette.Accent, TextAnchor.MiddleCenter);
 
-        var pick = setUp.AddComponent<weaponChoose>();
-        pick.Bleu = blueWeapons.Objects;
-        pick.Rouge = redWeapons.Objects;
-        pick.FlecheBLeu = blueWeapons.Arrows;
-        pick.FlecheRouge = redWeapons.Arrows;
-        pick.BombBleu = blueWeapons.Bombs;
-        pick.BombRouge = redWeapons.Bombs;
-        pick.PiocheBleu = blueWeapons.Pickaxes;
-        pick.PiocheRouge = redWeapons.Pickaxes;
+        Picks(setUp, blueWeapons, redWeapons);
         _ = scene;
     }
 
@@ -147,6 +139,21 @@ public static class FightScene
     }
 
     internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
+
+    /// <summary>The weapon pick on an object, holding both sides' weapons and projectile pools.</summary>
+    internal static weaponChoose Picks(GameObject on, SideWeapons blue, SideWeapons red)
+    {
+        var pick = on.AddComponent<weaponChoose>();
+        pick.Bleu = blue.Objects;
+        pick.Rouge = red.Objects;
+        pick.FlecheBLeu = blue.Arrows;
+        pick.FlecheRouge = red.Arrows;
+        pick.BombBleu = blue.Bombs;
+        pick.BombRouge = red.Bombs;
+        pick.PiocheBleu = blue.Pickaxes;
+        pick.PiocheRouge = red.Pickaxes;
+        return pick;
+    }
 
     internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
     {

@@ -14,7 +14,8 @@ public static class LevelMapScene
 {
     public static readonly Vector2 MapMin = new(-15f, -10f), MapMax = new(15f, 10f); // world units
     public const float IconRadius = 0.42f;
-    const float StarsBelow = 0.66f;
+    const float IconPixels = 46f;          // the drawn icon's radius, its ink edge included
+    const float StarsBelow = 0.72f;
     const float StarPixels = 14f, StarGap = 3f;
 
     /// <summary>The icons' places on the map, level 0 first.</summary>
@@ -80,8 +81,8 @@ public static class LevelMapScene
         var k = new ShapeKit(U);
         var settings = new LevelSettings
         {
-            LevelUnlocked = ShapeKit.Group(k.Circle(46, Palette.Ink), k.Circle(42, Palette.PrimaryLip), k.Circle(38, Palette.Primary)),
-            LevelLocked = ShapeKit.Group(k.Circle(46, Palette.Ink), k.Circle(42, Palette.LockedRing), k.Circle(40, Palette.LockedFill),
+            LevelUnlocked = ShapeKit.Group(k.Circle(IconPixels, Palette.Ink), k.Circle(42, Palette.PrimaryLip), k.Circle(38, Palette.Primary)),
+            LevelLocked = ShapeKit.Group(k.Circle(IconPixels, Palette.Ink), k.Circle(42, Palette.LockedRing), k.Circle(40, Palette.LockedFill),
                 k.Arc(13, 8, 0, 180, Palette.Padlock, 0, 4), k.RBox(30, 22, 5, Palette.Padlock, 0, -8)),
             OneStar = StoryScreen.Stars(1, StarPixels, StarGap, U),
             TwoStars = StoryScreen.Stars(2, StarPixels, StarGap, U),
@@ -95,6 +96,7 @@ public static class LevelMapScene
         var button = icon.AddComponent<State.MenuButton>();
         button.size = new Vector2(2 * IconRadius, 2 * IconRadius);
         button.isDefault = index == 0;
+        button.ring = RoundFocusRing(IconPixels);
 
         var number = Node("Number", icon.Transform).AddComponent<TextMesh>();
         (number.Text, number.FontSize, number.Bold, number.Color, number.SortingOrder) =

@@ -12,7 +12,8 @@ namespace Hingefight.Game.Scenes;
 /// </summary>
 public static class StoryEndScenes
 {
-    const float CardX = 340, CardY = 96, CardW = 600, CardH = 560;
+    const float CardX = 340, CardY = 96, CardW = 600, CardH = 464;
+    const float DoubleRowH = 96;   // the card grows by this under Collect while the Double button shows
 
     public static void BuildWin(Scene scene)
     {
@@ -46,8 +47,12 @@ public static class StoryEndScenes
         }, Style.Primary, isBack: true, isDefault: true);
         var reward = collect.AddComponent<DoubleReward>();
         reward.prize = prize;
-        reward.button = StoryScreen.Action("Double", root, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
-        reward.button.SetActive(false);
+        // Without a video to offer, the card ends under Collect rather than round an empty row.
+        var doubleRow = Node("Double Row", root);
+        Rect("Card Foot", doubleRow.Transform, new(CardX, CardY + CardH - 40, CardW, DoubleRowH + 40) { Radius = 20 });
+        StoryScreen.Action("Double", doubleRow.Transform, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
+        reward.button = doubleRow;
+        doubleRow.SetActive(false);
     }
 
     public static void BuildGameOver(Scene scene)

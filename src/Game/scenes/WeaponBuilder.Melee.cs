@@ -17,7 +17,7 @@ public static partial class WeaponBuilder
     public const float AxeSteer = 800f;          // maniment, on the forearm
     public const float ShockwaveGrowth = 0.5f;   // Maxtaille: the wave's radius settles at Maxtaille × rationGrossi
     public const float ShockwaveSettle = 6f;     // rationGrossi
-    public const float ShockwavePush = 450f;     // force on each bone of the other fighter inside the wave
+    public const float ShockwavePush = 380f;     // force on each bone of the other fighter inside the wave
     public const int ShockwaveLife = 30;         // steps
     public const float SpearSteer = 800f;        // maniment, on the forearm
     public const float SpearRecoil = 800f;       // ReculLance, on the back arm

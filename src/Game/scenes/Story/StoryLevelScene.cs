@@ -87,15 +87,7 @@ public static class StoryLevelScene
 
         var blueWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Blue, blue, red, redBar));
         var redWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Red, red, blue, blueBar));
-        var pick = new GameObject("Armes").AddComponent<weaponChoose>();
-        pick.Bleu = blueWeapons.Objects;
-        pick.Rouge = redWeapons.Objects;
-        pick.FlecheBLeu = blueWeapons.Arrows;
-        pick.FlecheRouge = redWeapons.Arrows;
-        pick.BombBleu = blueWeapons.Bombs;
-        pick.BombRouge = redWeapons.Bombs;
-        pick.PiocheBleu = blueWeapons.Pickaxes;
-        pick.PiocheRouge = redWeapons.Pickaxes;
+        var pick = FightScene.Picks(new GameObject("Armes"), blueWeapons, redWeapons);
         pick.scenePickB = character.Weapon;
         pick.scenePickAccessoryB = character.Accessory;
         pick.scenePickR = row.FoeWeapon;
