@@ -116,19 +116,43 @@ public readonly record struct ViewBounds(float Bottom, float Left, float Right)
     {
         float bottom = float.PositiveInfinity;
         foreach (var ko in scene.FindAll<endgame>())
-            if (ko.GetComponent<BoxCollider>() is { } box && Corners(box).Max(c => c.Y) < fightersAt)
-                bottom = MathF.Min(bottom, Corners(box).Min(c => c.Y));
+            if (ko.GetComponent<BoxCollider>() is { } box && Highest(box) < fightersAt) bottom = MathF.Min(bottom, Lowest(box));
         float left = float.NegativeInfinity, right = float.PositiveInfinity;
         if (scene.Find(WallNames.Left) is { } l) left = l.Transform.Position.X - cameraDualJoystick.PastWall;
         if (scene.Find(WallNames.Right) is { } r) right = r.Transform.Position.X + cameraDualJoystick.PastWall;
         return new ViewBounds(float.IsPositiveInfinity(bottom) ? float.NegativeInfinity : bottom, left, right);
     }
 
-    static IEnumerable<Vector2> Corners(BoxCollider box)
+    static float Highest(BoxCollider box)
     {
         var h = box.Size / 2f;
+        float high = float.NegativeInfinity;
         foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
-            yield return box.Transform.TransformPoint(box.Offset + corner);
+            high = MathF.Max(high, box.Transform.TransformPoint(box.Offset + corner).Y);
+        return high;
+    }
+
+    /// <summary>The lowest world point of a box, a polygon or a circle collider as it stands.</summary>
+    internal static float Lowest(Collider collider)
+    {
+        var t = collider.Transform;
+        float low = float.PositiveInfinity;
+        switch (collider)
+        {
+            case BoxCollider box:
+                var h = box.Size / 2f;
+                foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
+                    low = MathF.Min(low, t.TransformPoint(box.Offset + corner).Y);
+                break;
+            case PolygonCollider polygon:
+                foreach (var point in polygon.Points)
+                    low = MathF.Min(low, t.TransformPoint(polygon.Offset + point).Y);
+                break;
+            case CircleCollider circle:
+                low = circle.WorldCenter.Y - circle.Radius * MathF.Abs(t.LossyScale.Y);
+                break;
+        }
+        return low;
     }
 
     /// <summary>The nearest view centre whose view of these half extents stays inside the limits.</summary>
