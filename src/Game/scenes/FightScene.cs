@@ -100,6 +100,7 @@ public static class FightScene
         begin.FallbackArena = PlainArena;
         begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
+        setUp.AddComponent<FellOut>();
         var sudden = setUp.AddComponent<SuddenDeath>();
         sudden.startSteps = StartCount;
         (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);
