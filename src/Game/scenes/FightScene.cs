@@ -68,7 +68,7 @@ public static class FightScene
         var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
-        new GameObject("Review").AddComponent<AndroidReview>();
+        new GameObject(ObjectNames.Review).AddComponent<AndroidReview>();
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
@@ -100,6 +100,7 @@ public static class FightScene
         begin.FallbackArena = PlainArena;
         begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
+        setUp.AddComponent<FellOut>();
         var sudden = setUp.AddComponent<SuddenDeath>();
         sudden.startSteps = StartCount;
         (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);

@@ -76,16 +76,18 @@ public static class MenuWidgets
         public int Order { get; init; } = LabelOrder;
     }
 
-    public static TextMesh Text(string name, Transform parent, TextDef d)
+    public static TextMesh Text(string name, Transform parent, TextDef d) =>
+        Words(Node(name, parent, At(d.X, d.Y)), d.Text, d.Px, d.Color, d.Anchor, d.Bold, d.Order);
+
+    static TextMesh Words(GameObject go, string text, float px, Color color, TextAnchor anchor, bool bold, int order)
     {
-        var go = Node(name, parent, At(d.X, d.Y));
         var t = go.AddComponent<TextMesh>();
-        t.Text = d.Text;
-        t.FontSize = d.Px * U;
-        t.Color = d.Color;
-        t.Anchor = d.Anchor;
-        t.Bold = d.Bold;
-        t.SortingOrder = d.Order;
+        t.Text = text;
+        t.FontSize = px * U;
+        t.Color = color;
+        t.Anchor = anchor;
+        t.Bold = bold;
+        t.SortingOrder = order;
         return t;
     }
 
@@ -135,18 +137,8 @@ public static class MenuWidgets
 
     /// <summary>A label on a button, offset from its centre in design pixels.</summary>
     public static TextMesh Label(GameObject button, string text, float px, Color color, float dx = 0, float dy = 0,
-        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = true)
-    {
-        var go = Node("Label", button.Transform, new Vector2(dx * U, -dy * U));
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
-        t.FontSize = px * U;
-        t.Color = color;
-        t.Anchor = anchor;
-        t.Bold = bold;
-        t.SortingOrder = LabelOrder;
-        return t;
-    }
+        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = true) =>
+        Words(Node("Label", button.Transform, new Vector2(dx * U, -dy * U)), text, px, color, anchor, bold, LabelOrder);
 
     /// <summary>An icon picture on a button, offset from its centre in design pixels.</summary>
     public static SpriteRenderer Icon(GameObject button, string name, Sprite icon, float dx = 0, float dy = 0, int order = LabelOrder)

@@ -104,7 +104,7 @@ public class ThrownTests
     }
 
     [Fact]
-    public void Force_is_offered_two_times_in_fifteen_and_not_again_while_one_waits()
+    public void Force_offers_each_power_one_draw_in_ForceDraws_and_not_again_while_one_waits()
     {
         using var f = new Fight(25);
         var saber = f.Weapon<lightsab>();
@@ -130,9 +130,11 @@ public class ThrownTests
             for (int k = 0; k < 20; k++) saber.PowerRandom();
             Assert.Equal(offered, saber.power);
         }
-        // Each is 1 in 15 (400 of 6000); the bounds are over five deviations wide.
-        Assert.InRange(lightning, 320, 480);
-        Assert.InRange(push, 320, 480);
+        // Each is 1 in ForceDraws; the bounds are over five deviations either way.
+        float expected = draws / (float)lightsab.ForceDraws;
+        float spread = 5.5f * MathF.Sqrt(expected);
+        Assert.InRange(lightning, expected - spread, expected + spread);
+        Assert.InRange(push, expected - spread, expected + spread);
     }
 
     [Theory]

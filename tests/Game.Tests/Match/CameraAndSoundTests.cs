@@ -86,6 +86,7 @@ public class CameraAndSoundTests
         f.Gm.Survival = true; // the view follows the blue fighter alone
         follow.tailleCamera = cameraDualJoystick.CloseSize;
 
+        f.Host.Frames(3); // the bounds are read with the fighters where they start
         blue.Transform.Position = new Vector2(33f, -30f);
         f.Host.Frames(600);
 

@@ -286,6 +286,25 @@ public class FightSceneTests
         AssertInTheSky("at the farthest view");
     }
 
+    public static IEnumerable<object[]> Arenas() =>
+        Enumerable.Range(0, 29).Where(m => m != 21).Select(m => new object[] { m });
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Both_fighters_stand_in_the_view_when_a_round_starts(int map)
+    {
+        using var host = Fight(1, gm => (gm.OnePlayer, gm.map) = (false, map));
+        host.Frames(FightScene.StartCount + 30);
+        var cam = Camera.Main!;
+        foreach (var side in new[] { FighterSide.Blue, FighterSide.Red })
+            foreach (var part in new[] { "head", "chest" })
+            {
+                var at = cam.WorldToScreen(host.Scenes.ActiveScene.Find(side.NameOf(part))!.Transform.Position);
+                Assert.True(at.X > 0 && at.X < host.ScreenWidth && at.Y > 0 && at.Y < host.ScreenHeight,
+                    $"arena {map}: the {side.RootName} {part} is at {at} on the screen");
+            }
+    }
+
     [Fact]
     public void The_two_power_dials_stay_clear_of_each_other_when_the_hands_meet()
     {

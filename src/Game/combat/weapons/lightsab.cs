@@ -14,9 +14,9 @@ public sealed class lightsab : Component
 {
     public const int PowerCooldown = 10;
     public const int ForceLightning = 3, ForcePush = 5;
-    public const int ForceDraws = 15;          // one of 15 values each second: each power 1 in 15
+    public const int ForceDraws = 25;          // one of 25 values each second: each power 1 in 25
     public const float OfferEvery = 1f;        // seconds
-    public const float DoublePull = 15f;       // the double saber's own drive along the aim
+    public const float DoublePull = 6f;       // the double saber's own drive along the aim
     const float OfferElectricVolume = 0.2f, OfferPunchVolume = 0.6f;
     const float CastElectricVolume = 0.7f, CastPunchVolume = 0.8f;
     const int LightningOff = 1;                // Cooldown at which the lightning stops hurting

@@ -71,7 +71,7 @@ public static class StoryLevelScene
         var redSteer = FightScene.Part(red, FighterSide.Red, "tip").GetComponent<PlayerDirection>()!;
         redSteer.AiMaster = true;
 
-        var (blueFrame, blueBar) = FightHud.HealthBar("Barre vert", red: false);
+        var (blueFrame, blueBar) = FightHud.HealthBar(ObjectNames.BlueBar, red: false);
         var (redFrame, redBar) = FightHud.HealthBar("Barre rouge", red: true);
         blueFrame.SetActive(true);
         // The level decides what an empty bar means: neither bar ends a round.
@@ -170,7 +170,8 @@ public static class StoryLevelScene
     static (TextMesh clock, TextMesh foeName, TextMesh hint, TextMesh hintShadow) Overlay(LevelRow row)
     {
         var top = FightHud.Anchored("Horloge", new Vector2(0f, 1f), new Vector2(0f, -ClockTop));
-        FightHud.Text(top, "Titre", StoryScenes.Level(row.Index) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
+        // Counted from 1 as on the map, not by the scene's name.
+        FightHud.Text(top, "Titre", "LEVEL " + (row.Index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
         var clock = FightHud.Text(top, "Temps", "", 26f, Palette.Text, TextAnchor.MiddleCenter);
         var name = FightHud.Anchored("Nom rouge", new Vector2(1f, 1f), new Vector2(-(FightHud.BarEdge + 4f), -(FightHud.BarTop + FightHud.BarSize.Y + 16f)));
         var foeName = FightHud.Text(name, "CPU", "", 20f, Palette.Text, TextAnchor.MiddleRight);
