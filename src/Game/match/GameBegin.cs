@@ -75,7 +75,7 @@ public sealed class GameBegin : Component
         {
             minMap = -1;
             if (gm.TwoPlayerSurvival) JoinBlueSide();
-            else GameObject.Find("Perso 2")?.SetActive(false);
+            else GameObject.Find(FighterSide.Red.RootName)?.SetActive(false);
         }
 
         RoundEnd.Freeze(rbjoueur1);

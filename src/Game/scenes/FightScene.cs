@@ -68,7 +68,7 @@ public static class FightScene
         var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
-        new GameObject("Review").AddComponent<AndroidReview>();
+        new GameObject(ObjectNames.Review).AddComponent<AndroidReview>();
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
