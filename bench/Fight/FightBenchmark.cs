@@ -132,7 +132,9 @@ static class FightBenchmark
     /// Weighs each moment, hook and phase of the host over the counted frames of a pass: the
     /// physics library's step apart, the rest is game and engine code, by site.
     /// </summary>
-    internal static Weighing Weigh(Series series, int windows = Windows)
+    /// <param name="everyFrame">called after every frame of the pass, outside the weighed sites, with whether it counted and its steps</param>
+    /// <param name="until">ends the pass, in place of the count of windows, once it holds after a counted frame</param>
+    internal static Weighing Weigh(Series series, int windows = Windows, Action<bool, long>? everyFrame = null, Func<bool>? until = null)
     {
         var weights = new AllocationWeights();
         AllocationWeights.Active = weights;
@@ -143,7 +145,7 @@ static class FightBenchmark
         long framesBytes = 0, steps = 0;
         try
         {
-            Measure(series, null, null, windows, weights, (bytes, n) => { framesBytes += bytes; steps += n; });
+            Measure(series, null, null, until != null ? int.MaxValue : windows, weights, (bytes, n) => { framesBytes += bytes; steps += n; }, everyFrame, until);
         }
         finally
         {
@@ -153,8 +155,8 @@ static class FightBenchmark
         var kept = weights.Kept();
         long library = kept.Where(k => k.Site == WeighedSite.PhysicsLibrary).Sum(k => k.Bytes);
         var ours = kept.Where(k => k.Site != WeighedSite.PhysicsLibrary).ToList();
-        long outside = framesBytes - weights.Own - library - ours.Sum(k => k.Bytes);
-        return new Weighing(steps, framesBytes - weights.Own, library, ours, outside);
+        long outside = framesBytes - library - ours.Sum(k => k.Bytes);
+        return new Weighing(steps, framesBytes, library, ours, outside);
     }
 
     /// <summary>Bytes of the counted steps: all of them, the physics library's, the sites of game and engine, the bots'.</summary>
@@ -182,7 +184,7 @@ static class FightBenchmark
     /// out: it may already be decided, its end message showing and the reload counting down.
     /// </summary>
     static (List<double> Us, List<double> Bytes, int Skipped) Measure(Series series, AllocationSampler? sampler, WorldTimes? world,
-        int windows = Windows, AllocationWeights? weights = null, Action<long, long>? counted = null)
+        int windows = Windows, AllocationWeights? weights = null, Action<long, long>? counted = null, Action<bool, long>? everyFrame = null, Func<bool>? until = null)
     {
         var us = new List<double>();
         var bytes = new List<double>();
@@ -197,14 +199,18 @@ static class FightBenchmark
         {
             var began = DateTime.UtcNow;
             long steps0 = host.Clock.StepCount;
+            long own0 = weights?.Own ?? 0;
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             series.Frame();
             double frameUs = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            // What the weighing allocated itself in this frame is no code's.
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes0 - ((weights?.Own ?? 0) - own0);
+            long frameSteps = host.Clock.StepCount - steps0;
             sinceLoad++;
             if (host.Scenes.LoadCount != loads)
             {
+                everyFrame?.Invoke(false, frameSteps);
                 loads = host.Scenes.LoadCount;
                 sinceLoad = 0;
                 sawLoad = true;
@@ -215,6 +221,7 @@ static class FightBenchmark
             }
             bool counts = sawLoad && sinceLoad >= SettleFrames && gm.GaucheVictory + gm.DroiteVictory == score;
             weights?.EndFrame(keep: counts);
+            everyFrame?.Invoke(counts, frameSteps);
             if (!counts) continue;
             counted?.Invoke(frameBytes, host.Clock.StepCount - steps0);
             windowUs += frameUs;
@@ -222,6 +229,7 @@ static class FightBenchmark
             world?.Add(host.Physics.World, host.Clock.StepCount - steps0, frameUs);
             windowBytes += frameBytes;
             windowSteps += host.Clock.StepCount - steps0;
+            if (until != null && until()) break;
             if (windowSteps < WindowSteps) continue;
             us.Add(windowUs / windowSteps);
             bytes.Add(windowBytes / (double)windowSteps);

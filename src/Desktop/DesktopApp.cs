@@ -48,7 +48,7 @@ sealed class DesktopApp : IDisposable
         host = new EngineHost(new EngineOptions
         {
             Seed = SeedFor(options),
-            DataDir = options.DataDir ?? PrefsStore.DefaultFolder(),
+            DataDir = options.DataDir ?? PrefsStore.DefaultFolder(GameSetup.DataFolder),
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             EchoLog = true,

@@ -72,7 +72,7 @@ static class DrawBench
         for (int i = 0; i < 120 && gm == null; i++)
         {
             host.Frame();
-            gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+            gm = GameManager.instance;
         }
         if (gm == null)
         {

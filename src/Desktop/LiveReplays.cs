@@ -91,7 +91,12 @@ sealed class LiveReplays : IDisposable
     void StartInstant()
     {
         int left = RoundEnd.CountLeft();
-        if (recorder!.SoFar() is not { } soFar || left <= 0) return;
+        if (left <= 0) return; // the reload is under way: too late to hold it
+        if (recorder!.SoFar() is not { } soFar)
+        {
+            Notice("This round is not recorded");
+            return;
+        }
         int end = soFar.Steps - (RoundEnd.CountSteps - left);
         instantTo = Math.Max(0, end);
         instantFrom = Math.Max(0, instantTo - (int)(InstantSeconds / EngineHost.StepDuration));
@@ -148,7 +153,7 @@ sealed class LiveReplays : IDisposable
         float y = height - (above ? 104f : 56f) * scale;
         var band = new Rectangle((width - size.X) / 2f - 18f * scale, y, size.X + 36f * scale, 38f * scale);
         Raylib.DrawRectangleRounded(band, 0.5f, 8, Palette.Panel.WithAlpha(0.9f).ToRaylib());
-        texts.Draw(text, new Vector2(width / 2f, band.Y + band.Height / 2f), 20f * scale, true, 0f, 0.5f, 0.5f, 0f, Palette.Text);
+        texts.Draw(text, new Vector2(width / 2f, band.Y + band.Height / 2f), new TextLook(20f * scale, Palette.Text) { Bold = true });
     }
 
     /// <summary>The window closes: a round under way is kept in the ring as far as it went.</summary>

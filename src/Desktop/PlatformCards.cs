@@ -29,8 +29,8 @@ sealed class PlatformCards
         Raylib.DrawRectangleRounded(panel, 40f / panel.Height, 12, Palette.Panel.ToRaylib());
 
         float cx = panel.X + panel.Width / 2f;
-        texts.Draw(card.Title, new Vector2(cx, panel.Y + 40f * scale), 36f * scale, true, 0f, 0.5f, 1f, 0f, Palette.Text);
-        texts.Draw(card.Message, new Vector2(cx, panel.Y + 100f * scale), 22f * scale, false, 0f, 0.5f, 1f, 0f, Palette.TextMuted);
+        texts.Draw(card.Title, new Vector2(cx, panel.Y + 40f * scale), new TextLook(36f * scale, Palette.Text) { Bold = true, Anchor = new(0.5f, 1f) });
+        texts.Draw(card.Message, new Vector2(cx, panel.Y + 100f * scale), new TextLook(22f * scale, Palette.TextMuted) { Anchor = new(0.5f, 1f) });
         if (card.Duration > 0f)
         {
             string left = $"{(int)MathF.Ceiling(card.Remaining)}";
@@ -38,7 +38,7 @@ sealed class PlatformCards
             float done = 1f - card.Remaining / card.Duration;
             Raylib.DrawRing(centre, 24f * scale, 30f * scale, 0f, 360f, 48, Palette.Divider.ToRaylib());
             Raylib.DrawRing(centre, 24f * scale, 30f * scale, -90f, -90f + 360f * done, 48, Palette.Accent.ToRaylib());
-            texts.Draw(left, centre, 24f * scale, true, 0f, 0.5f, 0.5f, 0f, Palette.Text);
+            texts.Draw(left, centre, new TextLook(24f * scale, Palette.Text) { Bold = true });
         }
         var buttons = PlatformCardLayout.Buttons(card.Kind, width, height);
         for (int i = 0; i < buttons.Length; i++) DrawButton(buttons[i], i == card.Focus, scale);
@@ -59,6 +59,6 @@ sealed class PlatformCards
             Raylib.DrawRectangleRoundedLinesEx(ring, 2f * (14f * scale + gap) / ring.Height, 12, 3f * scale, Color.White.ToRaylib());
         }
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-        texts.Draw(b.Label, centre, 24f * scale, true, 0f, 0.5f, 0.5f, 0f, b.IsPrimary ? Palette.TextDark : Palette.Text);
+        texts.Draw(b.Label, centre, new TextLook(24f * scale, b.IsPrimary ? Palette.TextDark : Palette.Text) { Bold = true });
     }
 }

@@ -27,8 +27,9 @@ public static class ReplayCommand
     public const string Usage = """
         usage: hingefight replay FILE [--check | --gif OUT [--from S] [--to S]]
 
-          (no option)     play the round in a window: Space pause, H half speed, S or Right
-                          one step while paused, R restart, Esc close
+          (no option)     play the round in a window: Space or a click pause, H half speed,
+                          S or Right a frame while paused, R restart, Esc close
+                          (gamepad: A pause, X half speed, Y restart, B close)
           --check         re-simulate the round without a window and compare its end with the
                           recording: exit 0 when equal, 1 when not
           --gif OUT       write an animated clip of the round (its last 5 s unless --from/--to)

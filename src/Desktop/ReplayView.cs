@@ -81,13 +81,13 @@ sealed class ReplayView : IDisposable
         var tag = new Rectangle(24f * scale, 100f * scale, 150f * scale, 46f * scale);
         Raylib.DrawRectangleRounded(tag with { Y = tag.Y + 4f * scale }, 0.5f, 8, Palette.PrimaryLip.ToRaylib());
         Raylib.DrawRectangleRounded(tag, 0.5f, 8, Palette.Primary.ToRaylib());
-        texts.Draw("REPLAY", new Vector2(tag.X + tag.Width / 2f, tag.Y + tag.Height / 2f), 26f * scale, true, 2f * scale, 0.5f, 0.5f, 0f, Palette.TextDark);
-        texts.Draw(right, new Vector2(width - 24f * scale, tag.Y + tag.Height / 2f), 24f * scale, true, 0f, 1f, 0.5f, 0f, Palette.Text);
+        texts.Draw("REPLAY", new Vector2(tag.X + tag.Width / 2f, tag.Y + tag.Height / 2f), new TextLook(26f * scale, Palette.TextDark) { Bold = true, Spacing = 2f * scale });
+        texts.Draw(right, new Vector2(width - 24f * scale, tag.Y + tag.Height / 2f), new TextLook(24f * scale, Palette.Text) { Bold = true, Anchor = new(1f, 0.5f) });
         if (keys.Length == 0) return;
         var size = texts.Measure(keys, 20f * scale, false, 0f);
         var band = new Rectangle((width - size.X) / 2f - 16f * scale, height - 56f * scale, size.X + 32f * scale, 36f * scale);
         Raylib.DrawRectangleRounded(band, 0.5f, 8, Palette.Panel.WithAlpha(0.85f).ToRaylib());
-        texts.Draw(keys, new Vector2(width / 2f, band.Y + band.Height / 2f), 20f * scale, false, 0f, 0.5f, 0.5f, 0f, Palette.Text);
+        texts.Draw(keys, new Vector2(width / 2f, band.Y + band.Height / 2f), new TextLook(20f * scale, Palette.Text));
     }
 
     public static string Clock(double seconds) => seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s";

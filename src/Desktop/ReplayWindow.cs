@@ -12,7 +12,7 @@ namespace Hingefight.Desktop;
 /// </summary>
 sealed class ReplayWindow(Replay replay, ReplayOptions options) : IDisposable
 {
-    const string Keys = "Space pause   H half speed   S step   R restart   Esc close";
+    const string Keys = "Space or click pause   H half speed   S step   R restart   Esc close";
     Fonts? fonts;
     RaylibAudio? audio;
     ReplayView? view;
@@ -35,7 +35,8 @@ sealed class ReplayWindow(Replay replay, ReplayOptions options) : IDisposable
             // A run of a given length takes even frames, so its picture shows the same moment anywhere.
             double dt = options.Frames != null ? Engine.EngineHost.DefaultFrameDuration : Raylib.GetFrameTime();
             if (Pressed(KeyboardKey.Escape, GamepadButton.RightFaceRight)) break;
-            if (Pressed(KeyboardKey.Space, GamepadButton.RightFaceDown) || Pressed(KeyboardKey.P, GamepadButton.MiddleRight)) paused = !paused;
+            if (Pressed(KeyboardKey.Space, GamepadButton.RightFaceDown) || Pressed(KeyboardKey.P, GamepadButton.MiddleRight)
+                || Raylib.IsMouseButtonPressed(MouseButton.Left)) paused = !paused;
             if (Pressed(KeyboardKey.H, GamepadButton.RightFaceLeft)) half = !half;
             if (Pressed(KeyboardKey.R, GamepadButton.RightFaceUp))
             {

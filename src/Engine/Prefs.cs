@@ -47,8 +47,8 @@ public sealed class PrefsStore : IDisposable
         return store;
     }
 
-    /// <summary>The usual per-user data folder of the game on this platform.</summary>
-    public static string DefaultFolder()
+    /// <summary>The usual per-user data folder on this platform of the program named <paramref name="folderName"/>.</summary>
+    public static string DefaultFolder(string folderName)
     {
         string? baseDir;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
@@ -60,7 +60,7 @@ public sealed class PrefsStore : IDisposable
             if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
                 baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
-        return Path.Combine(baseDir, "hingefight");
+        return Path.Combine(baseDir, folderName);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -53,17 +53,34 @@ internal sealed class Scheduler
     }
 
     const double Epsilon = 1e-6;
-    readonly List<TimedCall> calls = new();
+    readonly List<TimedCall> calls = new(64); // room for a fight's worth: a list growing mid-round allocates
     readonly List<Routine> routines = new();
 
     readonly Func<long> frameNow;
 
-    public Scheduler(Func<long> frameNow) => this.frameNow = frameNow;
+    public Scheduler(Func<long> frameNow)
+    {
+        this.frameNow = frameNow;
+        for (int i = 0; i < SpareCallsAtStart; i++) spareCalls.Push(new TimedCall { Owner = null!, Action = null! });
+    }
 
     public int Count => calls.Count + routines.Count;
 
-    public void Add(Component owner, Action action, float delay, float rate) =>
-        calls.Add(new TimedCall { Owner = owner, Action = action, Remaining = delay, Rate = rate });
+    // Finished calls are kept for the next ones: a call restarted at every throw allocates nothing.
+    // Some are made with the host, so that the first throws of a run find theirs too.
+    const int SpareCallsAtStart = 16;
+    readonly Stack<TimedCall> spareCalls = new();
+
+    public void Add(Component owner, Action action, float delay, float rate)
+    {
+        if (!spareCalls.TryPop(out var c)) c = new TimedCall { Owner = owner, Action = action };
+        c.Owner = owner;
+        c.Action = action;
+        c.Remaining = delay;
+        c.Rate = rate;
+        c.Cancelled = false;
+        calls.Add(c);
+    }
 
     public void Cancel(Component owner, Action? action)
     {
@@ -112,7 +129,7 @@ internal sealed class Scheduler
                 if (c.Owner.destroyed || c.Rate <= 0) break;
             }
         }
-        calls.RemoveAll(c => c.Cancelled || c.Owner.destroyed);
+        DropCalls(cancelledToo: true);
 
         int m = routines.Count;
         for (int i = 0; i < m; i++)
@@ -149,9 +166,27 @@ internal sealed class Scheduler
         r.remaining = r.waiting?.seconds ?? 0;
     }
 
+    /// <summary>Takes out the calls of destroyed owners, and the cancelled ones too when asked, keeping them for reuse.</summary>
+    void DropCalls(bool cancelledToo)
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (c.Owner.destroyed || (cancelledToo && c.Cancelled))
+            {
+                c.Owner = null!; // held no longer than the call
+                c.Action = null!;
+                spareCalls.Push(c);
+            }
+            else calls[kept++] = c;
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
+    }
+
     public void DropDestroyed()
     {
-        calls.RemoveAll(c => c.Owner.destroyed);
+        DropCalls(cancelledToo: false);
         routines.RemoveAll(r => r.owner.destroyed);
     }
 }

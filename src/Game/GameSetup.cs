@@ -4,6 +4,8 @@ namespace Hingefight.Game;
 public static class GameSetup
 {
     public const string Title = "Hingefight";
+    /// <summary>The folder of the saved progress under the platform's per-user data folder.</summary>
+    public const string DataFolder = "hingefight";
 
     public static void Register(Hingefight.Engine.EngineHost host)
     {

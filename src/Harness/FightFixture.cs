@@ -16,6 +16,8 @@ public static class FightFixture
     public const string SetupScene = "Setup";
     public const int SetupBuildIndex = 60; // clear of the game's own scenes
     public const int PushSteps = 2;        // a push held long enough for the stick to arm a power
+    /// <summary>Steps into a fight by which the opening freeze is over, the powers can be armed and the fighters stand settled.</summary>
+    public const int SettledSteps = 101;
 
     /// <summary>A host with its store in memory, in the first frame of the fight scene.</summary>
     public static EngineHost Open(Action<GameManager>? picks = null, int seed = 1)

@@ -6,7 +6,7 @@ namespace Hingefight.Desktop.Tests;
 public class AudioTests
 {
     [Fact]
-    public void AWavFileHoldsTheClipsSamplesBehindAStandardHeader()
+    public void A_wav_file_holds_the_clips_samples_behind_a_standard_header()
     {
         var clip = new AudioClip("click", new[] { 0f, 1f, -1f, 2f }, 22050);
         var (data, length) = WaveData.WavFile(clip);
@@ -33,17 +33,24 @@ public class AudioTests
     /// a sound device a careless copy of a sound crashes the whole process.
     /// </summary>
     [Fact]
-    public void OverlappingPlaysLoopsAndMuteNeverFail()
+    public void Overlapping_plays_loops_and_mute_never_fail()
     {
         var clip = new AudioClip("hit", Synth.Tone(440f, 0.3f));
         using var audio = new RaylibAudio();
         for (int i = 0; i < 20; i++) audio.PlayOnce(clip, 0.5f);
         int loop = audio.StartLoop(clip, 0.3f);
+        int other = audio.StartLoop(clip, 0.3f);
+        Assert.NotEqual(loop, other); // a stop must never reach the other loop
         audio.SetLoopVolume(loop, 0.1f);
         audio.MasterMute = true;
+        // The mute reaches the device, where there is one; without one it is silent anyway.
+        if (audio.IsReady) Assert.Equal(0f, Raylib_cs.Raylib.GetMasterVolume());
         audio.Update();
         audio.StopLoop(loop);
         audio.StopLoop(loop);
-        Assert.True(audio.MasterMute);
+        audio.MasterMute = false;
+        if (audio.IsReady) Assert.Equal(1f, Raylib_cs.Raylib.GetMasterVolume());
+        audio.StopLoop(other);
+        audio.Update();
     }
 }

@@ -3,7 +3,7 @@ namespace Hingefight.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void ReadsEveryOption()
+    public void Reads_every_option()
     {
         var (o, error) = CommandLine.Parse(new[]
         {

@@ -8,7 +8,7 @@ public sealed partial class DeterminismTests
 {
     // Every body's state after the series below. A change that alters play on purpose changes it:
     // run `hingefight sim` with these options and put the "stateHash" of its summary line here.
-    const string Golden = "80d90edd2db1c8b2";
+    const string Golden = "d2e7c5e2ee1bdff6";
     static readonly string[] Options = ["--rounds", "3", "--seed", "9", "--map", "random", "--blue", "random", "--red", "random", "--max-seconds", "20"];
 
     [Fact]

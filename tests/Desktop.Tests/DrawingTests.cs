@@ -14,7 +14,7 @@ public sealed class DrawingTests : IDisposable
     /// allocated while drawing is a collection waiting to stop the game mid-fight.
     /// </summary>
     [WindowFact]
-    public void DrawingARunningFightAllocatesNothing()
+    public void Drawing_a_running_fight_allocates_nothing()
     {
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--no-ads", "--bench-draw", "--frames", "150" }, withDisplay: true, dir);
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
@@ -37,7 +37,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", false)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData(null, false)]
-    public void SoftwareRenderersAreKnownByName(string? renderer, bool software) =>
+    public void Software_renderers_are_known_by_name(string? renderer, bool software) =>
         Assert.Equal(software, AntiAliasing.IsSoftware(renderer));
 
     [Theory]

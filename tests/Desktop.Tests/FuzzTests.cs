@@ -22,7 +22,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
     {
         using var host = new EngineHost(new EngineOptions { Seed = 5, ScreenWidth = Series.ScreenWidth, ScreenHeight = Series.ScreenHeight });
         GameSetup.Register(host);
-        host.Scenes.LoadScene(host.Scenes.IsRegistered("Menu") ? "Menu" : Game.Scenes.TrainingScene.Name);
+        host.Scenes.LoadScene(TitleScene);
         Fuzz(host, () => host.Frame(), new Random(5));
     }
 
@@ -54,8 +54,23 @@ public sealed class FuzzTests(ITestOutputHelper output)
             scenes.Add(host.Scenes.ActiveScene.Name);
         }
         output.WriteLine($"{Frames} frames, {host.Clock.StepCount} steps, {host.Scenes.LoadCount} loads through: {string.Join(", ", scenes)}; {host.Log.ErrorCount} error lines");
-        foreach (var e in host.Log.Errors.Distinct().Take(20)) output.WriteLine("error: " + e);
+        Assert.True(host.Log.ErrorCount == 0, "errors in the log: " + string.Join(" | ", host.Log.Errors.Distinct().Take(10)));
+
+        // The game still runs: with every finger and key let go, the title screen loads and plays on.
+        for (int i = 0; i < fingers.Length; i++) host.Input.EndTouch(3 + i);
+        foreach (var key in PlayerKeys) host.Input.SetKey(key, false);
+        frame();
+        host.Scenes.LoadScene(TitleScene);
+        frame();
+        long steps = host.Clock.StepCount;
+        for (int i = 0; i < 60; i++) frame();
+        Assert.Equal(TitleScene, host.Scenes.ActiveScene.Name);
+        Assert.False(host.Paused, "a pause outlived its scene");
+        Assert.Equal(50, host.Clock.StepCount - steps); // a second of play
+        Assert.Equal(0, host.Log.ErrorCount);
     }
+
+    const string TitleScene = "Menu";
 
     static Vector2 Anywhere(EngineHost host, Random random) =>
         new(random.NextSingle() * host.ScreenWidth, random.NextSingle() * host.ScreenHeight);

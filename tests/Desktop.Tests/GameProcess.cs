@@ -47,11 +47,21 @@ static class GameProcess
         {
             start.FileName = XvfbRun!;
             // "-a" alone starts every search for a free display at the same number, and two
-            // games started at once can pick the same one (one then draws on the other's server
-            // and dies with it): each start searches from a number of its own.
-            foreach (var a in new[] { "-a", "-n", NextServerNumber().ToString(), "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            // games started at once can pick the same one (the second's server then fails to
+            // start): each start searches from a number of its own.
+            foreach (var a in new[] { "-a", "-n", NextServerNumber().ToString(), "-s", "-screen 0 1280x720x24" }) start.ArgumentList.Add(a);
         }
-        else start.FileName = "dotnet";
+        // A test run started under nohup ignores hang-ups, and a started program inherits that:
+        // the game is started with the hang-up's default handling, as from a terminal.
+        if (IgnoresHangUp)
+        {
+            if (start.FileName.Length == 0) start.FileName = "env";
+            else start.ArgumentList.Add("env");
+            start.ArgumentList.Add("--default-signal=HUP");
+            start.ArgumentList.Add("dotnet");
+        }
+        else if (start.FileName.Length == 0) start.FileName = "dotnet";
+        else start.ArgumentList.Add("dotnet");
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -61,6 +71,11 @@ static class GameProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
+
+    /// <summary>Whether this process ignores SIGHUP (bit 1 of the ignored signals in its status).</summary>
+    static bool IgnoresHangUp =>
+        OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:")) is { } line
+        && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 1) != 0;
 
     static int servers;
 

@@ -4,6 +4,8 @@ using Hingefight.Engine;
 
 namespace Hingefight.Desktop.Tests;
 
+/// <summary>Two hundred kills of a saving process: seconds of work, so it runs in the soak step.</summary>
+[Trait("Category", "Soak")]
 public sealed class PrefsKillTests : IDisposable
 {
     const int Kills = 200;
@@ -11,7 +13,7 @@ public sealed class PrefsKillTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [Fact]
+    [SoakFact]
     public void A_store_killed_while_saving_reopens_with_the_old_or_the_new_generation()
     {
         var random = new Random(8);

@@ -7,7 +7,7 @@ public sealed class ProgramTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void WithoutADisplayItSaysSoAndExits1()
+    public void Without_a_display_it_says_so_and_exits_1()
     {
         var r = GameProcess.Run(new[] { "--frames", "1", "--data-dir", dir }, withDisplay: false, dir);
         Assert.Equal(1, r.ExitCode);
@@ -15,7 +15,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void ABadScriptLineIsNamedBeforeAnyWindowOpens()
+    public void A_bad_script_line_is_named_before_any_window_opens()
     {
         var script = Path.Combine(dir, "run.txt");
         File.WriteAllLines(script, new[] { "at 10 key W down", "at 20 kick 3" });
@@ -28,7 +28,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("--frames")]
     [InlineData("fly")]
-    public void BadArgumentsPrintTheUsageAndExit2(string arg)
+    public void Bad_arguments_print_the_usage_and_exit_2(string arg)
     {
         var r = GameProcess.Run(new[] { arg }, withDisplay: false, dir);
         Assert.Equal(2, r.ExitCode);
@@ -55,7 +55,7 @@ public sealed class ProgramTests : IDisposable
         var file = Path.Combine(dir, "a-file");
         File.WriteAllText(file, "");
         var r = GameProcess.Run(["--data-dir", dir, "--frames", "2", "--screenshot", Path.Combine(file, "shot.png")], withDisplay: true, dir);
-        Assert.Equal(1, r.ExitCode);
+        Assert.True(r.ExitCode == 1, $"exit {r.ExitCode}: {r.Errors}");
         Assert.Contains("screenshot not saved", r.Errors);
     }
 
@@ -83,5 +83,23 @@ public sealed class ProgramTests : IDisposable
         using var store = Hingefight.Engine.PrefsStore.Open(data, new Hingefight.Engine.LogBook(echo: false));
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), rest.Result);
         Assert.Equal(321, store.GetInt("MONEY"));
+    }
+
+    /// <summary>
+    /// Progress made seconds before the game closes, long before the half-minute save: the first
+    /// fight's lesson, closed with Enter, is not shown again next time.
+    /// </summary>
+    [WindowFact]
+    public void Progress_made_just_before_the_game_closes_is_saved_on_the_way_out()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
+        var script = Path.Combine(dir, "lesson.script");
+        // Go, the weapons' Go, then Enter on the lesson card (window pixels of 1280x720).
+        File.WriteAllLines(script, ["at 30 tap 640 307", "at 70 tap 640 650", "at 150 key Enter down", "at 152 key Enter up"]);
+        var r = GameProcess.Run(["--data-dir", data, "--no-ads", "--script", script, "--frames", "200"], withDisplay: true, dir);
+        Assert.True(r.ExitCode == 0, r.Errors);
+        Assert.Contains("scene loaded: game", r.Errors);
+        using var store = Hingefight.Engine.PrefsStore.Open(data, new Hingefight.Engine.LogBook(echo: false));
+        Assert.Equal(1, store.GetInt(Hingefight.Game.State.StoredKeys.LessonSeen.Name));
     }
 }

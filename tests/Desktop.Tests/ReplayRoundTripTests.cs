@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Hingefight.Harness;
+using Hingefight.Game.Match;
 using Hingefight.Game.Replays;
 
 namespace Hingefight.Desktop.Tests;
@@ -167,6 +168,66 @@ public sealed class ReplayRoundTripTests
         // Without the tap the round would not end where it was recorded.
         var untapped = ReplayFile.Read(ReplayFile.Write(replay));
         Assert.Equal(1, ReplayCommand.Check(WithoutTaps(untapped), TextWriter.Null));
+    }
+
+    public enum Card { Lesson, Pause, Settings }
+
+    /// <summary>
+    /// A card shown over a round (the lesson at a first fight, the pause card, the settings from
+    /// it) never shows in its replay, and must leave no trace in how the round plays.
+    /// </summary>
+    [Theory]
+    [InlineData(Card.Lesson, 0)]
+    [InlineData(Card.Pause, 200)]
+    [InlineData(Card.Settings, 200)]
+    public void A_round_that_showed_a_card_plays_back_the_same(Card card, int framesBefore)
+    {
+        using var series = new Series(new SimOptions { Seed = 9, Blue = 3, Red = 7, MaxSeconds = 30f });
+        var closed = new List<Replay>();
+        using var recorder = new ReplayRecorder(series.Host, (r, _) => closed.Add(r));
+        series.PlayRound(); // the next round is recorded from its start
+        void Key(Hingefight.Engine.Key key)
+        {
+            series.Host.Input.SetKey(key, true);
+            series.Frame();
+            series.Host.Input.SetKey(key, false);
+            for (int i = 0; i < 5; i++) series.Frame();
+        }
+        for (int i = 0; i < framesBefore; i++) series.Frame();
+        var scene = series.Host.Scenes.ActiveScene;
+        if (card == Card.Lesson)
+        {
+            // As at a player's first fight, which waits behind it; Enter closes it.
+            var lesson = scene.FindAll<Lesson>(includeInactive: true).First(l => l.first);
+            lesson.GameObject.SetActive(true);
+            for (int i = 0; i < 30; i++) series.Frame();
+            Key(Hingefight.Engine.Key.Enter);
+            Assert.False(lesson.GameObject.ActiveInHierarchy);
+        }
+        else
+        {
+            Key(Hingefight.Engine.Key.Escape);
+            Assert.True(series.Host.Paused);
+            if (card == Card.Settings)
+            {
+                Key(Hingefight.Engine.Key.Down); // from Resume past Controls
+                Key(Hingefight.Engine.Key.Down);
+                Key(Hingefight.Engine.Key.Enter);
+                Assert.Contains(scene.FindAllObjects(), o => o.Name == "Settings card");
+                Key(Hingefight.Engine.Key.Escape);
+            }
+            Key(Hingefight.Engine.Key.Escape);
+        }
+        Assert.False(series.Host.Paused);
+        for (int i = 0; i < 600; i++) series.Frame();
+        recorder.EndRound();
+
+        Assert.NotEmpty(closed);
+        foreach (var replay in closed)
+        {
+            var said = new StringWriter();
+            Assert.True(ReplayCommand.Check(replay, said) == 0, said.ToString());
+        }
     }
 
     /// <summary>The same inputs with every frame's taps taken out.</summary>

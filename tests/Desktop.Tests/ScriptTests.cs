@@ -6,7 +6,7 @@ namespace Hingefight.Desktop.Tests;
 public class ScriptTests
 {
     [Fact]
-    public void ReadsEveryKindOfLineInFrameOrder()
+    public void Reads_every_kind_of_line_in_frame_order()
     {
         var steps = Script.Parse(new[]
         {
@@ -39,7 +39,7 @@ public class ScriptTests
     [InlineData("at 30 screenshot")]
     [InlineData("at 30 jump")]
     [InlineData("30 tap 1 1")]
-    public void NamesTheLineItCannotRead(string bad)
+    public void Names_the_line_it_cannot_read(string bad)
     {
         var e = Assert.Throws<FormatException>(() => Script.Parse(new[] { "at 1 key W down", "# fine", bad }));
         Assert.StartsWith("script line 3:", e.Message);

@@ -13,7 +13,7 @@ public sealed class WindowTests : IDisposable
         int.Parse(Regex.Match(log, $@"screenshot saved: {Regex.Escape(file)} \((\d+) colours\)").Groups[1].Value);
 
     [WindowFact]
-    public void TheStartSceneIsDrawnAndSaved()
+    public void The_start_scene_is_drawn_and_saved()
     {
         var shot = Path.Combine(dir, "start.png");
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--screenshot", shot, "--frames", "30" }, withDisplay: true, dir);
@@ -27,7 +27,7 @@ public sealed class WindowTests : IDisposable
     /// height fills the window, shapes sit where their objects are, and the overlay is on top.
     /// </summary>
     [WindowFact]
-    public void TheSandboxLandsWhereItsObjectsAre()
+    public void The_sandbox_lands_where_its_objects_are()
     {
         var shot = Path.Combine(dir, "sandbox.png");
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--scene", "Sandbox", "--screenshot", shot, "--frames", "1" }, withDisplay: true, dir);
@@ -45,7 +45,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void ScriptedShotsAreTakenAndAnUnclaimedEscQuits()
+    public void Scripted_shots_are_taken_and_an_unclaimed_Esc_quits()
     {
         var early = Path.Combine(dir, "shots", "early.png");
         var last = Path.Combine(dir, "last.png");

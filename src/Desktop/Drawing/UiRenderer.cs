@@ -108,8 +108,8 @@ sealed class UiRenderer
         if (text.ShadowOffset != Vector2.Zero)
         {
             var shadow = new Vector2(text.ShadowOffset.X, -text.ShadowOffset.Y) * unit;
-            texts.Draw(text.Text, at + shadow, pixels, text.Bold, spacing, fx, fy, 0f, text.ShadowColor);
+            texts.Draw(text.Text, at + shadow, new TextLook(pixels, text.ShadowColor) { Bold = text.Bold, Spacing = spacing, Anchor = new(fx, fy) });
         }
-        texts.Draw(text.Text, at, pixels, text.Bold, spacing, fx, fy, 0f, text.Color);
+        texts.Draw(text.Text, at, new TextLook(pixels, text.Color) { Bold = text.Bold, Spacing = spacing, Anchor = new(fx, fy) });
     }
 }

@@ -87,7 +87,7 @@ sealed class WorldRenderer
         var (fx, fy) = t.Anchor.Fractions();
         var at = Vector2.Transform(t.Transform.Position, view);
         // The world turns counter-clockwise; raylib turns text clockwise.
-        texts.Draw(t.Text, at, pixels, t.Bold, 0f, fx, fy, -t.Transform.Rotation, t.Color);
+        texts.Draw(t.Text, at, new TextLook(pixels, t.Color) { Bold = t.Bold, Anchor = new(fx, fy), Rotation = -t.Transform.Rotation });
     }
 
     void DrawParticles(ParticleSystem p, Matrix3x2 view, float ppu)

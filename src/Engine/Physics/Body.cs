@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Reflection;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -13,9 +13,10 @@ namespace Hingefight.Engine;
 /// </summary>
 public sealed class Body : Component, IPoseSource
 {
-    // The library has no public way to pin a body's position; its inverse mass is the only exact one.
-    static readonly FieldInfo InvMassField = typeof(ABody).GetField("_invMass", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new MissingFieldException("the physics library no longer has Body._invMass");
+    // The library has no public way to pin a body's position; its inverse mass is the only exact
+    // one. Written through an accessor: a reflected write boxes the value, every time a body is frozen.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_invMass")]
+    static extern ref float InvMass(ABody body);
 
     BodyKind kind;
     BodyConstraints constraints;
@@ -338,7 +339,7 @@ public sealed class Body : Component, IPoseSource
             body.Mass = mass;
             if (!freezeRot && i0 > 0f && m0 > 0f) body.Inertia = i0 * mass / m0;
             if ((constraints & BodyConstraints.FreezePosition) == BodyConstraints.FreezePosition)
-                InvMassField.SetValue(body, 0f);
+                InvMass(body) = 0f;
         }
         if (freezeRot) body.AngularVelocity = 0f;
         body.LinearVelocity = Freeze(body.LinearVelocity.ToNumerics()).ToAether();

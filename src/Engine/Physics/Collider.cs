@@ -24,6 +24,7 @@ public abstract class Collider : Component
     ABody? spareBody;
     Body? body;           // the body the fixtures hang on, null for a standalone static collider
     ABody? native;        // that body's native body, or our own static one
+    World? standsIn;      // the library world our own static body stands in
     PhysicsWorld? world;
     Vector2 relPosition;  // this object's pose in the body's frame, when the fixtures were built
     float relRotation;
@@ -32,6 +33,9 @@ public abstract class Collider : Component
     internal override int ActivationOrder => -20;
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
     internal bool InWorld => native != null;
+
+    /// <summary>Standing alone, in the library world its layer asks for (see <see cref="PhysicsWorld"/>); a collider on a body is always right.</summary>
+    internal bool InRightWorld => !InWorld || body != null || (standsIn == world!.QueryWorld) == world.QueryOnly(GameObject.Layer);
 
     public bool IsTrigger
     {
@@ -104,6 +108,12 @@ public abstract class Collider : Component
     /// </summary>
     internal virtual Shape? SpareTemplate => null;
 
+    /// <summary>
+    /// Without a template: the kind's <see cref="RefitShapes"/> keeps the shapes it built while
+    /// nothing they were built from changed, so a spare built with the scene is worth having.
+    /// </summary>
+    internal virtual bool KeepsItsShapes => false;
+
     /// <summary>Refits the existing shapes in place when the kind of shape did not change; false asks for a rebuild.</summary>
     internal virtual bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) => false;
 
@@ -127,11 +137,27 @@ public abstract class Collider : Component
     // a copy of its kind's template: its first switch-on in the round refits it to its size rather
     // than allocating one. Without a body above it, it will stand alone on a static body of its
     // own: that too.
+    // A kind with no template builds its own shapes as they stand then, for its first switch-on to
+    // refit.
     internal override void EngineBuilt()
     {
-        if (SpareTemplate is not { } template || InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
-        spare.Add(new Fixture(template) { Tag = this });
-        if (FindAttachedBody() == null) spareBody = new ABody { Tag = this };
+        if (InWorld || spare.Count > 0 || (Enabled && GameObject.ActiveUpwards)) return;
+        var attached = FindAttachedBody();
+        if (SpareTemplate is { } template) spare.Add(new Fixture(template) { Tag = this });
+        else if (KeepsItsShapes)
+        {
+            body = attached;
+            RelativePose(out relPosition, out relRotation);
+            body = null;
+            builtScale = Transform.LossyScale;
+            var shapes = EngineHost.Current.Physics.ShapeScratch;
+            shapes.Clear();
+            BuildShapes(shapes, builtScale, place, relRotation);
+            foreach (var shape in shapes) spare.Add(new Fixture(shape) { Tag = this });
+            shapes.Clear();
+        }
+        else return;
+        if (attached == null) spareBody = new ABody { Tag = this };
     }
 
     internal override void EngineEnabledChanged()
@@ -144,6 +170,11 @@ public abstract class Collider : Component
     internal override void EngineLayerChanged()
     {
         if (!InWorld) return;
+        if (!InRightWorld)
+        {
+            Rebuild();
+            return;
+        }
         RefreshFilter();
         world!.FindNewPairsNextStep();
     }
@@ -229,6 +260,7 @@ public abstract class Collider : Component
         RelativePose(out relPosition, out relRotation);
         builtScale = Transform.LossyScale;
         var keptBody = RefitSpare();
+        standsIn = body == null && world.QueryOnly(GameObject.Layer) ? world.QueryWorld : world.World;
         if (body != null) native = body.Native!;
         else if (keptBody != null)
         {
@@ -236,11 +268,11 @@ public abstract class Collider : Component
             native = keptBody;
             native.Position = Transform.Position.ToAether();
             native.Rotation = Transform.Rotation * VectorConvert.Deg2Rad;
-            world.Readd(native);
+            world.Readd(native, standsIn);
         }
         else
         {
-            native = world.World.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
+            native = standsIn.CreateBody(Transform.Position.ToAether(), Transform.Rotation * VectorConvert.Deg2Rad, BodyType.Static);
             native.Tag = this;
         }
         if (fixtures.Count == 0)
@@ -296,7 +328,7 @@ public abstract class Collider : Component
         }
         else
         {
-            world!.World.Remove(native);
+            standsIn!.Remove(native);
             spareBody = native;
         }
         spare.Clear();
@@ -304,6 +336,7 @@ public abstract class Collider : Component
         fixtures.Clear();
         world!.Remove(this);
         native = null;
+        standsIn = null;
         body = null;
     }
 

@@ -20,7 +20,9 @@ internal sealed class ContactEvents
         public Vector2 P0, P1, NormalAB, RelVelAB;
     }
 
-    Event[] events = new Event[64];
+    // Room for the busiest step of a round, taken with the world: a fighter whose colliders all go
+    // off at once (through a portal) ends some hundred contacts in one step.
+    Event[] events = new Event[256];
     int count;
     readonly Contact contact = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 
@@ -22,6 +23,7 @@ public sealed class HingeJoint : Component
     float? referenceAngle; // radians, fixed the first time the joint is built
 
     RevoluteJoint? joint;
+    RevoluteJoint? spare; // the library joint of the last teardown, taken again while it joins the same bodies
     Body? ownBody;
     Body? registeredConnected;
     PhysicsWorld? world;
@@ -132,12 +134,38 @@ public sealed class HingeJoint : Component
         if (!ownBody.InWorld || connectedBody is { InWorld: false } || connectedBody?.IsDestroyed == true) return;
         ABody a = connectedBody?.Native ?? world.Anchor;
         ABody b = ownBody.Native!;
-        joint = new RevoluteJoint(a, b, ConnectedLocal().ToAether(), Scaled(anchor, ownBody).ToAether(), false);
+        joint = Reused(a, b) ?? new RevoluteJoint(a, b, ConnectedLocal().ToAether(), Scaled(anchor, ownBody).ToAether(), false);
+        spare = null;
         referenceAngle ??= b.Rotation - a.Rotation;
         joint.ReferenceAngle = referenceAngle.Value;
         ApplyLimits();
         world.World.Add(joint);
     }
+
+    /// <summary>
+    /// A hinge switched off and on again (a weapon let go and caught) takes back its library joint
+    /// rather than a new one, with the anchors set again and the solver's remembered impulses
+    /// cleared, so that it acts exactly as a new joint would: the next step warm-starts from them.
+    /// </summary>
+    RevoluteJoint? Reused(ABody a, ABody b)
+    {
+        if (spare is not { } j || j.BodyA != a || j.BodyB != b) return null;
+        j.LocalAnchorA = ConnectedLocal().ToAether();
+        j.LocalAnchorB = Scaled(anchor, ownBody!).ToAether();
+        Impulse(j) = default;
+        MotorImpulse(j) = 0f;
+        LimitStateOf(j) = default;
+        return j;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    static extern ref nkast.Aether.Physics2D.Common.Vector3 Impulse(RevoluteJoint j);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_motorImpulse")]
+    static extern ref float MotorImpulse(RevoluteJoint j);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_limitState")]
+    static extern ref LimitState LimitStateOf(RevoluteJoint j);
 
     void Register(Body b)
     {
@@ -149,6 +177,7 @@ public sealed class HingeJoint : Component
     {
         if (joint == null) return;
         world!.World.Remove(joint);
+        spare = joint;
         joint = null;
     }
 

@@ -19,6 +19,8 @@ public static class Physics
     /// <summary>Every collider at the point, by increasing Z.</summary>
     public static List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1) => World.OverlapPointAll(point, layerMask);
 
+    public static void OverlapPointAll(Vector2 point, List<Collider> results, int layerMask = -1) => World.OverlapPointAll(point, results, layerMask);
+
     /// <summary>The colliders overlapping this one now, whatever the layers.</summary>
     public static List<Collider> Overlaps(Collider collider) => World.Overlaps(collider);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -9,7 +10,12 @@ namespace Hingefight.Engine;
 
 /// <summary>
 /// The physics world of one host: the library's world, the bodies and colliders in it, the
-/// layer matrix, the effectors and the contact events of the step.
+/// layer matrix, the effectors and the contact events of the step. A collider that stands alone
+/// on a layer meeting no layer (a button that taps find) stands in a second library world that
+/// never steps and only answers queries: the simulated world's broadphase hands out proxy ids
+/// and finds pairs in an order that depends on every proxy that ever came and went, so a card
+/// shown for a while in a round played by a person but not in its replay would otherwise change
+/// the order contacts are solved in, and the round would end elsewhere.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -39,6 +45,7 @@ public sealed class PhysicsWorld
     {
         PhysicsSettings.ApplyGlobals();
         (World, Anchor) = NewWorld(PhysicsSettings.DefaultGravity.ToAether());
+        QueryWorld = new World(AVec.Zero);
         _ = NewFixtureFlag(World); // throws at once if the library no longer has the flag
         iterations = new SolverIterations
         {
@@ -62,12 +69,33 @@ public sealed class PhysicsWorld
 
     internal World World { get; private set; }
 
+    /// <summary>The library world of the colliders only queries reach; it never steps.</summary>
+    internal World QueryWorld { get; private set; }
+
+    /// <summary>Whether a collider with no body above it, on this layer, stands in <see cref="QueryWorld"/>: its layer meets none.</summary>
+    internal bool QueryOnly(int layer) => layers.Row(layer) == 0;
+
     (World World, ABody Anchor) NewWorld(AVec gravity)
     {
         var world = new World(gravity);
         world.ContactManager.BeginContact = events.OnBegin;
         world.ContactManager.EndContact = events.OnEnd;
+        MakeRoom((DynamicTreeBroadPhase)world.ContactManager.BroadPhase);
         return (world, world.CreateBody(AVec.Zero, 0f, BodyType.Static));
+    }
+
+    // The broadphase's tree doubles its array of nodes when it runs out, and a new world per round
+    // started at 16: each round paid its doublings as the pools came out, mid-fight. Room for a
+    // fight's worth from the start, taken as the tree itself would grow and handed back in order,
+    // so that its free nodes come out in the same order: every proxy gets the id it would have had.
+    const int BroadphaseNodes = 1024;
+
+    static void MakeRoom(DynamicTreeBroadPhase broadphase)
+    {
+        var tree = TreeParts<FixtureProxy>.Tree(broadphase);
+        for (int i = 0; i < BroadphaseNodes; i++)
+            if (TreeParts<FixtureProxy>.AllocateNode(tree) != i) throw new InvalidOperationException("the physics library's tree hands out its nodes in another order");
+        for (int i = BroadphaseNodes - 1; i >= 0; i--) TreeParts<FixtureProxy>.FreeNode(tree, i);
     }
 
     /// <summary>A new library world, when nothing of ours is left in the old one; the gravity stays.</summary>
@@ -75,6 +103,7 @@ public sealed class PhysicsWorld
     {
         if (bodies.Count > 0 || colliders.Count > 0 || effectors.Count > 0) return;
         (World, Anchor) = NewWorld(World.Gravity);
+        QueryWorld = new World(AVec.Zero);
     }
 
     /// <summary>
@@ -138,9 +167,9 @@ public sealed class PhysicsWorld
     /// Puts a library body taken back from a switch-off into the world, where the library, as
     /// when teleporting, looks for its contacts at once: weighed as the library's, like the step.
     /// </summary>
-    internal void Readd(ABody body)
+    internal void Readd(ABody body, World? into = null)
     {
-        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) World.Add(body);
+        using (AllocationWeights.Weigh(WeighedSite.PhysicsLibrary)) (into ?? World).Add(body);
     }
 
     /// <summary>A body switched on looks through its subtree's colliders in this.</summary>
@@ -206,7 +235,12 @@ public sealed class PhysicsWorld
         CheckLayer(a);
         CheckLayer(b);
         if (!layers.Set(a, b, collide)) return;
-        foreach (var c in colliders) c.RefreshFilter();
+        // A collider whose layer now meets something, or nothing, moves between the two worlds.
+        foreach (var c in colliders.ToArray())
+        {
+            if (c.InRightWorld) c.RefreshFilter();
+            else c.Rebuild();
+        }
         FindNewPairsNextStep();
     }
 
@@ -238,11 +272,24 @@ public sealed class PhysicsWorld
     /// <summary>Every collider at the point, by increasing Z.</summary>
     public List<Collider> OverlapPointAll(Vector2 point, int layerMask = -1)
     {
+        var result = new List<Collider>();
+        OverlapPointAll(point, result, layerMask);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="result"/>; allocates nothing of its own, for taps looked up while a round runs.</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider> result, int layerMask = -1)
+    {
+        result.Clear();
         RunPointQuery(point, layerMask);
-        var list = new List<Collider>(queryHits);
+        // An insertion sort is stable: equal depths keep the order the broadphase found them in.
+        foreach (var c in queryHits)
+        {
+            int at = result.Count;
+            while (at > 0 && result[at - 1].Transform.Z > c.Transform.Z) at--;
+            result.Insert(at, c);
+        }
         queryHits.Clear();
-        // Stable, so equal depths keep the order the broadphase found them in.
-        return list.OrderBy(c => c.Transform.Z).ToList();
     }
 
     void RunPointQuery(Vector2 point, int layerMask)
@@ -252,6 +299,7 @@ public sealed class PhysicsWorld
         queryMask = (uint)layerMask;
         var box = new AABB(queryPoint - new AVec(0.001f, 0.001f), queryPoint + new AVec(0.001f, 0.001f));
         World.QueryAABB(pointQuery, ref box);
+        QueryWorld.QueryAABB(pointQuery, ref box);
     }
 
     bool PointHit(Fixture f)
@@ -282,6 +330,7 @@ public sealed class PhysicsWorld
             overlapFixture.Body.GetTransform(out overlapTransform);
             overlapFixture.Shape.ComputeAABB(out AABB box, ref overlapTransform, 0);
             World.QueryAABB(overlapQuery, ref box);
+            QueryWorld.QueryAABB(overlapQuery, ref box);
         }
         overlapOwner = null;
         overlapResult = null;
@@ -304,6 +353,7 @@ public sealed class PhysicsWorld
         rayBestFraction = float.MaxValue;
         rayMask = (uint)layerMask;
         World.RayCast(rayReport, from.ToAether(), to.ToAether());
+        QueryWorld.RayCast(rayReport, from.ToAether(), to.ToAether());
         var best = rayBest;
         rayBest = null;
         return best;
@@ -320,4 +370,17 @@ public sealed class PhysicsWorld
         }
         return fraction;
     }
+}
+
+/// <summary>The broadphase tree's own parts, reached where the library keeps them (generic, so declared generic).</summary>
+static class TreeParts<TNode> where TNode : struct
+{
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tree")]
+    public static extern ref DynamicTree<TNode> Tree(DynamicTreeBroadPhase<TNode> broadphase);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "AllocateNode")]
+    public static extern int AllocateNode(DynamicTree<TNode> tree);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FreeNode")]
+    public static extern void FreeNode(DynamicTree<TNode> tree, int node);
 }

@@ -18,12 +18,24 @@ public sealed class PolygonCollider : Collider
         {
             if (value.Count < 3) throw new ArgumentException("a polygon needs at least three points");
             points = value.ToArray();
+            built = null;
             ShapeChanged();
         }
     }
 
+    // What the last shapes were built from: the same again (a pooled mound planted anew, at any
+    // place, standing alone) needs no new one. Only a single convex shape is kept: the survival
+    // course's stairs, split into parts, played differently when theirs were kept.
+    (Vector2 Scale, Vector2 Origin, float Rotation, Vector2 Offset)? built;
+
+    internal override bool KeepsItsShapes => true;
+
+    internal override bool RefitShapes(Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg) =>
+        FixtureCount == 1 && built == (scale, place(Vector2.Zero), relRotationDeg, Offset);
+
     internal override void BuildShapes(List<Shape> shapes, Vector2 scale, Func<Vector2, Vector2> place, float relRotationDeg)
     {
+        built = (scale, place(Vector2.Zero), relRotationDeg, Offset);
         var outline = new Vertices(points.Length);
         foreach (var p in points) outline.Add(place((p + Offset) * scale).ToAether());
         outline.ForceCounterClockWise();

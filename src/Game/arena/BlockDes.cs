@@ -4,9 +4,11 @@ using Hingefight.Game.Scenes;
 namespace Hingefight.Game.Arena;
 
 /// <summary>A block that darkens under weapon blows and breaks on the seventeenth.</summary>
+/// <remarks>It darkens toward a mid grey, not black: a crate about to break still reads as a crate.</remarks>
 public sealed class BlockDes : Component
 {
     public const float Wear = 0.06f; // strength lost per weapon blow
+    public const float MostWorn = 0.45f; // the tint of a block with no strength left
 
     public float Hp;
     public SpriteRenderer? AppBlock;
@@ -31,7 +33,8 @@ public sealed class BlockDes : Component
             GameObject.SetActive(false);
             return;
         }
-        if (AppBlock != null) AppBlock.Color = new Color(Hp, Hp, Hp, 1f);
+        float tint = MostWorn + (1f - MostWorn) * Hp;
+        if (AppBlock != null) AppBlock.Color = new Color(tint, tint, tint, 1f);
         if (Block)
         {
             var clip = Rand.Range(0, 3) switch { 0 => CoupArme1, 1 => CoupArme2, _ => CoupArme3 };

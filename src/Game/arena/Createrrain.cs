@@ -21,13 +21,7 @@ public sealed class Createrrain : Component
 
     protected override void OnStart()
     {
-        if (bloc != null)
-            for (int i = 0; i < pooledAmount; i++)
-            {
-                var copy = bloc.Instantiate(blocPoolPosition);
-                copy.SetActive(false);
-                blocs.Add(copy);
-            }
+        DropPool.Fill(blocs, bloc, pooledAmount, blocPoolPosition);
         InvokeRepeating(Drop, FirstDrop, fireTime);
     }
 
@@ -35,14 +29,7 @@ public sealed class Createrrain : Component
     {
         ypos = Rand.Range(hauteurObjectmin, hauteurObjectmax);
         xpos = Rand.Range(MinPosition, MaxPosition);
-        GameObject? free = null;
-        for (int i = 0; i < blocs.Count && free == null; i++)
-            if (!blocs[i].ActiveSelf) free = blocs[i];
-        if (free == null) return;
-        blocPoolPosition = new(xpos, ypos);
-        free.Transform.Position = blocPoolPosition;
-        free.Transform.Z = 0f;
-        free.Transform.Rotation = Transform.Rotation;
-        free.SetActive(true);
+        var at = new System.Numerics.Vector2(xpos, ypos);
+        if (DropPool.Drop(blocs, at, Transform.Rotation)) blocPoolPosition = at;
     }
 }

@@ -24,13 +24,7 @@ public sealed class MeteoreApparition : Component
 
     protected override void OnStart()
     {
-        if (bloc != null)
-            for (int i = 0; i < pooledAmount; i++)
-            {
-                var copy = bloc.Instantiate(blocPoolPosition);
-                copy.SetActive(false);
-                blocs.Add(copy);
-            }
+        DropPool.Fill(blocs, bloc, pooledAmount, blocPoolPosition);
         InvokeRepeating(Drop, fireTime, fireTime);
     }
 
@@ -38,14 +32,7 @@ public sealed class MeteoreApparition : Component
     {
         if (!Enable) return;
         xpos = Rand.Range(MinPosition, MaxPosition);
-        GameObject? free = null;
-        for (int i = 0; i < blocs.Count && free == null; i++)
-            if (!blocs[i].ActiveSelf) free = blocs[i];
-        if (free == null) return;
-        blocPoolPosition = new(Transform.Position.X + xpos, dropHeight);
-        free.Transform.Position = blocPoolPosition;
-        free.Transform.Z = 0f;
-        free.Transform.Rotation = Transform.Rotation;
-        free.SetActive(true);
+        var at = new System.Numerics.Vector2(Transform.Position.X + xpos, dropHeight);
+        if (DropPool.Drop(blocs, at, Transform.Rotation)) blocPoolPosition = at;
     }
 }

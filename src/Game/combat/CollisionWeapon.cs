@@ -15,7 +15,6 @@ public sealed class CollisionWeapon : Component
 {
     const int DamageWait = 5;   // physics steps after a push phase with no damage
     const int PushWait = 10;    // and with no push
-    const float MaxImpact = 200f;
 
     public GameObject? collision;
     public Body? rbAutreCollider;
@@ -63,79 +62,61 @@ public sealed class CollisionWeapon : Component
         TimeReCollision -= 1;
     }
 
+    /// <summary>Takes a weapon's damage and push factors.</summary>
+    public void Take(HitFactors hits)
+    {
+        DAMAGE = hits.Damage;
+        chocpowerWeapon = hits.Weapon;
+        chocpowerTete = hits.Head;
+        chocpowerMember = hits.Limb;
+        chocpowerSmallMember = hits.WeakPoint;
+    }
+
+    /// <summary>The damage and push factors this striker hits with now.</summary>
+    public HitFactors Factors => new()
+    {
+        Damage = DAMAGE, Weapon = chocpowerWeapon, Head = chocpowerTete, Limb = chocpowerMember, WeakPoint = chocpowerSmallMember,
+    };
+
     protected override void OnContact(Contact c)
     {
         float s = Membre?.Velocity.Length() ?? 0f;
-        string tag = c.GameObject.Tag;
+        var rule = StruckTags.Find(c.GameObject.Tag);
 
         // Only the other fighter's own parts cost its bar and shove its torso: a story level's
         // enemies are struck with the same weapon.
         bool onOtherFighter = CorpsDeAutreStick != null && c.GameObject.Transform.Root == CorpsDeAutreStick.Transform.Root;
-        if (TimeCollision < 0 && AutreJoueur != null && onOtherFighter)
-        {
-            if (tag == "pointfaible") AutreJoueur.Hp -= DAMAGE / 1.5f;
-            if (tag == "membre") AutreJoueur.Hp -= DAMAGE * 0.5f;
-            if (tag == "tete") AutreJoueur.Hp -= DAMAGE / 1.2f;
-        }
+        if (TimeCollision < 0 && AutreJoueur != null && onOtherFighter && rule?.DamageDivisor is float share)
+            AutreJoueur.Hp -= DAMAGE / share;
         if (TimeReCollision >= 0) return;
 
-        // Contact points come in the order the solver found them; the running impact depends on it.
-        float v = MathF.Min(s * 10f, MaxImpact);
-        var own = Transform.Position;
-        var struck = c.Body;
-        switch (tag)
-        {
-            case "arme":
-                foreach (var p in c.Points)
-                {
-                    v += 30f;
-                    var arm = PlayerBout?.GetComponent<PlayerDirection>();
-                    if (arm != null) arm.stunBras = (v - 30f) * 0.5f;
-                    v = MathF.Min(v, 80f);
-                    if (v > 15f) ShowEffect(p);
-                    var d = p - own;
-                    var dn = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
-                    rbAutreCollider = struck;
-                    struck?.AddForce(dn * v * chocpowerWeapon, ForceMode.Force);
-                    Play(CoupArme, CoupArme2, CoupArme3);
-                }
-                break;
-            case "pointfaible":
-                foreach (var p in c.Points)
-                {
-                    Play(CoupStickman1, CoupStickman2, CoupStickman3);
-                    v = (v + 125f) / 3f;
-                    if (v > 5f) ShowEffect(p);
-                    rbAutreCollider = struck;
-                    struck?.AddForce((p - own) * v * chocpowerSmallMember, ForceMode.Force);
-                }
-                break;
-            case "membre":
-                foreach (var p in c.Points)
-                {
-                    Play(CoupStickman1, CoupStickman2, CoupStickman3);
-                    v = MathF.Min((v + 30f) / 3f, 40f);
-                    var d = p - own;
-                    if (v > 5f) ShowEffect(p);
-                    rbAutreCollider = struck;
-                    struck?.AddForce(d * v * chocpowerMember, ForceMode.Force);
-                    if (onOtherFighter && gManag is not { TwoPlayerSurvival: true })
-                        CorpsDeAutreStick?.AddForce(d * v * chocpowerMember * 1.5f, ForceMode.Force);
-                }
-                break;
-            case "tete":
-                foreach (var p in c.Points)
-                {
-                    Play(CoupStickman1, CoupStickman2, CoupStickman3);
-                    v = (v + 150f) / 3f;
-                    if (v > 5f) ShowEffect(p);
-                    rbAutreCollider = struck;
-                    struck?.AddForce((p - own) * v * chocpowerTete, ForceMode.Force);
-                }
-                break;
-        }
+        if (rule != null) Push(c, rule, MathF.Min(s * StruckTags.SpeedToImpact, StruckTags.MaxImpact), onOtherFighter);
         TimeCollision = DamageWait;
         TimeReCollision = PushWait;
+    }
+
+    // Contact points come in the order the solver found them; the running impact v depends on it.
+    void Push(Contact c, StruckTag rule, float v, bool onOtherFighter)
+    {
+        var own = Transform.Position;
+        var struck = c.Body;
+        float factor = rule.Push(this);
+        var arm = rule.Clash ? PlayerBout?.GetComponent<PlayerDirection>() : null;
+        bool torso = rule.TorsoShare > 0f && onOtherFighter && gManag is not { TwoPlayerSurvival: true };
+        foreach (var p in c.Points)
+        {
+            if (rule.Clash) Play(CoupArme, CoupArme2, CoupArme3);
+            else Play(CoupStickman1, CoupStickman2, CoupStickman3);
+            v = (v + rule.ImpactAdd) / rule.ImpactDivisor;
+            if (arm != null) arm.stunBras = (v - StruckTags.StunBase) * StruckTags.StunShare;
+            v = MathF.Min(v, rule.ImpactCap);
+            if (v > rule.EffectAbove) ShowEffect(p);
+            var d = p - own;
+            if (rule.Clash) d = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
+            rbAutreCollider = struck;
+            struck?.AddForce(d * v * factor, ForceMode.Force);
+            if (torso) CorpsDeAutreStick?.AddForce(d * v * factor * rule.TorsoShare, ForceMode.Force);
+        }
     }
 
     /// <summary>The hit effect restarts only when it has finished: a showing flash is never moved.</summary>

@@ -16,7 +16,11 @@ namespace Hingefight.Game.Combat;
 /// </summary>
 public sealed class ControllerCycle
 {
-    public const int WarmUpSteps = 100;
+    /// <summary>
+    /// Steps from a weapon's start before a push can arm its power: the fight's opening freeze, so
+    /// that the first push and release a player makes once the fighters move fires.
+    /// </summary>
+    public const int WarmUpSteps = FightScene.StartCount;
     const float ArmLength = 0.2f;
 
     public static readonly Color BlueReady = new(0, 1, 1, 1);

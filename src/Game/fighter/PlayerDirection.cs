@@ -185,6 +185,9 @@ public sealed class PlayerDirection : Component
             timeShield--;
             if (timeShield != 1 && RelativeCorpsPoint != null) RelativeCorpsPoint.Velocity = Vector2.Zero;
         }
+        // The bubble stays round the torso while it is up: left where it was raised, it hung beside
+        // a fighter that walked on and guarded nothing.
+        else if (Shield is { ActiveSelf: true } && RelativeCorpsPoint != null) Shield.Transform.Position = RelativeCorpsPoint.Position;
     }
 
     void ClearBar()

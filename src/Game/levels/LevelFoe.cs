@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Match;
 
@@ -31,12 +32,14 @@ public sealed class LevelFoe : Component
     public int[] levels = Array.Empty<int>();
     public float[] healths = Array.Empty<float>();
     public float pitY;                      // a chest below this has fallen into a pit
+    public CollisionWeapon[] strikes = Array.Empty<CollisionWeapon>(); // its weapons' striking parts
     public int post;
     public State state;
     public int downFor;
     public int beaten;
 
     Body[] bodies = Array.Empty<Body>();
+    barre?[] struckBars = Array.Empty<barre?>();
     Vector2[] builtOffsets = Array.Empty<Vector2>();
     float[] builtRotations = Array.Empty<float>();
 
@@ -50,6 +53,7 @@ public sealed class LevelFoe : Component
         var origin = posts.Length > 0 ? posts[0] : Vector2.Zero;
         builtOffsets = bodies.Select(b => b.Position - origin).ToArray();
         builtRotations = bodies.Select(b => b.Rotation).ToArray();
+        struckBars = strikes.Select(s => s.AutreJoueur).ToArray();
         Wait();
     }
 
@@ -84,6 +88,7 @@ public sealed class LevelFoe : Component
     {
         state = State.Waiting;
         Steering(false);
+        Harmless(true);
         barFrame?.SetActive(false);
     }
 
@@ -104,6 +109,7 @@ public sealed class LevelFoe : Component
         if (nameText != null) nameText.Text = "CPU LV " + level.ToString(CultureInfo.InvariantCulture);
         barFrame?.SetActive(true);
         Steering(true);
+        Harmless(false);
     }
 
     void Collapse()
@@ -113,6 +119,16 @@ public sealed class LevelFoe : Component
         beaten++;
         Steering(false);
         Balance(false);
+        Harmless(true);
+    }
+
+    /// <summary>
+    /// A weapon costs health on any touch, at any speed: a guard lying beaten would drain the
+    /// player who steps over it. It strikes only while it fights.
+    /// </summary>
+    void Harmless(bool harmless)
+    {
+        for (int i = 0; i < strikes.Length; i++) strikes[i].AutreJoueur = harmless ? null : struckBars[i];
     }
 
     /// <summary>Puts every part back in its built pose at a new place, at rest.</summary>

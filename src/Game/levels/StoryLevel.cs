@@ -60,7 +60,7 @@ public sealed class StoryLevel : Component
         if (health is { Hp: <= 0f })
         {
             End(won: false);
-            RoundEnd.Freeze(RoundEnd.HeadBody("Tete"));
+            RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.BlueHead));
             gameOverIn = GameOverDelay;
         }
     }

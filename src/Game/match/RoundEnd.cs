@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Match;
@@ -6,6 +7,9 @@ namespace Hingefight.Game.Match;
 /// <summary>The steps every way of ending a round shares: knock-out colliders off, heads frozen, the message shown.</summary>
 public static class RoundEnd
 {
+    /// <summary>The fighters' heads, whose colours name a round's winner and whose bodies freeze at its end.</summary>
+    public static readonly string BlueHead = FighterSide.Blue.NameOf("head"), RedHead = FighterSide.Red.NameOf("head");
+
     public static void SwitchOffKnockOuts()
     {
         foreach (var e in GameObject.FindAll<endgame>())

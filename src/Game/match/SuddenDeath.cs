@@ -33,7 +33,7 @@ public sealed class SuddenDeath : Component
 
     protected override void OnStart()
     {
-        gm = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.instance;
         if (label != null) label.Text = "";
         // Only for duels without health bars: anywhere else the bars end the round.
         if (gm == null || gm.Survival || gm.HealthBar) Enabled = false;

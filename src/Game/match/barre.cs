@@ -122,26 +122,29 @@ public sealed class barre : Component
 
     void Empty()
     {
-        RoundEnd.Freeze(RoundEnd.HeadBody("Tete"));
+        RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.BlueHead));
         bool twoPlayerSurvival = OptionPlay is { TwoPlayerSurvival: true };
         if (twoPlayerSurvival)
         {
-            RoundEnd.Freeze(RoundEnd.HeadBody("Tete (3)"));
-            // Each bar's own record: the partner's first, then this one's, which the card shows last.
-            EndOfRun(AutreJoueurVie?.TimeRecord ?? 0f);
+            RoundEnd.Freeze(RoundEnd.HeadBody(RoundEnd.RedHead));
+            // The partner's record first, then the run's, which the card shows last. The two
+            // players share one run and the enemies' points all go to the blue bar, so the run's
+            // score is the larger record, whichever bar emptied (the red one's own is always 0).
+            float partner = AutreJoueurVie?.TimeRecord ?? 0f;
+            EndOfRun(partner);
             STOP = true;
-            EndOfRun(TimeRecord);
+            EndOfRun(MathF.Max(TimeRecord, partner));
         }
         else if (SurvivalModeOff)
         {
-            var redHead = RoundEnd.HeadBody("Tete (3)");
+            var redHead = RoundEnd.HeadBody(RoundEnd.RedHead);
             RoundEnd.Freeze(redHead);
             // A bar that empties after the round is over (a knock-out, the other bar) scores nothing.
             if (!RoundOver.Ended())
             {
                 // The bar under the red fighter is the blue player's to empty.
                 bool redWins = !playerOne;
-                RoundOver.InScene().End(redWins, RoundCause.Health, RoundEnd.HeadColor(redWins ? "Tete (3)" : "Tete"), EndMessage, RoundEnd.HeadBody("Tete"), redHead);
+                RoundOver.InScene().End(redWins, RoundCause.Health, RoundEnd.HeadColor(redWins ? RoundEnd.RedHead : RoundEnd.BlueHead), EndMessage, RoundEnd.HeadBody(RoundEnd.BlueHead), redHead);
                 if (!redWins) OptionPlay?.AddSkinRandom();
             }
             STOP = true;
@@ -158,9 +161,9 @@ public sealed class barre : Component
         if (score != null) score.Color = score.Color.WithAlpha(0f);
         if (record > StoredKeys.HighScore.GetFinite()) StoredKeys.HighScore.Set(record);
         OptionPlay?.AddSkinRandom();
-        scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
+        scoreText = GameObject.Find(ObjectNames.ScoreText)?.GetComponent<TextMesh>();
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
-        bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
+        bestScoreText = GameObject.Find(ObjectNames.BestScoreText)?.GetComponent<TextMesh>();
         if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The line under the bar too: after a continue the run goes on under the new best.
         if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());

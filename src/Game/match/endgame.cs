@@ -26,10 +26,10 @@ public sealed class endgame : Component
         admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         playtime = StoredKeys.PlayTime.Get();
         GameManag = GameManager.instance;
-        RateButton = GameObject.Find("Review");
+        RateButton = GameObject.Find(ObjectNames.Review);
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnContact(Contact c)
@@ -39,25 +39,33 @@ public sealed class endgame : Component
         bool isBoot = other.GetComponent<Boot>() != null;
 
         if ((other.Layer == Layers.RedBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeBlueWeapon))
-        {
-            End(redWins: false, "Tete");
-            GameManag?.AddSkinRandom();
-            playtime = StoredKeys.PlayTime.Get() + 1;
-            StoredKeys.PlayTime.Set(playtime);
-            admob?.ShowAds();
-            if (playtime > 2)
-            {
-                RateButton?.GetComponent<AndroidReview>()?.Review();
-                playtime = 0;
-                StoredKeys.PlayTime.Set(0);
-            }
-        }
+            BlueScores();
         // Not guarded by STOP: a boot on a neutral layer scores for both sides in one contact.
         if ((other.Layer == Layers.BlueBody && other.Name != NotAKnockOut) || (isBoot && other.Layer != Layers.AxeRedWeapon))
+            RedScores();
+    }
+
+    /// <summary>The red fighter is out: the blue side's point, skin draw, play count and review prompt.</summary>
+    public void BlueScores()
+    {
+        End(redWins: false, RoundEnd.BlueHead);
+        GameManag?.AddSkinRandom();
+        playtime = StoredKeys.PlayTime.Get() + 1;
+        StoredKeys.PlayTime.Set(playtime);
+        admob?.ShowAds();
+        if (playtime > 2)
         {
-            End(redWins: true, "Tete (3)");
-            GameManag?.AddSkinRandom();
+            RateButton?.GetComponent<AndroidReview>()?.Review();
+            playtime = 0;
+            StoredKeys.PlayTime.Set(0);
         }
+    }
+
+    /// <summary>The blue fighter is out: the red side's point and skin draw.</summary>
+    public void RedScores()
+    {
+        End(redWins: true, RoundEnd.RedHead);
+        GameManag?.AddSkinRandom();
     }
 
     void End(bool redWins, string winnerHead)

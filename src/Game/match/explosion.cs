@@ -21,8 +21,8 @@ public sealed class explosion : Component
     {
         collision = GetComponent<CircleCollider>();
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
-        rbjoueur1 = RoundEnd.HeadBody("Tete");
-        rbjoueur2 = RoundEnd.HeadBody("Tete (3)");
+        rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
+        rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);
     }
 
     protected override void OnStep()

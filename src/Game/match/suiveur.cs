@@ -17,8 +17,8 @@ public sealed class suiveur : Component
     protected override void OnStart()
     {
         if (prefDev) return;
-        if (!Player1) Joueur = GameObject.Find("Tete");
-        else if (GameObject.Find("Tete (3)") is { } red) Joueur = red;
+        if (!Player1) Joueur = GameObject.Find(RoundEnd.BlueHead);
+        else if (GameObject.Find(RoundEnd.RedHead) is { } red) Joueur = red;
     }
 
     protected override void OnStep()

@@ -26,7 +26,7 @@ public static class FightHud
 
     public static Hud Build(GameManager gm)
     {
-        var (blueFrame, blueBar) = HealthBar("Barre vert", red: false);
+        var (blueFrame, blueBar) = HealthBar(ObjectNames.BlueBar, red: false);
         var (redFrame, redBar) = HealthBar("Barre rouge", red: true);
         // A survival run has neither a series score nor a named duel: the pill would stand empty.
         if (!gm.Survival)
@@ -56,18 +56,8 @@ public static class FightHud
     }
 
     /// <summary>A shape on the HUD layer under a HUD object, placed in HUD pixels.</summary>
-    internal static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default)
-    {
-        var go = new GameObject(name) { Layer = Layers.Ui };
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = new Vector3(at * Px, 0f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.Color = color;
-        r.SortingLayer = SortingLayers.Ui;
-        r.SortingOrder = order;
-        return r;
-    }
+    internal static SpriteRenderer Shape(GameObject parent, string name, Sprite sprite, Color color, int order, Vector2 at = default) =>
+        CardKit.Shape(parent, name, sprite, color, order, at, Px);
 
     /// <summary>A bar's frame holds the track and the drawn fill; the bar itself only keeps the health.</summary>
     internal static (GameObject frame, barre bar) HealthBar(string name, bool red)
@@ -160,7 +150,7 @@ public static class FightHud
         var pixels = new GameObject("SkinSuccess pixels") { Layer = Layers.Ui };
         pixels.Transform.SetParent(holder.Transform, false);
         pixels.Transform.LocalScale = new Vector3(Px, Px, 1f);
-        var card = new GameObject("SkinSuccess") { Layer = Layers.Ui };
+        var card = new GameObject(ObjectNames.SkinSuccess) { Layer = Layers.Ui };
         card.Transform.SetParent(pixels.Transform, false);
         card.Transform.LocalPosition = new Vector3(SkinSuccessAt, 0f);
         var picture = card.AddComponent<SpriteRenderer>();

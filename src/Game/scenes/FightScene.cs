@@ -68,7 +68,7 @@ public static class FightScene
         var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
-        new GameObject("Review").AddComponent<AndroidReview>();
+        new GameObject(ObjectNames.Review).AddComponent<AndroidReview>();
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
@@ -100,21 +100,14 @@ public static class FightScene
         begin.FallbackArena = PlainArena;
         begin.SurvivalMap = Arenas.SurvivalMap.Template;
 
+        setUp.AddComponent<FellOut>();
         var sudden = setUp.AddComponent<SuddenDeath>();
         sudden.startSteps = StartCount;
         (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);
         var warning = FightHud.Anchored("Sudden death", new Vector2(0f, 1f), new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 100f)));
         sudden.label = FightHud.Text(warning, "Sudden death text", "", 26f, Palette.Accent, TextAnchor.MiddleCenter);
 
-        var pick = setUp.AddComponent<weaponChoose>();
-        pick.Bleu = blueWeapons.Objects;
-        pick.Rouge = redWeapons.Objects;
-        pick.FlecheBLeu = blueWeapons.Arrows;
-        pick.FlecheRouge = redWeapons.Arrows;
-        pick.BombBleu = blueWeapons.Bombs;
-        pick.BombRouge = redWeapons.Bombs;
-        pick.PiocheBleu = blueWeapons.Pickaxes;
-        pick.PiocheRouge = redWeapons.Pickaxes;
+        Picks(setUp, blueWeapons, redWeapons);
         _ = scene;
     }
 
@@ -147,6 +140,21 @@ public static class FightScene
     }
 
     internal static GameObject Part(GameObject root, FighterSide side, string key) => root.Transform.FindDeep(side.NameOf(key))!.GameObject;
+
+    /// <summary>The weapon pick on an object, holding both sides' weapons and projectile pools.</summary>
+    internal static weaponChoose Picks(GameObject on, SideWeapons blue, SideWeapons red)
+    {
+        var pick = on.AddComponent<weaponChoose>();
+        pick.Bleu = blue.Objects;
+        pick.Rouge = red.Objects;
+        pick.FlecheBLeu = blue.Arrows;
+        pick.FlecheRouge = red.Arrows;
+        pick.BombBleu = blue.Bombs;
+        pick.BombRouge = red.Bombs;
+        pick.PiocheBleu = blue.Pickaxes;
+        pick.PiocheRouge = red.Pickaxes;
+        return pick;
+    }
 
     internal static WeaponWiring Wiring(FighterSide side, GameObject own, GameObject other, barre otherBar)
     {
@@ -208,7 +216,7 @@ public static class FightScene
     static readonly (Vector2 place, float size)[] CloudPlaces =
         { (new(-0.61f, 0.47f), 0.67f), (new(-0.27f, 0.58f), 0.5f), (new(0.41f, 0.3f), 0.4f), (new(0.8f, -0.03f), 0.33f) };
     const float CloudDrift = 0.1f;
-    static readonly Vector2 SunPlace = new(0.68f, 0.43f);
+    static readonly Vector2 SunPlace = new(0.68f, 0.38f);
     const float SunRadius = 1.08f, SunHaloInner = 1.6f, SunHaloOuter = 2.3f;
 
     static GameObject Clouds()

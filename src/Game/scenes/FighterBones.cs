@@ -11,19 +11,20 @@ public enum BoneLayer { BackArm, BackLeg, Torso, Head, FrontLeg, FrontArm }
 /// One rigid body of the ragdoll, in the straight build pose with the feet at the origin.
 /// The hinge (when there is a parent) sits at <see cref="Anchor"/>, in the bone's own frame.
 /// </summary>
-public sealed record Bone(
-    string Key,
-    BoneShape Shape,
-    Vector2 Size,          // box width and height, or circle diameter
-    Vector2 Origin,        // the body's origin in the build pose
-    Vector2 ShapeOffset,   // the collider's centre from the origin
-    float Mass,
-    string Tag,
-    BoneLayer Layer,
-    string? Parent = null,
-    Vector2 Anchor = default,
-    float? MinLimit = null,
-    float? MaxLimit = null);
+public sealed record Bone(string Key, BoneShape Shape, Vector2 Size, BoneLayer Layer) // Size: box width and height, or circle diameter
+{
+    /// <summary>The body's origin in the build pose.</summary>
+    public Vector2 Origin { get; init; }
+    /// <summary>The collider's centre from the origin.</summary>
+    public Vector2 ShapeOffset { get; init; }
+    /// <summary>Its area at the fighters' density unless said.</summary>
+    public float Mass { get; init; } = FighterBones.MassOf(Shape, Size);
+    public string Tag { get; init; } = "membre";
+    public string? Parent { get; init; }
+    public Vector2 Anchor { get; init; }
+    public float? MinLimit { get; init; }
+    public float? MaxLimit { get; init; }
+}
 
 /// <summary>The fighter's ragdoll as data: one line per bone, turned into bodies and joints by <see cref="FighterBuilder"/>.</summary>
 public static class FighterBones
@@ -39,12 +40,8 @@ public static class FighterBones
     public const float ElbowBend = -150f;
     public const float HandMass = 0.6f;
 
-    static float Area(BoneShape s, Vector2 size) => s == BoneShape.Circle ? MathF.PI * size.X * size.X / 4f : size.X * size.Y;
-
-    static Bone B(string key, BoneShape shape, float w, float h, float ox, float oy, float cx, float cy, string tag, BoneLayer layer,
-        string? parent = null, float ax = 0, float ay = 0, float? min = null, float? max = null) =>
-        new(key, shape, new Vector2(w, h), new Vector2(ox, oy), new Vector2(cx, cy), Area(shape, new Vector2(w, h)) * Density,
-            tag, layer, parent, new Vector2(ax, ay), min, max);
+    public static float MassOf(BoneShape s, Vector2 size) =>
+        (s == BoneShape.Circle ? MathF.PI * size.X * size.X / 4f : size.X * size.Y) * Density;
 
     public const float HipY = 1.56f;
     public const float ShoulderY = 3.01f;
@@ -54,19 +51,47 @@ public static class FighterBones
     /// <summary>Parents come before children.</summary>
     public static readonly Bone[] Table =
     {
-        B("hips", BoneShape.Box, 0.36f, 0.80f, 0, 1.91f, 0, 0, "pointfaible", BoneLayer.Torso),
-        B("chest", BoneShape.Box, 0.42f, 0.90f, 0, 2.66f, 0, 0, "pointfaible", BoneLayer.Torso, "hips", 0, -0.40f, -WaistLimit, WaistLimit),
-        B("head", BoneShape.Circle, 0.70f, 0.70f, 0, 3.41f, 0, 0, "tete", BoneLayer.Head, "chest", 0, -0.30f, -NeckLimit, NeckLimit),
-        B("leg", BoneShape.Box, 0.20f, 1.50f, 0, HipY, 0, -0.75f, "membre", BoneLayer.FrontLeg, "hips", 0, 0, -HipLimit, HipLimit),
-        B("foot", BoneShape.Box, 0.50f, 0.12f, 0, 0.06f, 0, 0, "membre", BoneLayer.FrontLeg, "leg", 0, 0, -40f, 0f),
-        B("backLeg", BoneShape.Box, 0.20f, 1.50f, 0, HipY, 0, -0.75f, "membre", BoneLayer.BackLeg, "hips", 0, 0, -HipLimit, HipLimit),
-        B("backFoot", BoneShape.Box, 0.50f, 0.12f, 0, 0.06f, 0, 0, "membre", BoneLayer.BackLeg, "backLeg", 0, 0, 0f, 40f),
-        B("backArm", BoneShape.Box, 0.14f, 0.75f, 0, ShoulderY, 0, -0.375f, "membre", BoneLayer.BackArm, "chest"),
-        B("backForearm", BoneShape.Box, 0.12f, 0.75f, 0, ElbowY, 0, -0.375f, "membre", BoneLayer.BackArm, "backArm", 0, 0, ElbowBend, 0f),
-        B("arm", BoneShape.Box, 0.14f, 0.75f, 0, ShoulderY, 0, -0.375f, "membre", BoneLayer.FrontArm, "chest"),
-        B("forearm", BoneShape.Box, 0.12f, 0.65f, 0, ElbowY, 0, -0.325f, "membre", BoneLayer.FrontArm, "arm", 0, 0, ElbowBend, 0f),
+        new("hips", BoneShape.Box, new(0.36f, 0.80f), BoneLayer.Torso) { Origin = new(0, 1.91f), Tag = "pointfaible" },
+        new("chest", BoneShape.Box, new(0.42f, 0.90f), BoneLayer.Torso)
+        {
+            Origin = new(0, 2.66f), Tag = "pointfaible",
+            Parent = "hips", Anchor = new(0, -0.40f), MinLimit = -WaistLimit, MaxLimit = WaistLimit,
+        },
+        new("head", BoneShape.Circle, new(0.70f, 0.70f), BoneLayer.Head)
+        {
+            Origin = new(0, 3.41f), Tag = "tete",
+            Parent = "chest", Anchor = new(0, -0.30f), MinLimit = -NeckLimit, MaxLimit = NeckLimit,
+        },
+        new("leg", BoneShape.Box, new(0.20f, 1.50f), BoneLayer.FrontLeg)
+        {
+            Origin = new(0, HipY), ShapeOffset = new(0, -0.75f),
+            Parent = "hips", MinLimit = -HipLimit, MaxLimit = HipLimit,
+        },
+        new("foot", BoneShape.Box, new(0.50f, 0.12f), BoneLayer.FrontLeg) { Origin = new(0, 0.06f), Parent = "leg", MinLimit = -40f, MaxLimit = 0f },
+        new("backLeg", BoneShape.Box, new(0.20f, 1.50f), BoneLayer.BackLeg)
+        {
+            Origin = new(0, HipY), ShapeOffset = new(0, -0.75f),
+            Parent = "hips", MinLimit = -HipLimit, MaxLimit = HipLimit,
+        },
+        new("backFoot", BoneShape.Box, new(0.50f, 0.12f), BoneLayer.BackLeg) { Origin = new(0, 0.06f), Parent = "backLeg", MinLimit = 0f, MaxLimit = 40f },
+        new("backArm", BoneShape.Box, new(0.14f, 0.75f), BoneLayer.BackArm) { Origin = new(0, ShoulderY), ShapeOffset = new(0, -0.375f), Parent = "chest" },
+        new("backForearm", BoneShape.Box, new(0.12f, 0.75f), BoneLayer.BackArm)
+        {
+            Origin = new(0, ElbowY), ShapeOffset = new(0, -0.375f),
+            Parent = "backArm", MinLimit = ElbowBend, MaxLimit = 0f,
+        },
+        new("arm", BoneShape.Box, new(0.14f, 0.75f), BoneLayer.FrontArm) { Origin = new(0, ShoulderY), ShapeOffset = new(0, -0.375f), Parent = "chest" },
+        new("forearm", BoneShape.Box, new(0.12f, 0.65f), BoneLayer.FrontArm)
+        {
+            Origin = new(0, ElbowY), ShapeOffset = new(0, -0.325f),
+            Parent = "arm", MinLimit = ElbowBend, MaxLimit = 0f,
+        },
         // The hand is the point the stick drags and where a weapon is hinged; twice its size's
         // mass lets it lead the arm (0.31 lagged the stick by half), more tips the fighter over.
-        B("hand", BoneShape.Circle, 0.20f, 0.20f, 0, HandY, 0, 0, "membre", BoneLayer.FrontArm, "forearm", 0, 0, -WristLimit, WristLimit) with { Mass = HandMass },
+        new("hand", BoneShape.Circle, new(0.20f, 0.20f), BoneLayer.FrontArm)
+        {
+            Origin = new(0, HandY), Mass = HandMass,
+            Parent = "forearm", MinLimit = -WristLimit, MaxLimit = WristLimit,
+        },
     };
 }

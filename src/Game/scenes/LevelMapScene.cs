@@ -14,7 +14,8 @@ public static class LevelMapScene
 {
     public static readonly Vector2 MapMin = new(-15f, -10f), MapMax = new(15f, 10f); // world units
     public const float IconRadius = 0.42f;
-    const float StarsBelow = 0.66f;
+    const float IconPixels = 46f;          // the drawn icon's radius, its ink edge included
+    const float StarsBelow = 0.72f;
     const float StarPixels = 14f, StarGap = 3f;
 
     /// <summary>The icons' places on the map, level 0 first.</summary>
@@ -51,14 +52,14 @@ public static class LevelMapScene
         var hud = Node("Canvas", cameraObject.Transform).Transform;
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
         StoryScreen.Back(hud, () => loads.LoadAnyScene(StoryScenes.Home));
-        Rect("Heading Pill", hud, 440, 24, 400, 56, 28, Palette.Panel.WithAlpha(0.92f), PanelOrder + 20);
-        Text("Heading", hud, 640, 52, "Choose a level", 30, Palette.Text, bold: true, order: LabelOrder + 20);
+        Rect("Heading Pill", hud, new(440, 24, 400, 56) { Radius = 28, Color = Palette.Panel.WithAlpha(0.92f), Order = PanelOrder + 20 });
+        Text("Heading", hud, new(640, 52, "Choose a level", 30) { Bold = true, Order = LabelOrder + 20 });
         StoryScreen.Counters(hud);
-        Rect("Level Pill", hud, 390, 600, 500, 48, 24, Palette.Panel.WithAlpha(0.92f), PanelOrder + 20);
-        var caption = Text("Level Caption", hud, 640, 624, "", 22, Palette.Text, bold: true, order: LabelOrder + 20);
-        Rect("Hint Pill", hud, 340, 660, 600, 40, 20, Palette.Panel.WithAlpha(0.85f), PanelOrder + 20);
-        Text("Hint", hud, 640, 680, "Drag the map to look around; arrows and Enter pick a level", 18, Palette.TextMuted, order: LabelOrder + 20);
-        var loading = Text("Loading", hud, 640, 360, "", 48, Palette.Text, bold: true, order: FocusOrder + 5);
+        Rect("Level Pill", hud, new(390, 600, 500, 48) { Radius = 24, Color = Palette.Panel.WithAlpha(0.92f), Order = PanelOrder + 20 });
+        var caption = Text("Level Caption", hud, new(640, 624, "", 22) { Bold = true, Order = LabelOrder + 20 });
+        Rect("Hint Pill", hud, new(340, 660, 600, 40) { Radius = 20, Color = Palette.Panel.WithAlpha(0.85f), Order = PanelOrder + 20 });
+        Text("Hint", hud, new(640, 680, "Drag the map to look around; arrows and Enter pick a level", 18) { Color = Palette.TextMuted, Order = LabelOrder + 20 });
+        var loading = Text("Loading", hud, new(640, 360, "", 48) { Bold = true, Order = FocusOrder + 5 });
         var text = loading.GameObject.AddComponent<LoadingText>();
         text.loadingText = loading;
         text.Level = logic;
@@ -80,8 +81,8 @@ public static class LevelMapScene
         var k = new ShapeKit(U);
         var settings = new LevelSettings
         {
-            LevelUnlocked = ShapeKit.Group(k.Circle(46, Palette.Ink), k.Circle(42, Palette.PrimaryLip), k.Circle(38, Palette.Primary)),
-            LevelLocked = ShapeKit.Group(k.Circle(46, Palette.Ink), k.Circle(42, Palette.LockedRing), k.Circle(40, Palette.LockedFill),
+            LevelUnlocked = ShapeKit.Group(k.Circle(IconPixels, Palette.Ink), k.Circle(42, Palette.PrimaryLip), k.Circle(38, Palette.Primary)),
+            LevelLocked = ShapeKit.Group(k.Circle(IconPixels, Palette.Ink), k.Circle(42, Palette.LockedRing), k.Circle(40, Palette.LockedFill),
                 k.Arc(13, 8, 0, 180, Palette.Padlock, 0, 4), k.RBox(30, 22, 5, Palette.Padlock, 0, -8)),
             OneStar = StoryScreen.Stars(1, StarPixels, StarGap, U),
             TwoStars = StoryScreen.Stars(2, StarPixels, StarGap, U),
@@ -95,6 +96,7 @@ public static class LevelMapScene
         var button = icon.AddComponent<State.MenuButton>();
         button.size = new Vector2(2 * IconRadius, 2 * IconRadius);
         button.isDefault = index == 0;
+        button.ring = RoundFocusRing(IconPixels);
 
         var number = Node("Number", icon.Transform).AddComponent<TextMesh>();
         (number.Text, number.FontSize, number.Bold, number.Color, number.SortingOrder) =

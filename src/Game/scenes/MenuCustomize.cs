@@ -28,22 +28,22 @@ public static class MenuCustomize
     public static Built Build(Transform root)
     {
         var home = Node("Home", root);
-        var homeButton = Button("Home Button", home.Transform, 24, 24, 56, 56, tag: "home");
+        var homeButton = Button("Home Button", home.Transform, new(24, 24, 56, 56) { Tag = "home" });
         Icon(homeButton, "House", MenuIcons.House());
-        var heading = Text("Heading", home.Transform, 640, 52, "Customise", 36, Palette.Text, bold: true);
+        var heading = Text("Heading", home.Transform, new(640, 52, "Customise", 36) { Bold = true });
         heading.GameObject.AddComponent<BoundText>().text = gm => gm.Survival ? "Survival" : gm.OnePlayer ? "One player" : "Two players";
         home.SetActive(false);
 
         var left = Panel<MenuType>("Player Gauche", root, shown: false);
         var lockBlue = Side(left.Transform, red: false, 24);
-        var right = Panel<MenuType>("Player Droite", root, shown: false);
+        var right = Panel<MenuType>(ObjectNames.RedPanel, root, shown: false);
         var lockRed = Side(right.Transform, red: true, 856);
         AiLevelButton(right.Transform);
 
         var centre = Panel<MenuType>("Centre Go", root, shown: false);
         ArenaCard(centre.Transform);
         Options(centre.Transform);
-        var go = Button("Go", centre.Transform, 448, 608, 384, 84, Style.Primary);
+        var go = Button("Go", centre.Transform, new(448, 608, 384, 84) { Style = Style.Primary });
         go.GetComponent<MenuButton>()!.isDefault = true;
         Label(go, "Go", 52, Palette.TextDark, dx: -14);
         Icon(go, "Play", MenuIcons.Play(Palette.TextDark), dx: 48, dy: 2);
@@ -56,8 +56,8 @@ public static class MenuCustomize
     // One side's column: the stage with the preview fighter, and the weapon, accessory and colour rows.
     static GameObject Side(Transform t, bool red, float x)
     {
-        Rect("Card", t, x, 104, 400, 584, 20, Palette.Panel, PanelOrder);
-        Rect("Stage", t, x + 16, StageTop, 368, StageHeight, 16, Palette.Field, PanelOrder + 1);
+        Rect("Card", t, new(x, 104, 400, 584) { Radius = 20 });
+        Rect("Stage", t, new(x + 16, StageTop, 368, StageHeight) { Radius = 16, Color = Palette.Field, Order = PanelOrder + 1 });
         var glow = Palette.Side(red);
         float cx = x + 200;
         Draw(Node("Glow", t, At(cx, 318)), Sprite.Circle(1.22f), glow.WithAlpha(0.12f), PanelOrder + 2);
@@ -68,28 +68,28 @@ public static class MenuCustomize
         var preview = FighterPreview.WithPickers(red ? ObjectNames.RedPreview : ObjectNames.BluePreview, red, At(hipX, hipY), PreviewScale * U, t);
 
         float pillX = red ? x + 384 - 12 - 84 : x + 28;
-        Rect("Pill", t, pillX, StageTop + StageHeight - 46, 84, 34, 17, Palette.Side(red), StageLabelOrder);
-        Text("Pill Label", t, pillX + 42, StageTop + StageHeight - 29, red ? "RED" : "BLUE", 20, Color.White, bold: true, order: StageLabelOrder + 1);
+        Rect("Pill", t, new(pillX, StageTop + StageHeight - 46, 84, 34) { Radius = 17, Color = Palette.Side(red), Order = StageLabelOrder });
+        Text("Pill Label", t, new(pillX + 42, StageTop + StageHeight - 29, red ? "RED" : "BLUE", 20) { Color = Color.White, Bold = true, Order = StageLabelOrder + 1 });
         if (red)
         {
-            Text(ObjectNames.Player2Text, t, x + 32, StageTop + StageHeight - 29, "", 18, Palette.TextMuted, TextAnchor.MiddleLeft);
+            Text(ObjectNames.Player2Text, t, new(x + 32, StageTop + StageHeight - 29, "", 18) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft });
             // After the "Player 2" caption, clear of the weapon.
-            var partner = Text("Survival Partner", t, x + 104, StageTop + StageHeight - 29, "joins the run", 18, Palette.RedLight, TextAnchor.MiddleLeft);
+            var partner = Text("Survival Partner", t, new(x + 104, StageTop + StageHeight - 29, "joins the run", 18) { Color = Palette.RedLight, Anchor = TextAnchor.MiddleLeft });
             partner.GameObject.AddComponent<skip>();
             partner.GameObject.SetActive(false);
         }
         TextMesh? caption = null;
-        if (!red) caption = Text("Player Caption", t, x + 368, StageTop + StageHeight - 29, "Player 1", 18, Palette.TextMuted, TextAnchor.MiddleRight);
+        if (!red) caption = Text("Player Caption", t, new(x + 368, StageTop + StageHeight - 29, "Player 1", 18) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleRight });
         // Which keys steer this side, read before the first fight: blue's in its caption slot, red's
         // at the top right of its stage, clear of the hammer, the lock badge and the captions.
         var keys = red
-            ? Text("Keys Rouge", t, x + 368, StageTop + 22, "", 16, Palette.RedLight, TextAnchor.MiddleRight)
+            ? Text("Keys Rouge", t, new(x + 368, StageTop + 22, "", 16) { Color = Palette.RedLight, Anchor = TextAnchor.MiddleRight })
             : caption!;
         keys.GameObject.AddComponent<BoundText>().text = gm => SideKeys(gm, red);
 
         string side = red ? "Red" : "Blue";
         var weapon = Row(t, x, 0, $"Weapon{side}-", $"Weapon{side}+", "Weapon");
-        var label = Text(red ? "Text R weapon" : "Text B weapon", weapon, x + 308, RowTop + RowHeight / 2, "", 24, Palette.Text, TextAnchor.MiddleRight, true);
+        var label = Text(red ? ObjectNames.RedWeaponText : ObjectNames.BlueWeaponText, weapon, new(x + 308, RowTop + RowHeight / 2, "", 24) { Anchor = TextAnchor.MiddleRight, Bold = true });
         label.FontSize = WeaponLabels.FontSize(WeaponLabels.DefaultSize);
 
         string code = red ? "R" : "B";
@@ -105,13 +105,13 @@ public static class MenuCustomize
     static Transform Row(Transform t, float x, int row, string minus, string plus, string caption)
     {
         float y = RowTop + row * RowPitch;
-        var less = Button(minus, t, x + 16, y, ArrowWidth, RowHeight);
+        var less = Button(minus, t, new(x + 16, y, ArrowWidth, RowHeight));
         Icon(less, "Chevron", MenuIcons.ChevronLeft(Palette.Text));
-        var more = Button(plus, t, x + 400 - 16 - ArrowWidth, y, ArrowWidth, RowHeight);
+        var more = Button(plus, t, new(x + 400 - 16 - ArrowWidth, y, ArrowWidth, RowHeight));
         Icon(more, "Chevron", MenuIcons.ChevronRight(Palette.Text));
         var field = Node(caption + " Field", t);
-        Rect("Field", field.Transform, x + 76, y, FieldWidth, RowHeight, 14, Palette.Field, FieldOrder);
-        Text("Caption", field.Transform, x + 92, y + RowHeight / 2, caption, 18, Palette.TextMuted, TextAnchor.MiddleLeft);
+        Rect("Field", field.Transform, new(x + 76, y, FieldWidth, RowHeight) { Radius = 14, Color = Palette.Field, Order = FieldOrder });
+        Text("Caption", field.Transform, new(x + 92, y + RowHeight / 2, caption, 18) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft });
         return field.Transform;
     }
 
@@ -122,7 +122,7 @@ public static class MenuCustomize
         Func<GameManager, int> pick = red ? gm => gm.AccesorieR : gm => gm.AccesorieB;
         Func<GameManager, bool> locked = gm => !Owned(gm, AccessoryShapes.Get(pick(gm)).UnlockNum);
 
-        var name = Text("Accessory Name", field, x + 308, y, "None", 24, Palette.Text, TextAnchor.MiddleRight, true);
+        var name = Text("Accessory Name", field, new(x + 308, y, "None", 24) { Anchor = TextAnchor.MiddleRight, Bold = true });
         var bound = name.GameObject.AddComponent<BoundText>();
         bound.text = gm => AccessoryShapes.Get(pick(gm)).Name;
         bound.color = gm => locked(gm) ? Palette.Padlock : Palette.Text;
@@ -131,8 +131,8 @@ public static class MenuCustomize
         // Two short lines beside the name: 14 px is the smallest that still reads at 800x450.
         var padlock = Node("Padlock", field, At(x + 100, y - 9));
         Draw(padlock, LockShapes.Padlock(U, 16), Color.White, LabelOrder);
-        var lockedText = Text("Locked", field, x + 112, y - 9, "Locked", 16, Palette.TextMuted, TextAnchor.MiddleLeft);
-        var hint = Text("Unlock Hint", field, x + 92, y + 12, "win a round", 14, Palette.TextMuted, TextAnchor.MiddleLeft);
+        var lockedText = Text("Locked", field, new(x + 112, y - 9, "Locked", 16) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft });
+        var hint = Text("Unlock Hint", field, new(x + 92, y + 12, "win a round", 14) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft });
         var lockedView = field.GameObject.AddComponent<BoundVisibility>();
         lockedView.shown = locked;
         lockedView.targets = [padlock, lockedText.GameObject, hint.GameObject];
@@ -168,13 +168,13 @@ public static class MenuCustomize
     static void ArenaCard(Transform t)
     {
         // Level with the side cards' tops.
-        Rect("Arena Card", t, 448, 104, 384, 216, 20, Palette.Panel, PanelOrder);
-        var title = Text("Arena Title", t, 640, 128, "Arena", 24, Palette.Text, bold: true);
+        Rect("Arena Card", t, new(448, 104, 384, 216) { Radius = 20 });
+        var title = Text("Arena Title", t, new(640, 128, "Arena", 24) { Bold = true });
         title.GameObject.AddComponent<BoundText>().text = ArenaTitle;
 
         float thumbHeight = ThumbWidth * 9f / 16f;
         float top = 152;
-        Rect("Frame", t, 640 - ThumbWidth / 2 - 3, top - 3, ThumbWidth + 6, thumbHeight + 6, 12, Palette.Divider, FieldOrder);
+        Rect("Frame", t, new(640 - ThumbWidth / 2 - 3, top - 3, ThumbWidth + 6, thumbHeight + 6) { Radius = 12, Color = Palette.Divider, Order = FieldOrder });
         var pictures = Node("Arena Pictures", t, At(640, top + thumbHeight / 2));
         for (int n = ArenaTable.SurvivalArena; n <= ArenaTable.HighestArena; n++)
         {
@@ -191,9 +191,9 @@ public static class MenuCustomize
         }
 
         var arrows = Node("Arena Arrows", t);
-        var less = Button("map-", arrows.Transform, 456, 194, 40, 64);
+        var less = Button("map-", arrows.Transform, new(456, 194, 40, 64));
         Icon(less, "Chevron", MenuIcons.ChevronLeft(Palette.Text));
-        var more = Button("map+", arrows.Transform, 784, 194, 40, 64);
+        var more = Button("map+", arrows.Transform, new(784, 194, 40, 64));
         Icon(more, "Chevron", MenuIcons.ChevronRight(Palette.Text));
         // Survival is always fought on its own course: its arena cannot be changed.
         var shows = Node("Arena Arrows View", t).AddComponent<BoundVisibility>();
@@ -218,7 +218,7 @@ public static class MenuCustomize
 
     static void Options(Transform t)
     {
-        Rect("Options Card", t, 448, OptionsTop, 384, 4 * OptionHeight + 16, 20, Palette.Panel, PanelOrder);
+        Rect("Options Card", t, new(448, OptionsTop, 384, 4 * OptionHeight + 16) { Radius = 20 });
         float y0 = OptionsTop + 8;
 
         var health = OptionRow(t, "Coeur1", "Health bars", y0);
@@ -234,7 +234,7 @@ public static class MenuCustomize
         Draw(Node("Lefty", lefty.Switch, new Vector2(-68 * U, 0)), MenuIcons.Handed(left: true), Color.White, LabelOrder).GameObject.SetActive(false);
         Draw(Node("Righty", lefty.Switch, new Vector2(-68 * U, 0)), MenuIcons.Handed(left: false), Color.White, LabelOrder).GameObject.SetActive(false);
 
-        for (int i = 1; i < 4; i++) Rect("Divider", t, 472, y0 + i * OptionHeight - 1, 336, 2, 0, Palette.Divider, FieldOrder);
+        for (int i = 1; i < 4; i++) Rect("Divider", t, new(472, y0 + i * OptionHeight - 1, 336, 2) { Color = Palette.Divider, Order = FieldOrder });
     }
 
     sealed record OptionHolder(GameObject Row, Transform Switch);
@@ -242,7 +242,7 @@ public static class MenuCustomize
     // A whole option row answers a tap; the switch sits at its right end.
     static OptionHolder OptionRow(Transform t, string name, string label, float y)
     {
-        var row = Button(name, t, 456, y, 368, OptionHeight, Style.Row, radius: 12);
+        var row = Button(name, t, new(456, y, 368, OptionHeight) { Style = Style.Row, Radius = 12 });
         Label(row, label, 22, Palette.Text, dx: -168, anchor: TextAnchor.MiddleLeft, bold: false);
         var holder = Node("Switch", row.Transform, new Vector2(140 * U, 0));
         return new OptionHolder(row, holder.Transform);
@@ -269,7 +269,7 @@ public static class MenuCustomize
     // The opponent's level, only against the computer; it belongs to the red side.
     static void AiLevelButton(Transform t)
     {
-        var b = Button("AiLevel", t, 448, SlotTop, 384, SlotHeight, radius: 14);
+        var b = Button(ObjectNames.AiLevel, t, new(448, SlotTop, 384, SlotHeight) { Radius = 14 });
         // Off until the refresh finds one player: it shares its place with the survival partner's button.
         b.GetComponent<Collider>()!.Enabled = false;
         var label = Label(b, "AI Lv3", 24, Palette.Text, dx: -168, anchor: TextAnchor.MiddleLeft);
@@ -287,7 +287,7 @@ public static class MenuCustomize
 
     static void AddPlayerButton(Transform t)
     {
-        var b = Button("AddPlayer", t, 448, SlotTop, 384, SlotHeight, radius: 14);
+        var b = Button("AddPlayer", t, new(448, SlotTop, 384, SlotHeight) { Radius = 14 });
         Icon(b, "People", MenuIcons.TwoPeople(), dx: -160);
         var label = Label(b, "Add player 2", 24, Palette.Text, dx: 10);
         label.GameObject.AddComponent<BoundText>().text = gm => gm.TwoPlayerSurvival ? "Remove player 2" : "Add player 2";

@@ -35,11 +35,11 @@ public static class MenuTitle
         Mode(t, "Survival", null, MenuIcons.Heart(), 2, name: "Fight");
         Mode(t, "Story", null, MenuIcons.Book(), 3, name: "Story");
 
-        var sound = Button("Sound", t, 24, 640, 56, 56, tag: "son");
+        var sound = Button("Sound", t, new(24, 640, 56, 56) { Tag = "son" });
         Icon(sound, "Speaker", MenuIcons.Speaker());
         var muted = Icon(sound, "SoundStop", MenuIcons.Muted(), order: LabelOrder + 1).GameObject;
         muted.SetActive(false);
-        var settings = Button(SettingsButton, t, 96, 640, 56, 56);
+        var settings = Button(SettingsButton, t, new(96, 640, 56, 56));
         Icon(settings, "Sliders", MenuIcons.Sliders());
 
         LinkButton(t, "Privacy", 1256, tag: "Privacy");
@@ -47,18 +47,18 @@ public static class MenuTitle
         LinkButton(t, "Videos", 984, name: "Youtube Bouton");
         LinkButton(t, "Follow", 848, name: "Twitter Bouton");
         LinkButton(t, "Rate", 300, name: "Rate Bouton"); // beside the sound and settings buttons, clear of the version line
-        Text("Version", t, 640, 683, Version, 14, Palette.TextMuted);
+        Text("Version", t, new(640, 683, Version, 14) { Color = Palette.TextMuted });
         return new Built(muted);
     }
 
     static void Heading(Transform t)
     {
         const float y = 150, size = 104, shadow = 7;
-        Text("Title Shadow Hinge", t, TitleJoin, y + shadow, "Hinge", size, Palette.Ink, TextAnchor.MiddleRight, true, LabelOrder - 1);
-        Text("Title Shadow fight", t, TitleJoin, y + shadow, "fight", size, Palette.Ink, TextAnchor.MiddleLeft, true, LabelOrder - 1);
-        Text("Title Hinge", t, TitleJoin, y, "Hinge", size, Palette.Blue, TextAnchor.MiddleRight, true);
-        Text("Title fight", t, TitleJoin, y, "fight", size, Palette.Red, TextAnchor.MiddleLeft, true);
-        Text("Tagline", t, 640, 224, "R A G D O L L   D U E L S", 20, Palette.TextMuted, bold: true);
+        Text("Title Shadow Hinge", t, new(TitleJoin, y + shadow, "Hinge", size) { Color = Palette.Ink, Anchor = TextAnchor.MiddleRight, Bold = true, Order = LabelOrder - 1 });
+        Text("Title Shadow fight", t, new(TitleJoin, y + shadow, "fight", size) { Color = Palette.Ink, Anchor = TextAnchor.MiddleLeft, Bold = true, Order = LabelOrder - 1 });
+        Text("Title Hinge", t, new(TitleJoin, y, "Hinge", size) { Color = Palette.Blue, Anchor = TextAnchor.MiddleRight, Bold = true });
+        Text("Title fight", t, new(TitleJoin, y, "fight", size) { Color = Palette.Red, Anchor = TextAnchor.MiddleLeft, Bold = true });
+        Text("Tagline", t, new(640, 224, "R A G D O L L   D U E L S", 20) { Color = Palette.TextMuted, Bold = true });
     }
 
     static void Fighter(Transform t, bool red, float x, int weapon, int accessory)
@@ -72,13 +72,13 @@ public static class MenuTitle
 
     static void Ground(Transform t)
     {
-        Rect("Floor", t, -1000, GroundY, 3280, 1000, 0, Palette.BackgroundBottom, PanelOrder + 2);
-        Rect("Floor Line", t, -1000, GroundY - 1, 3280, 3, 0, Palette.Divider, PanelOrder + 3);
+        Rect("Floor", t, new(-1000, GroundY, 3280, 1000) { Color = Palette.BackgroundBottom, Order = PanelOrder + 2 });
+        Rect("Floor Line", t, new(-1000, GroundY - 1, 3280, 3) { Color = Palette.Divider, Order = PanelOrder + 3 });
     }
 
     static void Mode(Transform t, string label, string? tag, Sprite icon, int row, bool isDefault = false, string? name = null)
     {
-        var b = Button(name ?? label, t, 640 - ModeWidth / 2, ModeTop + row * ModePitch, ModeWidth, ModeHeight, tag: tag);
+        var b = Button(name ?? label, t, new(640 - ModeWidth / 2, ModeTop + row * ModePitch, ModeWidth, ModeHeight) { Tag = tag });
         b.GetComponent<MenuButton>()!.isDefault = isDefault;
         Label(b, label, 30, Palette.Text);
         Icon(b, "Icon", icon, dx: -ModeWidth / 2 + 40);
@@ -87,7 +87,7 @@ public static class MenuTitle
     static void LinkButton(Transform t, string label, float right, string? tag = null, string? name = null)
     {
         const float w = 124, h = 44;
-        var b = Button(name ?? label, t, right - w, 650, w, h, tag: tag, radius: h / 2);
+        var b = Button(name ?? label, t, new(right - w, 650, w, h) { Tag = tag, Radius = h / 2 });
         Icon(b, "Link", MenuIcons.Link(), dx: -w / 2 + 22);
         Label(b, label, 18, Palette.Text, dx: 10);
     }

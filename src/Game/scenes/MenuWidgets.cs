@@ -53,17 +53,34 @@ public static class MenuWidgets
         return r;
     }
 
-    /// <summary>A rounded rectangle given by its top-left corner and size.</summary>
-    public static SpriteRenderer Rect(string name, Transform parent, float x, float y, float w, float h, float radius, Color color, int order)
+    /// <summary>A rounded rectangle given by its top-left corner and size, in design pixels.</summary>
+    public sealed record RectDef(float X, float Y, float W, float H)
     {
-        var go = Node(name, parent, At(x + w / 2f, y + h / 2f));
-        return Draw(go, Sprite.RoundedBox(w * U, h * U, radius * U), color, order);
+        public float Radius { get; init; }
+        public Color Color { get; init; } = Palette.Panel;
+        public int Order { get; init; } = PanelOrder;
     }
 
-    public static TextMesh Text(string name, Transform parent, float x, float y, string text, float px, Color color,
-        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = false, int order = LabelOrder)
+    public static SpriteRenderer Rect(string name, Transform parent, RectDef d)
     {
-        var go = Node(name, parent, At(x, y));
+        var go = Node(name, parent, At(d.X + d.W / 2f, d.Y + d.H / 2f));
+        return Draw(go, Sprite.RoundedBox(d.W * U, d.H * U, d.Radius * U), d.Color, d.Order);
+    }
+
+    /// <summary>A line of text anchored at a design point, <see cref="Px"/> design pixels tall.</summary>
+    public sealed record TextDef(float X, float Y, string Text, float Px)
+    {
+        public Color Color { get; init; } = Palette.Text;
+        public TextAnchor Anchor { get; init; } = TextAnchor.MiddleCenter;
+        public bool Bold { get; init; }
+        public int Order { get; init; } = LabelOrder;
+    }
+
+    public static TextMesh Text(string name, Transform parent, TextDef d) =>
+        Words(Node(name, parent, At(d.X, d.Y)), d.Text, d.Px, d.Color, d.Anchor, d.Bold, d.Order);
+
+    static TextMesh Words(GameObject go, string text, float px, Color color, TextAnchor anchor, bool bold, int order)
+    {
         var t = go.AddComponent<TextMesh>();
         t.Text = text;
         t.FontSize = px * U;
@@ -76,13 +93,22 @@ public static class MenuWidgets
 
     public enum Style { Normal, Primary, Row }
 
+    /// <summary>A button given by its top-left corner and size, in design pixels.</summary>
+    public sealed record ButtonDef(float X, float Y, float W, float H)
+    {
+        public Style Style { get; init; } = Style.Normal;
+        public string? Tag { get; init; }
+        public float Radius { get; init; } = ButtonRadius;
+    }
+
     /// <summary>
     /// A tappable button: a fill with a lip under it (none for rows), a collider the taps find by
     /// point, and a place in the keyboard's focus order.
     /// </summary>
-    public static GameObject Button(string name, Transform parent, float x, float y, float w, float h, Style style = Style.Normal,
-        string? tag = null, float radius = ButtonRadius)
+    public static GameObject Button(string name, Transform parent, ButtonDef d)
     {
+        var (x, y, w, h) = (d.X, d.Y, d.W, d.H);
+        var (style, tag, radius) = (d.Style, d.Tag, d.Radius);
         var go = Node(name, parent, At(x + w / 2f, y + h / 2f));
         if (tag != null) go.Tag = tag;
         go.Layer = UiLayer;
@@ -111,18 +137,8 @@ public static class MenuWidgets
 
     /// <summary>A label on a button, offset from its centre in design pixels.</summary>
     public static TextMesh Label(GameObject button, string text, float px, Color color, float dx = 0, float dy = 0,
-        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = true)
-    {
-        var go = Node("Label", button.Transform, new Vector2(dx * U, -dy * U));
-        var t = go.AddComponent<TextMesh>();
-        t.Text = text;
-        t.FontSize = px * U;
-        t.Color = color;
-        t.Anchor = anchor;
-        t.Bold = bold;
-        t.SortingOrder = LabelOrder;
-        return t;
-    }
+        TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = true) =>
+        Words(Node("Label", button.Transform, new Vector2(dx * U, -dy * U)), text, px, color, anchor, bold, LabelOrder);
 
     /// <summary>An icon picture on a button, offset from its centre in design pixels.</summary>
     public static SpriteRenderer Icon(GameObject button, string name, Sprite icon, float dx = 0, float dy = 0, int order = LabelOrder)
@@ -130,6 +146,10 @@ public static class MenuWidgets
         var go = Node(name, button.Transform, new Vector2(dx * U, -dy * U));
         return Draw(go, icon, Color.White, order);
     }
+
+    /// <summary>The keyboard focus ring for a round button of this radius in pixels: 3 px of white, 8 px outside it.</summary>
+    public static Sprite RoundFocusRing(float radius) =>
+        ShapeKit.Group(new ShapeKit(U).Arc(radius + FocusGap, radius + FocusGap - FocusWidth, 0, 360, Color.White));
 
     /// <summary>
     /// The keyboard focus ring for a button of this size: 3 px of white, 8 px outside the button

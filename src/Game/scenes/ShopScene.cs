@@ -33,22 +33,22 @@ public static class ShopScene
         pick.done = Sounds.NewSkin;
         pick.focus = screen.Focus;
 
-        Rect("Upgrades Panel", root, LeftX, PanelTop, LeftW, PanelH, 20, Palette.Panel, PanelOrder);
-        Text("Upgrades Caption", root, LeftX + 24, 124, "U P G R A D E S", 16, Palette.TextMuted, TextAnchor.MiddleLeft, bold: true);
+        Rect("Upgrades Panel", root, new(LeftX, PanelTop, LeftW, PanelH) { Radius = 20 });
+        Text("Upgrades Caption", root, new(LeftX + 24, 124, "U P G R A D E S", 16) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft, Bold = true });
         status.Health = Upgrade(root, "Health", 148, pick.UpgradeHealth);
         status.Power = Upgrade(root, "Power", 224, pick.UpgradePower);
-        Rect("Divider", root, LeftX + 16, 300, LeftW - 32, 2, 1, Palette.Divider, PanelOrder + 1);
+        Rect("Divider", root, new(LeftX + 16, 300, LeftW - 32, 2) { Radius = 1, Color = Palette.Divider, Order = PanelOrder + 1 });
         Detail(root, pick);
 
-        Rect("Characters Panel", root, RightX, PanelTop, RightW, PanelH, 20, Palette.Panel, PanelOrder);
-        Text("Characters Caption", root, RightX + 24, 124, "C H A R A C T E R S", 16, Palette.TextMuted, TextAnchor.MiddleLeft, bold: true);
+        Rect("Characters Panel", root, new(RightX, PanelTop, RightW, PanelH) { Radius = 20 });
+        Text("Characters Caption", root, new(RightX + 24, 124, "C H A R A C T E R S", 16) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft, Bold = true });
         foreach (var row in StoryCharacters.All) Tile(root, row, status, pick);
     }
 
     static TextMesh Upgrade(Transform root, string what, float y, Action buy)
     {
-        Text(what + " Caption", root, LeftX + 24, y + 14, what, 18, Palette.TextMuted, TextAnchor.MiddleLeft);
-        var value = Text(what, root, LeftX + 24, y + 44, "100", 30, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        Text(what + " Caption", root, new(LeftX + 24, y + 14, what, 18) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleLeft });
+        var value = Text(what, root, new(LeftX + 24, y + 44, "100", 30) { Anchor = TextAnchor.MiddleLeft, Bold = true });
         var b = StoryScreen.Action(what + " Upgrade", root, LeftX + 176, y + 2, 200, 56, "", buy);
         Label(b, "+" + StatusControl.UpgradeStep.ToString(CultureInfo.InvariantCulture), 22, Palette.Text, dx: -56);
         Icon(b, "Coin", StoryScreen.Coin(0.8f), dx: 6);
@@ -59,7 +59,7 @@ public static class ShopScene
     static void Detail(Transform root, ShopSelection pick)
     {
         const float cx = LeftX + LeftW / 2, feet = 528;
-        Rect("Preview Stage", root, LeftX + 16, 316, LeftW - 32, 232, 16, Palette.Field, PanelOrder + 1);
+        Rect("Preview Stage", root, new(LeftX + 16, 316, LeftW - 32, 232) { Radius = 16, Color = Palette.Field, Order = PanelOrder + 1 });
         foreach (var row in StoryCharacters.All)
         {
             var holder = Node("Preview " + row.Number, root, At(cx - 24, feet - FighterPicture.FootDepth * PreviewScale));
@@ -67,12 +67,12 @@ public static class ShopScene
             holder.SetActive(false);
             pick.previews[row.Number] = holder;
         }
-        pick.nameText = Text("Picked Name", root, cx, 570, "", 24, Palette.Text, bold: true);
-        pick.weaponText = Text("Picked Weapon", root, cx, 596, "", 18, Palette.TextMuted);
+        pick.nameText = Text("Picked Name", root, new(cx, 570, "", 24) { Bold = true });
+        pick.weaponText = Text("Picked Weapon", root, new(cx, 596, "", 18) { Color = Palette.TextMuted });
         var act = StoryScreen.Action("Buy Or Equip", root, LeftX + 24, 614, LeftW - 48, 56, "", pick.Act, Style.Primary, isDefault: true);
         pick.actionLabel = Label(act, "", 24, Palette.TextDark);
         pick.action = act.GetComponent<State.MenuButton>();
-        pick.message = Text("Shop Message", root, cx, 686, "", 16, Palette.TextMuted);
+        pick.message = Text("Shop Message", root, new(cx, 686, "", 16) { Color = Palette.TextMuted });
     }
 
     static void Tile(Transform root, CharacterRow row, StatusControl status, ShopSelection pick)

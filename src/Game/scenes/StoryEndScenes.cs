@@ -12,7 +12,8 @@ namespace Hingefight.Game.Scenes;
 /// </summary>
 public static class StoryEndScenes
 {
-    const float CardX = 340, CardY = 96, CardW = 600, CardH = 560;
+    const float CardX = 340, CardY = 96, CardW = 600, CardH = 464;
+    const float DoubleRowH = 96;   // the card grows by this under Collect while the Double button shows
 
     public static void BuildWin(Scene scene)
     {
@@ -20,22 +21,21 @@ public static class StoryEndScenes
         var root = screen.Root;
         var outcome = LevelOutcome.Last;
         StoryScreen.Counters(root);
-        Rect("Card", root, CardX, CardY, CardW, CardH, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared",
-            36, Palette.Text, bold: true);
+        Rect("Card", root, new(CardX, CardY, CardW, CardH) { Radius = 20 });
+        Text("Heading", root, new(640, 150, outcome == null ? "Level cleared" : "Level " + Number(outcome.LevelIndex + 1) + " cleared", 36) { Bold = true });
         if (outcome != null)
         {
             Draw(Node("Stars", root, At(640, 226)), StoryScreen.Stars(outcome.Stars, 30, 10, U), Color.White, LabelOrder);
-            Text("Result", root, 640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20, Palette.TextMuted);
+            Text("Result", root, new(640, 290, "Time " + Seconds(outcome.Seconds) + "   ·   health left " + Percent(outcome.HealthLeft), 20) { Color = Palette.TextMuted });
         }
 
-        Text("Prize Caption", root, 640, 340, "P R I Z E", 16, Palette.TextMuted, bold: true);
-        Rect("Prize Field", root, CardX + 40, 362, CardW - 80, 84, 14, Palette.Field, PanelOrder + 1);
+        Text("Prize Caption", root, new(640, 340, "P R I Z E", 16) { Color = Palette.TextMuted, Bold = true });
+        Rect("Prize Field", root, new(CardX + 40, 362, CardW - 80, 84) { Radius = 14, Color = Palette.Field, Order = PanelOrder + 1 });
         var prize = new GameObject("Prize").AddComponent<Prize>();
         Draw(Node("Coin", root, At(CardX + 110, 404)), StoryScreen.Coin(1.4f), Color.White, LabelOrder);
-        prize.goldnumber = Text("Gold", root, CardX + 140, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        prize.goldnumber = Text("Gold", root, new(CardX + 140, 404, "0", 34) { Anchor = TextAnchor.MiddleLeft, Bold = true });
         Draw(Node("Soul", root, At(CardX + 350, 404)), StoryScreen.Soul(1.4f), Color.White, LabelOrder);
-        prize.soulnumber = Text("Souls Won", root, CardX + 380, 404, "0", 34, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        prize.soulnumber = Text("Souls Won", root, new(CardX + 380, 404, "0", 34) { Anchor = TextAnchor.MiddleLeft, Bold = true });
 
         var win = new GameObject("Win Control").AddComponent<WinControl>();
         var collect = StoryScreen.Action("Collect", root, CardX + 120, 472, CardW - 240, 64, "Collect", () =>
@@ -47,8 +47,12 @@ public static class StoryEndScenes
         }, Style.Primary, isBack: true, isDefault: true);
         var reward = collect.AddComponent<DoubleReward>();
         reward.prize = prize;
-        reward.button = StoryScreen.Action("Double", root, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
-        reward.button.SetActive(false);
+        // Without a video to offer, the card ends under Collect rather than round an empty row.
+        var doubleRow = Node("Double Row", root);
+        Rect("Card Foot", doubleRow.Transform, new(CardX, CardY + CardH - 40, CardW, DoubleRowH + 40) { Radius = 20 });
+        StoryScreen.Action("Double", doubleRow.Transform, CardX + 120, 556, CardW - 240, 64, "Double it: watch a video", reward.Show, labelSize: 24);
+        reward.button = doubleRow;
+        doubleRow.SetActive(false);
     }
 
     public static void BuildGameOver(Scene scene)
@@ -58,10 +62,10 @@ public static class StoryEndScenes
         var outcome = LevelOutcome.Last;
         int level = outcome?.LevelIndex ?? 0;
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
-        Rect("Card", root, CardX, 120, CardW, 440, 20, Palette.Panel, PanelOrder);
-        Text("Heading", root, 640, 170, "Level " + Number(level + 1) + " lost", 36, Palette.Text, bold: true);
+        Rect("Card", root, new(CardX, 120, CardW, 440) { Radius = 20 });
+        Text("Heading", root, new(640, 170, "Level " + Number(level + 1) + " lost", 36) { Bold = true });
         string how = outcome == null ? "Knocked out this time." : "Knocked out after " + Seconds(outcome.Seconds) + ".";
-        Text("Line", root, 640, 216, how + " Every try teaches the stick a little more.", 20, Palette.TextMuted);
+        Text("Line", root, new(640, 216, how + " Every try teaches the stick a little more.", 20) { Color = Palette.TextMuted });
         // The equipped fighter, flat on its back.
         var row = StoryCharacters.Get(State.StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         var fallen = Node("Fallen", root, At(640, 300));
@@ -85,8 +89,8 @@ public static class StoryEndScenes
         var screen = StoryScreen.Begin(null);
         var root = screen.Root;
         int level = Math.Max(0, State.StoredKeys.Level.Get());
-        Text("Heading", root, 640, 260, "Level " + Number(level + 1), 52, Palette.Text, bold: true);
-        var line = Text("Press", root, 640, 340, "Press anywhere, Enter or A to start", 26, Palette.TextMuted);
+        Text("Heading", root, new(640, 260, "Level " + Number(level + 1), 52) { Bold = true });
+        var line = Text("Press", root, new(640, 340, "Press anywhere, Enter or A to start", 26) { Color = Palette.TextMuted });
         var loader = line.GameObject.AddComponent<SceneLoader>();
         loader.loadingText = line;
         // The keyboard's focus rests here, so Enter starts the level rather than pressing Back.

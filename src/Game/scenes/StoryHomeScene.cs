@@ -23,15 +23,15 @@ public static class StoryHomeScene
         var root = screen.Root;
         new GameObject("Statistic").AddComponent<Statistic>();
 
-        var title = Button("Home Button", root, 24, 24, 56, 56, tag: "home");
+        var title = Button("Home Button", root, new(24, 24, 56, 56) { Tag = "home" });
         Icon(title, "House", MenuIcons.House());
         var status = StoryScreen.Counters(root);
 
         var row = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         StageAndFighter(root, row.Body);
-        Rect("Name Pill", root, Stage.X - 130, Stage.Y + 22, 260, 48, 24, Palette.Panel, PanelOrder + 3);
-        Text("Name", root, Stage.X, Stage.Y + 46, row.Name, 24, Palette.Text, bold: true);
-        Text("Weapon", root, Stage.X, Stage.Y + 94, "fights with the " + WeaponLabels.Label(row.Weapon), 18, Palette.TextMuted);
+        Rect("Name Pill", root, new(Stage.X - 130, Stage.Y + 22, 260, 48) { Radius = 24, Order = PanelOrder + 3 });
+        Text("Name", root, new(Stage.X, Stage.Y + 46, row.Name, 24) { Bold = true });
+        Text("Weapon", root, new(Stage.X, Stage.Y + 94, "fights with the " + WeaponLabels.Label(row.Weapon), 18) { Color = Palette.TextMuted });
 
         var loads = new GameObject("Scene Buttons").AddComponent<LoadNewScene>();
         bool seen = StoredKeys.Story.Get() >= LoadNewScene.StorySeen;
@@ -48,21 +48,20 @@ public static class StoryHomeScene
             Icon(next, "Book", MenuIcons.Book(), dx: -ButtonW / 2 + 40);
         }
 
-        Rect("Stats Card", root, ColumnX, 500, ButtonW, 96, 20, Palette.Field, PanelOrder);
-        Text("Health Caption", root, ColumnX + 100, 528, "Health", 18, Palette.TextMuted);
-        Text("Power Caption", root, ColumnX + 300, 528, "Power", 18, Palette.TextMuted);
-        status.Health = Text("Health", root, ColumnX + 100, 564, "100", 30, Palette.Text, bold: true);
-        status.Power = Text("Power", root, ColumnX + 300, 564, "100", 30, Palette.Text, bold: true);
+        Rect("Stats Card", root, new(ColumnX, 500, ButtonW, 96) { Radius = 20, Color = Palette.Field });
+        Text("Health Caption", root, new(ColumnX + 100, 528, "Health", 18) { Color = Palette.TextMuted });
+        Text("Power Caption", root, new(ColumnX + 300, 528, "Power", 18) { Color = Palette.TextMuted });
+        status.Health = Text("Health", root, new(ColumnX + 100, 564, "100", 30) { Bold = true });
+        status.Power = Text("Power", root, new(ColumnX + 300, 564, "100", 30) { Bold = true });
 
-        Text("Hint", root, 640, 688, "Win levels for coins and souls, then spend them in the shop on health, power and new fighters.",
-            18, Palette.TextMuted);
+        Text("Hint", root, new(640, 688, "Win levels for coins and souls, then spend them in the shop on health, power and new fighters.", 18) { Color = Palette.TextMuted });
     }
 
     static void StageAndFighter(Transform root, Color glow)
     {
         Draw(Node("Glow", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(2.3f), glow.WithAlpha(0.10f), PanelOrder);
         Draw(Node("Glow Inner", root, At(Stage.X, Stage.Y - 150)), Sprite.Circle(1.6f), glow.WithAlpha(0.10f), PanelOrder + 1);
-        Rect("Floor Line", root, 100, Stage.Y - 1, 600, 3, 1.5f, Palette.Divider, PanelOrder + 2);
+        Rect("Floor Line", root, new(100, Stage.Y - 1, 600, 3) { Radius = 1.5f, Color = Palette.Divider, Order = PanelOrder + 2 });
 
         var spawn = Node("Spawn Point", root, At(Stage.X - 20, Stage.Y - FighterPicture.FootDepth * FighterScale));
         var select = new GameObject("Character Select").AddComponent<CharacterSelect>();

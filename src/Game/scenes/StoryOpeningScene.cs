@@ -43,8 +43,8 @@ public static class StoryOpeningScene
                Page(root, 1, "Push the stick to swing your weapon; let go to fire its power. Reach the door at each stage's end.", Controls),
                Page(root, 2, "Every stage won pays coins and souls: the shop trades them for health, power and new fighters.", p => Rewards(p, hero))];
 
-        Text("Chapter", root, 640, 52, chapter == 0 ? "The stolen weapons" : "The road to the fort", 36, Palette.Text, bold: true);
-        pages.pageText = Text("Page", root, FrameX + FrameW, 52, "", 18, Palette.TextMuted, TextAnchor.MiddleRight);
+        Text("Chapter", root, new(640, 52, chapter == 0 ? "The stolen weapons" : "The road to the fort", 36) { Bold = true });
+        pages.pageText = Text("Page", root, new(FrameX + FrameW, 52, "", 18) { Color = Palette.TextMuted, Anchor = TextAnchor.MiddleRight });
         StoryScreen.Action("Skip", root, FrameX, 640, 200, 56, "Skip", pages.Skip, labelSize: 24);
         var next = StoryScreen.Action("Next Page", root, FrameX + FrameW - 300, 640, 300, 56, "", pages.Next, Style.Primary, isDefault: true);
         pages.nextLabel = Label(next, "Next", 26, Palette.TextDark);
@@ -53,10 +53,10 @@ public static class StoryOpeningScene
     static GameObject Page(Transform root, int number, string caption, Action<Transform> draw)
     {
         var page = Node("Page " + number, root);
-        Rect("Frame", page.Transform, FrameX - 6, FrameY - 6, FrameW + 12, FrameH + 12, 22, Palette.Ink, PanelOrder);
+        Rect("Frame", page.Transform, new(FrameX - 6, FrameY - 6, FrameW + 12, FrameH + 12) { Radius = 22, Color = Palette.Ink });
         var art = Node("Art", page.Transform, At(FrameX + FrameW / 2, FrameY + FrameH / 2));
         draw(art.Transform);
-        Text("Caption", page.Transform, 640, 598, caption, 22, Palette.Text);
+        Text("Caption", page.Transform, new(640, 598, caption, 22));
         return page;
     }
 

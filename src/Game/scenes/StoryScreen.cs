@@ -30,7 +30,7 @@ public static class StoryScreen
 
         var root = new GameObject("Canvas").Transform;
         if (background) MenuScene.Background(root);
-        if (heading != null) Text("Heading", root, 640, 52, heading, 36, Palette.Text, bold: true);
+        if (heading != null) Text("Heading", root, new(640, 52, heading, 36) { Bold = true });
 
         var keys = new GameObject("Keyboard");
         var focus = keys.AddComponent<MenuFocus>();
@@ -45,7 +45,7 @@ public static class StoryScreen
     public static GameObject Action(string name, Transform parent, float x, float y, float w, float h, string label, Action onClick,
         Style style = Style.Normal, float labelSize = 30, bool isBack = false, bool isDefault = false, float radius = ButtonRadius)
     {
-        var b = Button(name, parent, x, y, w, h, style, radius: radius);
+        var b = Button(name, parent, new(x, y, w, h) { Style = style, Radius = radius });
         b.AddComponent<ClickAction>().onClick = onClick;
         var mb = b.GetComponent<MenuButton>()!;
         mb.isBack = isBack;
@@ -76,9 +76,9 @@ public static class StoryScreen
 
     static TextMesh Counter(Transform parent, string name, float x, float y, Sprite icon)
     {
-        Rect(name + " Pill", parent, x, y, CounterWidth, CounterHeight, CounterHeight / 2, Palette.Panel, PanelOrder + 1);
+        Rect(name + " Pill", parent, new(x, y, CounterWidth, CounterHeight) { Radius = CounterHeight / 2, Order = PanelOrder + 1 });
         Draw(Node(name + " Icon", parent, At(x + 26, y + CounterHeight / 2)), icon, Color.White, LabelOrder);
-        return Text(name, parent, x + CounterWidth - 20, y + CounterHeight / 2, "0", 24, Palette.Text, TextAnchor.MiddleRight, bold: true);
+        return Text(name, parent, new(x + CounterWidth - 20, y + CounterHeight / 2, "0", 24) { Anchor = TextAnchor.MiddleRight, Bold = true });
     }
 
     public static Sprite Coin(float size = 1f)

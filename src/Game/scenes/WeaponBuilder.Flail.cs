@@ -320,11 +320,7 @@ public static partial class WeaponBuilder
         to.AutreJoueur = from.AutreJoueur;
         to.CorpsDeAutreStick = from.CorpsDeAutreStick;
         to.PlayerBout = from.PlayerBout;
-        to.DAMAGE = from.DAMAGE;
-        to.chocpowerWeapon = from.chocpowerWeapon;
-        to.chocpowerTete = from.chocpowerTete;
-        to.chocpowerMember = from.chocpowerMember;
-        to.chocpowerSmallMember = from.chocpowerSmallMember;
+        to.Take(from.Factors);
         (to.CoupArme, to.CoupArme2, to.CoupArme3) = (from.CoupArme, from.CoupArme2, from.CoupArme3);
         (to.CoupStickman1, to.CoupStickman2, to.CoupStickman3) = (from.CoupStickman1, from.CoupStickman2, from.CoupStickman3);
     }

@@ -12,12 +12,15 @@ public static partial class WeaponBuilder
 {
     // Scene values, chosen by playing.
     public const float SaberSteer = 1000f;       // maniment, on both sabers
+    // The double saber: longer and harder-hitting than the single form (the table's row), on a tighter hinge.
+    public static readonly HitFactors DoubleSaberHits = WeaponTable.Row(25).Hits with { Damage = 0.015f, Weapon = 6f, Limb = 4.8f, WeakPoint = 6.4f };
+    public const float DoubleSaberLimit = 45f;
     public const float LightningLength = 7f;     // world units along the aim from the saber
     public const float LightningWidth = 0.5f;
     public const int LightningLife = 24;         // steps it shows; it hurts only until the cooldown is spent
     public const float PushLength = 4.5f;
     public const float PushWidth = 2.6f;
-    public const float PushForce = 2200f;        // force on each bone of the other fighter in the push
+    public const float PushForce = 1400f;        // force on each bone of the other fighter in the push
     public const int PushLife = 14;
     static readonly Vector2 ForceSignBeside = new(0.8f, 0.9f); // from the hand, like the power discs
     const float ForceSignRadius = 0.38f;
@@ -51,8 +54,8 @@ public static partial class WeaponBuilder
         saber.PowerAbilityElectric = Sounds.GuitarLaser;
         saber.PowerAbilityForcePunch = Sounds.Spin;
         // Single: one blade from the grip out; double: the same blade again behind the grip.
-        saber.SingleBlade = new lightsab.Blade(new Vector2(reach / 2f, 0f), new Vector2(reach, row.Width));
-        saber.DoubleBlade = new lightsab.Blade(Vector2.Zero, new Vector2(2f * reach, row.Width));
+        saber.Single = new lightsab.Form(new lightsab.Blade(new Vector2(reach / 2f, 0f), new Vector2(reach, row.Width)), row.Hits, row.HingeLimit);
+        saber.Double = new lightsab.Form(new lightsab.Blade(Vector2.Zero, new Vector2(2f * reach, row.Width)), DoubleSaberHits, DoubleSaberLimit);
 
         var back = new GameObject("doubleSabreApp") { Layer = Layers.Ghost };
         back.Transform.SetParent(p.Weapon.Transform, false);
@@ -79,7 +82,7 @@ public static partial class WeaponBuilder
         var beam = bolt.AddComponent<BoxCollider>();
         beam.Size = new Vector2(LightningLength, LightningWidth);
         beam.Offset = new Vector2(LightningLength / 2f, 0f);
-        Hits(p, bolt, row);
+        Strikes(bolt, p.W, row.Hits);
         var boltLook = bolt.AddComponent<SpriteRenderer>();
         boltLook.Sprite = LightningPicture();
         boltLook.SortingLayer = SortingLayers.Foreground;
@@ -151,7 +154,7 @@ public static partial class WeaponBuilder
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase; // held behind the body, in the back hand
-        Hits(p, second, row);
+        Strikes(second, p.W, row.Hits);
         Saber(p, second.AddComponent<lightsab>());
         return second;
     }
@@ -271,10 +274,10 @@ public static partial class WeaponBuilder
         boom.speed = BoomerangThrow;
         boom.retrunspeed = BoomerangReturn;
         boom.explosion = w.HitEffect;
-        boom.HeldWeaponHit = row.chocpowerWeapon;
-        boom.HeldDamage = row.DAMAGE;
-        boom.FlyingWeaponHit = row.chocpowerWeapon * BoomerangFlyingWeapon;
-        boom.FlyingDamage = row.DAMAGE * BoomerangFlyingDamage;
+        boom.HeldWeaponHit = row.Hits.Weapon;
+        boom.HeldDamage = row.Hits.Damage;
+        boom.FlyingWeaponHit = row.Hits.Weapon * BoomerangFlyingWeapon;
+        boom.FlyingDamage = row.Hits.Damage * BoomerangFlyingDamage;
         p.Body.GravityScale = BoomerangGravity;
 
         // The shaft's box lies along the middle of the V; the companion carries the arm across it.

@@ -37,6 +37,7 @@ public sealed class Card : Component
     public Action<Key?>? listening;
     long openedFrame = -1;
     readonly bool[] stickHeld = new bool[2];
+    readonly List<Collider> underPoint = new(8);
 
     protected override void OnEnable()
     {
@@ -116,7 +117,8 @@ public sealed class Card : Component
     {
         if (Camera.Main is not { } cam) return null;
         var world = cam.ScreenToWorld(screen);
-        foreach (var c in Physics.OverlapPointAll(world))
+        Physics.OverlapPointAll(world, underPoint);
+        foreach (var c in underPoint)
         {
             int i = Array.IndexOf(buttons, c.GameObject);
             if (i >= 0 && Usable(i)) return buttons[i];

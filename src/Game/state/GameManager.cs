@@ -76,6 +76,8 @@ public sealed class GameManager : Component
     public string videoLink = "";
     public string storeLink = "";
 
+    readonly List<Collider> underTap = new(8); // a tap's colliders, looked up with no list made per tap
+
     // One live instance per host: tests run several hosts side by side.
     static readonly ConditionalWeakTable<EngineHost, GameManager> instances = new();
 
@@ -169,9 +171,16 @@ public sealed class GameManager : Component
     {
         var camera = Camera.Main;
         if (camera == null || Input.CardOpen) return;
-        var all = Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)));
+        var all = underTap;
+        Physics.OverlapPointAll(camera.ScreenToWorld(new Vector2(position.X, position.Y)), all);
         if (all.Count == 0) return;
-        var hit = all.FirstOrDefault(c => c.GameObject.Layer == Scenes.Layers.Ui) ?? all[0];
+        var hit = all[0];
+        foreach (var c in all)
+            if (c.GameObject.Layer == Scenes.Layers.Ui)
+            {
+                hit = c;
+                break;
+            }
         MenuControls.Tap(this, hit.GameObject);
     }
 
@@ -192,7 +201,7 @@ public sealed class GameManager : Component
         Settings.LoadInto(this);
         KeyBindings.Apply();
 
-        SkinWinAffiche = GameObject.Find("SkinSuccess");
+        SkinWinAffiche = GameObject.Find(ObjectNames.SkinSuccess);
         if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;
         GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
         if (Survival && SkinWinAffiche != null)

@@ -16,6 +16,8 @@ public sealed class MenuButton : Component
     public bool isDefault;
     /// <summary>Where Esc or a pad's B goes on this screen, before any "home" button.</summary>
     public bool isBack;
+    /// <summary>Its own focus ring, for a button whose shape the screen's ring does not follow (a round one).</summary>
+    public Sprite? ring;
 
     /// <summary>Visible and answering taps.</summary>
     public bool Usable => GameObject.ActiveInHierarchy && GetComponent<Collider>() is { Enabled: true };

@@ -114,7 +114,12 @@ public sealed class MenuFocus : Component
         ring.Enabled = on != null;
         if (on == null) return;
         ring.Transform.Position = on.Transform.Position;
-        if (on.size != ringSize && ringFor != null)
+        if (on.ring != null)
+        {
+            ring.Sprite = on.ring;
+            ringSize = default;
+        }
+        else if (on.size != ringSize && ringFor != null)
         {
             ringSize = on.size;
             ring.Sprite = ringFor(on.size);

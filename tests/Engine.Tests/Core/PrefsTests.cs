@@ -396,11 +396,11 @@ public sealed class PrefsTests : IDisposable
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/data");
-            var folder = PrefsStore.DefaultFolder();
+            var folder = PrefsStore.DefaultFolder("a-game");
             Assert.True(Path.IsPathRooted(folder), folder);
-            Assert.EndsWith(Path.Combine(".local", "share", "hingefight"), folder);
+            Assert.EndsWith(Path.Combine(".local", "share", "a-game"), folder);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
-            Assert.Equal("/srv/data/hingefight", PrefsStore.DefaultFolder());
+            Assert.Equal("/srv/data/a-game", PrefsStore.DefaultFolder("a-game"));
         }
         finally
         {

@@ -3,26 +3,37 @@ using Hingefight.Engine;
 
 namespace Hingefight.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class StepAllocationTests
 {
     /// <summary>
     /// What a round does every step: pools an effect on and off, rescales a button, pushes one ball
     /// into another, which changes layer now and then; a hit reshapes a health bar and plays a
     /// sound, a shield standing alone and a crate, both built switched off, come on and go off again.
+    /// The powers add theirs: a hinge let go and taken again (a thrown and caught weapon), a body
+    /// held still and let go again (a hanging flail), a mound standing alone planted again and again,
+    /// a fuse's timed call started afresh, a tap looked up among the colliders at a point.
     /// </summary>
     sealed class Churn : Component
     {
-        public GameObject? pooled, shield, crate;
+        public GameObject? pooled, shield, crate, mound;
         public Transform? button;
         public Body? pusher;
+        public HingeJoint? grip;
         public Sprite? bar;
         public AudioSource? speaker;
         public AudioClip? thud;
-        public int steps, switches, calls, hits, raises;
+        public int steps, switches, calls, hits, raises, regrips, fuses, taps;
+        readonly List<Collider> underTap = new(8);
+        readonly Action fuse;
+
+        public Churn() => fuse = Fuse;
 
         protected override void OnStart() => InvokeRepeating(Tick, 0.1f, 0.1f);
 
         void Tick() => calls++;
+
+        void Fuse() { }
 
         protected override void OnStep()
         {
@@ -52,6 +63,29 @@ public class StepAllocationTests
                 raises++;
             }
             if (steps > 620 && steps % 13 == 0) crate!.SetActive(!crate.ActiveSelf);
+            if (steps % 17 == 0)
+            {
+                grip!.Enabled = !grip.Enabled;
+                regrips++;
+            }
+            var holder = grip!.ConnectedBody!;
+            holder.Constraints = steps % 2 == 0 ? BodyConstraints.FreezeAll : BodyConstraints.None;
+            if (steps % 19 == 5)
+            {
+                mound!.SetActive(!mound.ActiveSelf);
+                mound.Transform.Position = new Vector2(steps % 3, -4f);
+            }
+            if (steps % 23 == 0)
+            {
+                CancelInvoke(fuse);
+                InvokeRepeating(fuse, 1f, 1f);
+                fuses++;
+            }
+            if (steps % 29 == 0)
+            {
+                Physics.OverlapPointAll(pusher.Position, underTap);
+                taps += underTap.Count;
+            }
         }
     }
 
@@ -123,6 +157,9 @@ public class StepAllocationTests
             shield.SetActive(false);
             var crate = PhysicsFixture.Box(new Vector2(3f, 0f), new Vector2(0.5f, 0.5f), "Crate").GameObject;
             crate.SetActive(false);
+            var mound = new GameObject("Mound");
+            mound.AddComponent<PolygonCollider>().Points = [new(-1f, 0f), new(1f, 0f), new(0.3f, 1.5f), new(-0.3f, 1.5f)];
+            mound.SetActive(false);
 
             churn = new GameObject("Churn").AddComponent<Churn>();
             churn.pooled = effect;
@@ -133,18 +170,31 @@ public class StepAllocationTests
             churn.thud = Thud;
             churn.shield = shield;
             churn.crate = crate;
+            churn.mound = mound;
+            // Far from the rest, and apart where they hinge: let go, the two touch nothing.
+            var holder = PhysicsFixture.Box(new Vector2(10f, 10f), new Vector2(0.5f, 0.5f), "Holder");
+            var held = PhysicsFixture.Box(new Vector2(11f, 10f), new Vector2(0.5f, 0.5f), "Held");
+            churn.grip = held.GameObject.AddComponent<HingeJoint>();
+            churn.grip.ConnectedBody = holder;
+            churn.grip.ConnectedAnchor = new Vector2(0.25f, 0f);
+            churn.grip.Anchor = new Vector2(-0.75f, 0f);
         });
         // The library allocates once in a process the first time it takes a fixture off a body and
         // a body out of its world: a box off and on again in the warm-up does that.
         var warm = PhysicsFixture.Box(new Vector2(-6f, 0f), new Vector2(0.5f, 0.5f), "Warm").GameObject;
+        // The library's solver takes room for the most bodies its world has held: in a round a few
+        // more have been out than are while it is measured (a crate comes out for the first time).
+        var more = new[] { PhysicsFixture.Box(new Vector2(-9f, 5f), new Vector2(0.5f, 0.5f), "More").GameObject, PhysicsFixture.Box(new Vector2(-9f, 7f), new Vector2(0.5f, 0.5f), "More").GameObject };
         host.Steps(100);
         warm.SetActive(false);
         host.Steps(100);
         warm.SetActive(true);
         host.Steps(400); // lists, pools and the library's contact pool reach their size
+        foreach (var m in more) m.SetActive(false);
+        host.Steps(1);
 
         int begun = bumps!.begun, ended = bumps.ended, switches = churn!.switches, calls = churn.calls, enables = flicker!.enables;
-        int hits = churn.hits, sounds = host.Audio.Played.Count;
+        int hits = churn.hits, sounds = host.Audio.Played.Count, regrips = churn.regrips, fuses = churn.fuses;
         Assert.Equal(0, churn.raises);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Steps(600);
@@ -161,5 +211,9 @@ public class StepAllocationTests
         Assert.True(churn.hits - hits > 100);
         Assert.True(host.Audio.Played.Count - sounds > 100);
         Assert.True(churn.raises > 40);
+        Assert.True(churn.regrips - regrips > 30);
+        Assert.True(churn.fuses - fuses > 20);
+        Assert.True(churn.mound!.ActiveSelf || churn.steps > 640);
+        Assert.True(churn.taps > 0, "the tap found the pusher under it");
     }
 }

@@ -1,74 +1,31 @@
 using System.Numerics;
+using Hingefight.Game.Fighter;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Engine.Tests.Input;
 
+/// <summary>Keys and pads steer the game's own on-screen sticks, read as the fight reads them.</summary>
 public class VirtualFingerTests
 {
-    /// <summary>A joystick background that records what reaches it and reads the stick the way the fight's joysticks do.</summary>
-    sealed class FixtureJoystick : Component, IPointerDown, IPointerDrag, IPointerUp
-    {
-        public readonly List<string> Events = new();
-        public Vector2 Vector;
-        public bool IsTouching;
-
-        public void OnPointerDown(PointerEvent e)
-        {
-            Events.Add("down");
-            Read(e);
-        }
-
-        public void OnPointerDrag(PointerEvent e)
-        {
-            Events.Add("drag");
-            Read(e);
-        }
-
-        public void OnPointerUp(PointerEvent e)
-        {
-            Events.Add("up");
-            Vector = Vector2.Zero;
-            IsTouching = false;
-        }
-
-        void Read(PointerEvent e)
-        {
-            IsTouching = true;
-            var rt = GetComponent<RectTransform>()!;
-            rt.ScreenPointToLocal(e.Position, out var local); // from the pivot, the bottom-right corner
-            var raw = new Vector2(2f * local.X / rt.Width + 1f, 2f * local.Y / rt.Height - 1f);
-            Vector = raw.Length() > 0.25f ? Vector2.Normalize(raw) / 4f : raw;
-            if (raw.Length() > Vector.Length() + 1e-6f) Events.Add("outside the circle");
-        }
-    }
-
-    static FixtureJoystick Joystick(EngineHost host, GameObject canvas, int side, Vector2 anchor)
-    {
-        var go = new GameObject(side == 0 ? "Left stick" : "Right stick");
-        go.Transform.SetParent(canvas.Transform);
-        var rt = go.AddComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.Pivot = new Vector2(1f, 0f);
-        rt.AnchoredPosition = anchor.X > 0 ? new Vector2(-44f, 44f) : new Vector2(196f, 44f);
-        rt.SizeDelta = new Vector2(152f, 152f);
-        go.AddComponent<UiImage>();
-        host.Input.Sticks.Add(side, rt);
-        return go.AddComponent<FixtureJoystick>();
-    }
-
     sealed class Fixture : IDisposable
     {
         public readonly EngineHost Host = new();
         public readonly VirtualFingers Fingers = new();
-        public readonly FixtureJoystick? Left, Right;
+        public readonly Joystick Left, Right;
+        public readonly Vector2 LeftCorner, RightCorner;
 
-        public Fixture(bool left = true, bool right = true)
+        public Fixture(bool left = true)
         {
-            Host.Input.Sticks.SetKeys(0, new StickKeys(Key.W, Key.A, Key.S, Key.D));
-            Host.Input.Sticks.SetKeys(1, new StickKeys(Key.Up, Key.Left, Key.Down, Key.Right));
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            if (left) Left = Joystick(Host, canvas, 0, Vector2.Zero);
-            if (right) Right = Joystick(Host, canvas, 1, new Vector2(1f, 0f));
+            SteeringKeys.Apply(Host.Input.Sticks);
+            JoystickPrefab.Controls? built = null;
+            Host.Scenes.Register("Sticks", 99, _ => built = JoystickPrefab.Build());
+            Host.Scenes.LoadScene("Sticks");
+            Host.Frame();
+            (Left, Right) = (built!.Left, built.Right);
+            // One player: only the right stick is on screen.
+            if (!left) Left.GameObject.SetActive(false);
+            Host.Frame();
+            (LeftCorner, RightCorner) = (Left.BackgroundCorner, Right.BackgroundCorner);
         }
 
         public void Frames(int n)
@@ -80,30 +37,38 @@ public class VirtualFingerTests
             }
         }
 
+        /// <summary>A full push (0.25) along the direction, the stick still where it was laid out.</summary>
+        public void AssertPushed(Joystick stick, Vector2 direction, int finger)
+        {
+            var expected = Vector2.Normalize(direction) * Joystick.MaxLength;
+            var v = stick.GetInputDirection();
+            Assert.Equal(expected.X, v.X, 1e-3f);
+            Assert.Equal(expected.Y, v.Y, 1e-3f);
+            Assert.Equal(finger, stick.PointerId);
+            // The finger stays inside the full-push circle, so the background never follows it.
+            Assert.Equal(stick == Left ? LeftCorner : RightCorner, stick.BackgroundCorner);
+        }
+
         public void Dispose() => Host.Dispose();
     }
 
     [Fact]
-    public void A_held_key_presses_drags_to_a_full_stick_and_lets_go()
+    public void A_held_key_presses_the_centre_drags_to_a_full_push_and_lets_go()
     {
         using var f = new Fixture();
         f.Host.Input.SetKey(Key.D, true);
         f.Frames(1);
-        Assert.Equal(["down"], f.Left!.Events);
-        Assert.Equal(Vector2.Zero, f.Left.Vector); // pressed at the centre
         Assert.True(f.Left.IsTouching);
+        Assert.Equal(Vector3.Zero, f.Left.GetInputDirection()); // pressed at the centre
 
         f.Frames(3);
-        Assert.Equal(["down", "drag"], f.Left.Events);
-        Assert.Equal(0.25f, f.Left.Vector.X, 1e-3f);
-        Assert.Equal(0f, f.Left.Vector.Y, 1e-6f);
+        f.AssertPushed(f.Left, Vector2.UnitX, VirtualFingers.BlueFinger);
 
         f.Host.Input.SetKey(Key.D, false);
         f.Frames(2);
-        Assert.Equal(["down", "drag", "up"], f.Left.Events);
-        Assert.Equal(Vector2.Zero, f.Left.Vector);
         Assert.False(f.Left.IsTouching);
-        Assert.Empty(f.Right!.Events);
+        Assert.Equal(Vector3.Zero, f.Left.GetInputDirection());
+        Assert.False(f.Right.IsTouching);
     }
 
     [Theory]
@@ -118,12 +83,7 @@ public class VirtualFingerTests
         f.Host.Input.SetKey(Key.W, false);
         foreach (var k in keys) f.Host.Input.SetKey(k, true);
         f.Frames(2);
-
-        var expected = Vector2.Normalize(new Vector2(x, y)) * 0.25f;
-        Assert.Equal(expected.X, f.Left!.Vector.X, 1e-3f);
-        Assert.Equal(expected.Y, f.Left.Vector.Y, 1e-3f);
-        Assert.DoesNotContain("outside the circle", f.Left.Events);
-        Assert.Equal(["down", "drag", "drag"], f.Left.Events);
+        f.AssertPushed(f.Left, new Vector2(x, y), VirtualFingers.BlueFinger);
     }
 
     [Fact]
@@ -133,21 +93,21 @@ public class VirtualFingerTests
         f.Host.Input.SetKey(Key.Up, true);
         f.Host.Input.SetGamepad(1, new GamepadState(true, new Vector2(0.6f, 0f), default, default)); // keys come first
         f.Frames(2);
-        Assert.Equal(0.25f, f.Right!.Vector.Y, 1e-3f);
-        Assert.Empty(f.Left!.Events);
+        f.AssertPushed(f.Right, Vector2.UnitY, VirtualFingers.RedFinger);
+        Assert.False(f.Left.IsTouching);
     }
 
     [Fact]
-    public void With_one_joystick_either_key_set_steers_it()
+    public void With_one_stick_on_screen_either_key_set_steers_it()
     {
         using var f = new Fixture(left: false);
         f.Host.Input.SetKey(Key.Left, true);
         f.Frames(2);
-        Assert.Equal(-0.25f, f.Right!.Vector.X, 1e-3f);
+        f.AssertPushed(f.Right, -Vector2.UnitX, VirtualFingers.BlueFinger);
         f.Host.Input.SetKey(Key.Left, false);
         f.Host.Input.SetKey(Key.W, true);
         f.Frames(2);
-        Assert.Equal(0.25f, f.Right.Vector.Y, 1e-3f);
+        f.AssertPushed(f.Right, Vector2.UnitY, VirtualFingers.BlueFinger);
     }
 
     [Fact]
@@ -158,15 +118,14 @@ public class VirtualFingerTests
 
         Stick(0.15f, 0.1f); // resting stick drift
         f.Frames(3);
-        Assert.Empty(f.Left!.Events);
+        Assert.False(f.Left.IsTouching);
 
         Stick(0.3f, 0.4f);
         f.Frames(2);
-        Assert.Equal(0.15f, f.Left.Vector.X, 1e-3f);
-        Assert.Equal(0.2f, f.Left.Vector.Y, 1e-3f);
+        f.AssertPushed(f.Left, new Vector2(0.3f, 0.4f), VirtualFingers.BlueFinger);
 
         Stick(0f, 0f);
         f.Frames(2);
-        Assert.Equal(["down", "drag", "up"], f.Left.Events);
+        Assert.False(f.Left.IsTouching);
     }
 }

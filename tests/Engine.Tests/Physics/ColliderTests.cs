@@ -3,6 +3,7 @@ using Hingefight.Engine;
 
 namespace Hingefight.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class ColliderTests
 {
     [Fact]

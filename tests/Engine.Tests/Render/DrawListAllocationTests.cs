@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Hingefight.Engine.Tests.Render;
 
+[Collection(AllocationCollection.Name)]
 public class DrawListAllocationTests
 {
     [Fact]
@@ -30,7 +31,7 @@ public class DrawListAllocationTests
         }
         host.Frames(120); // particles reach their steady count
         host.Render.DrawOrder(); // the lists grow to size once
-        host.Ui.Raycast(Vector2.Zero);
+        host.Ui.Raycast(new Vector2(640, 360)); // the measured point: its path is warm too
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

@@ -60,7 +60,8 @@ public class StruckBlockTests
 
         Assert.True(block.GameObject.ActiveSelf);
         Assert.Equal(0.04f, block.Hp, 3);
-        Assert.Equal(0.04f, block.AppBlock!.Color.R, 3);
+        // Darkened toward grey, never to black.
+        Assert.Equal(0.472f, block.AppBlock!.Color.R, 3);
         var blows = audio.Calls.Where(c => c.Kind == AudioCallKind.PlayOnce).ToList();
         Assert.Equal(16, blows.Count);
         Assert.All(blows, b => Assert.StartsWith("coup", b.ClipName));

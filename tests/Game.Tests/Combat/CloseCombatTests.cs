@@ -30,7 +30,7 @@ public class CloseCombatTests
             Scene = Host.Scenes.ActiveScene;
             blueStick = FightFixture.Stick(Host);
             redStick = FightFixture.Stick(Host, red: true);
-            Host.Steps(ControllerCycle.WarmUpSteps + 1);
+            Host.Steps(FightFixture.SettledSteps);
         }
 
         public T Weapon<T>(bool red = false) where T : Component =>

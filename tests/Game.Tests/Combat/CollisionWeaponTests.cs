@@ -92,10 +92,11 @@ public class CollisionWeaponTests
         public void Dispose() => Host.Dispose();
     }
 
+    // The bar's loss for a blow of DAMAGE 0.12 on each tag: 0.12 ÷ 1.2, × 0.5, ÷ 1.5, nothing.
     [Theory]
-    [InlineData("tete", Damage / 1.2f, true)]
-    [InlineData("membre", Damage * 0.5f, true)]
-    [InlineData("pointfaible", Damage / 1.5f, true)]
+    [InlineData("tete", 0.1f, true)]
+    [InlineData("membre", 0.06f, true)]
+    [InlineData("pointfaible", 0.08f, true)]
     [InlineData("arme", 0f, true)]
     [InlineData("sol", 0f, false)]
     public void A_hit_costs_health_by_the_struck_tag_and_restarts_both_timers(string tag, float lost, bool pushes)
@@ -108,6 +109,29 @@ public class CollisionWeaponTests
         Assert.Equal(pushes ? target : null, f.Weapon.rbAutreCollider);
         Assert.Equal(10f, f.Weapon.TimeReCollision);
         Assert.Equal(pushes, f.Flash.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_weapon_at_rest_against_a_head_still_pushes_it_and_flashes()
+    {
+        using var f = new Fixture(weaponMass: 1000f);
+        var head = f.Target("tete", round: true);
+        f.Strike(head, 0f);
+        f.Host.Steps(1);
+        Assert.Equal(head, f.Weapon.rbAutreCollider);
+        Assert.True(f.Flash.ActiveSelf);
+        Assert.True(head.Velocity.X > 0.1f, $"{head.Velocity}");
+    }
+
+    [Fact]
+    public void A_head_met_flat_on_costs_health_once_but_thuds_at_every_contact_point()
+    {
+        using var f = new Fixture();
+        var head = f.Target("tete");
+        f.Host.Audio.ClearPlayed();
+        f.Strike(head, 8f);
+        Assert.Equal(0.9f, f.Bar.Hp, 5);
+        Assert.Equal(2, f.Host.Audio.Played.Count(p => p.ClipName == Sounds.Thud3[0].Name));
     }
 
     [Theory]

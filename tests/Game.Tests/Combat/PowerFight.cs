@@ -38,7 +38,7 @@ sealed class PowerFight : IDisposable
         Scene = Host.Scenes.ActiveScene;
         blueStick = Scene.FindAll<LeftJoystick>(includeInactive: true).Single();
         redStick = Scene.FindAll<RightJoystick>(includeInactive: true).Single();
-        Host.Steps(ControllerCycle.WarmUpSteps + 1);
+        Host.Steps(Hingefight.Harness.FightFixture.SettledSteps);
     }
 
     public T Weapon<T>(bool onRed = false, int part = 0) where T : Component =>

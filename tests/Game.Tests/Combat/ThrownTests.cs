@@ -74,11 +74,9 @@ public class ThrownTests
         Assert.Equal(lightsab.PowerCooldown, saber.cycle.Cooldown);
         Assert.False(second.GameObject.ActiveSelf);
         Assert.True(saber.doubleSabreApp.ActiveSelf);
-        Assert.Equal(lightsab.DoubleHits.DAMAGE, hits.DAMAGE, 4);
-        Assert.Equal(lightsab.DoubleHits.chocpowerMember, hits.chocpowerMember, 4);
-        Assert.Equal(lightsab.DoubleHits.chocpowerSmallMember, hits.chocpowerSmallMember, 4);
-        Assert.Equal(lightsab.DoubleHits.chocpowerWeapon, hits.chocpowerWeapon, 4);
-        Assert.Equal(new JointLimits(-lightsab.DoubleHits.Limit, lightsab.DoubleHits.Limit), hinge.Limits);
+        Assert.Equal(WeaponBuilder.DoubleSaberHits, hits.Factors);
+        Assert.True(hits.DAMAGE > WeaponTable.Row(25).Hits.Damage);
+        Assert.Equal(new JointLimits(-WeaponBuilder.DoubleSaberLimit, WeaponBuilder.DoubleSaberLimit), hinge.Limits);
         f.Host.Steps(1); // the reshaped box is in the world from the next step
         Assert.True(Covers(blade, Behind()));
 
@@ -93,7 +91,7 @@ public class ThrownTests
         Assert.True(second.GameObject.ActiveSelf);
         Assert.True(Vector2.Distance(saber.AutreMain!.Position, second.Transform.Position) < 0.05f);
         Assert.False(saber.doubleSabreApp.ActiveSelf);
-        Assert.Equal(lightsab.SingleHits.DAMAGE, hits.DAMAGE, 4);
+        Assert.Equal(WeaponTable.Row(25).Hits, hits.Factors);
         Assert.Equal(new JointLimits(-90f, 90f), hinge.Limits);
         f.Host.Steps(1);
         Assert.False(Covers(blade, Behind()));
@@ -106,7 +104,7 @@ public class ThrownTests
     }
 
     [Fact]
-    public void Force_is_offered_two_times_in_fifteen_and_not_again_while_one_waits()
+    public void Force_offers_each_power_one_draw_in_ForceDraws_and_not_again_while_one_waits()
     {
         using var f = new Fight(25);
         var saber = f.Weapon<lightsab>();
@@ -132,9 +130,11 @@ public class ThrownTests
             for (int k = 0; k < 20; k++) saber.PowerRandom();
             Assert.Equal(offered, saber.power);
         }
-        // Each is 1 in 15 (400 of 6000); the bounds are over five deviations wide.
-        Assert.InRange(lightning, 320, 480);
-        Assert.InRange(push, 320, 480);
+        // Each is 1 in ForceDraws; the bounds are over five deviations either way.
+        float expected = draws / (float)lightsab.ForceDraws;
+        float spread = 5.5f * MathF.Sqrt(expected);
+        Assert.InRange(lightning, expected - spread, expected + spread);
+        Assert.InRange(push, expected - spread, expected + spread);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public class BalanceTests
     [InlineData(100f, 25)]
     [InlineData(200f, 31)]
     [InlineData(300f, 36)]
-    public void StunWearsOffAndMeanwhileTheSegmentIsNotTurned(float stun, int steps)
+    public void Stun_wears_off_and_meanwhile_the_segment_is_not_turned(float stun, int steps)
     {
         Equilibre? balance = null;
         Body? body = null;
@@ -56,7 +56,7 @@ public class BalanceTests
     }
 
     [Fact]
-    public void ASwitchedOffSegmentKeepsItsFields()
+    public void A_switched_off_segment_keeps_its_fields()
     {
         Equilibre? balance = null;
         using var host = Fixture.Scene(() =>

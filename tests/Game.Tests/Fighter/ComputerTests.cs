@@ -15,14 +15,14 @@ public class ComputerTests
     [InlineData(6, 65, 9, 1, 12, 12, 99, 51)]
     [InlineData(7, 75, 6, 31, 14, 8, 134, 64)]
     [InlineData(9, 95, 0, 39, 18, 0, 152, 96)]
-    public void TheWeightsFollowTheLevel(int level, int chase, int wander, int shield, int jump, int rest, int total, int power)
+    public void The_weights_follow_the_level(int level, int chase, int wander, int shield, int jump, int rest, int total, int power)
     {
         var w = ComputerWeights.ForLevel(level).Capped(level);
         Assert.Equal((chase, wander, shield, jump, rest, total, power), (w.Cherche, w.Random, w.Shield, w.Jump, w.Rienfaire, w.Total, w.Ability));
     }
 
     [Fact]
-    public void AtLevel9TheComputerNeverWandersOrRests()
+    public void At_level_9_the_computer_never_wanders_or_rests()
     {
         var w = ComputerWeights.ForLevel(9).Capped(9);
         var moves = Enumerable.Range(0, w.Total).Select(a => ComputerDecision.Pick(w, a)).ToList();
@@ -32,7 +32,7 @@ public class ComputerTests
     }
 
     [Fact]
-    public void AtLevel1EveryBracketIsReached()
+    public void At_level_1_every_bracket_is_reached()
     {
         var w = ComputerWeights.ForLevel(1).Capped(1);
         var counts = Enumerable.Range(0, w.Total).GroupBy(a => ComputerDecision.Pick(w, a)).ToDictionary(g => g.Key, g => g.Count());
@@ -42,7 +42,7 @@ public class ComputerTests
     }
 
     [Fact]
-    public void AChaseReleaseZeroesOneStepOfHeadingThenChasesOn()
+    public void A_chase_release_zeroes_one_step_of_heading_then_chases_on()
     {
         using var t = new Training(onePlayer: true, aiLevel: 9);
         t.Steps(10);
@@ -58,7 +58,7 @@ public class ComputerTests
     }
 
     [Fact]
-    public void WithTwoPlayersNeitherFighterIsTheComputer()
+    public void With_two_players_neither_fighter_is_the_computer()
     {
         using var t = new Training(onePlayer: false);
         t.Steps(1);

@@ -10,7 +10,7 @@ public class FighterBehaviourTests
     const int StepsPerSecond = 50;
 
     [Fact]
-    public void LeftAloneItStaysUprightFor20Seconds()
+    public void Left_alone_it_stays_upright_for_20_seconds()
     {
         using var t = new Training(seed: 3);
         t.Steps(StepsPerSecond); // settles from the straight build pose onto its stance
@@ -29,7 +29,7 @@ public class FighterBehaviourTests
     }
 
     [Fact]
-    public void AStickHeldRightStridesRightAndHeldLeftStridesBack()
+    public void A_stick_held_right_strides_right_and_held_left_strides_back()
     {
         using var t = new Training(seed: 5);
         // Three seconds of striding reach the red fighter, whose stick would knock the blue one's balance out.
@@ -49,7 +49,7 @@ public class FighterBehaviourTests
     }
 
     [Fact]
-    public void APowerJumpRaisesTheHeadAtLeast3Units()
+    public void A_power_jump_raises_the_head_at_least_3_units()
     {
         using var t = new Training(seed: 7);
         t.Steps(StepsPerSecond);
@@ -75,7 +75,7 @@ public class FighterBehaviourTests
     }
 
     [Fact]
-    public void ALevel9ComputerReachesTheBlueFighterFrom16UnitsWithin5Seconds()
+    public void A_level_9_computer_reaches_the_blue_fighter_from_16_units_within_5_seconds()
     {
         using var t = new Training(seed: 11, onePlayer: true, aiLevel: 9);
         Assert.Equal(16f, t.Red.Hips.X - t.Blue.Hips.X, 0.5f);
@@ -96,7 +96,7 @@ public class FighterBehaviourTests
     [InlineData(8f, 30f)]
     [InlineData(-8f, 30f)]
     [InlineData(15f, 60f)]
-    public void KnockedFlatItStandsAgainWithin3Seconds(float speed, float stun)
+    public void Knocked_flat_it_stands_again_within_3_seconds(float speed, float stun)
     {
         using var t = new Training(seed: 13);
         t.Steps(StepsPerSecond);
@@ -118,7 +118,7 @@ public class FighterBehaviourTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameFight()
+    public void The_same_seed_gives_the_same_fight()
     {
         Vector2 Run()
         {

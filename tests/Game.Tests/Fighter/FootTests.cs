@@ -46,7 +46,7 @@ public class FootTests
     }
 
     [Fact]
-    public void AFootThatStaysDownStopsLiftingAfter100Steps()
+    public void A_foot_that_stays_down_stops_lifting_after_100_steps()
     {
         using var rig = Drop("sol", -5.5f); // no lift speed: the foot stays on the ground
         rig.Host.Steps(100);
@@ -58,7 +58,7 @@ public class FootTests
     }
 
     [Fact]
-    public void TheLiftMovesTheFootUpAtItsSpeed()
+    public void The_lift_moves_the_foot_up_at_its_speed()
     {
         using var rig = Drop("sol", -3f);
         float y = rig.Foot.rg!.Position.Y;
@@ -67,7 +67,7 @@ public class FootTests
     }
 
     [Fact]
-    public void SeparatingFromAnyOtherObjectEndsTheLiftAtOnce()
+    public void Separating_from_any_other_object_ends_the_lift_at_once()
     {
         using var rig = Drop("sol", -5.5f);
         var pebble = Fixture.Box("caillou", new Vector2(0f, 0.5f), new Vector2(0.2f, 0.2f));

@@ -43,7 +43,7 @@ public class JoystickTests
     static Vector2 Centre(Joystick j) => j.BackgroundCorner + new Vector2(-j.BackgroundSize.X / 2f, j.BackgroundSize.Y / 2f);
 
     [Fact]
-    public void PressDragAndReleaseOnTheBackground()
+    public void Press_drag_and_release_on_the_background()
     {
         using var host = Sticks(out var c);
         var stick = c.Right;
@@ -93,7 +93,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void AFingerOnTheMiddleLineOrOnAHiddenStickHalfSteersNothing()
+    public void A_finger_on_the_middle_line_or_on_a_hidden_stick_half_steers_nothing()
     {
         using var host = Sticks(out var c);
         c.Left.GameObject.SetActive(false); // one player: the fight takes the other stick away
@@ -108,7 +108,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void TheBackgroundStaysOnItsHalfOfTheScreen()
+    public void The_background_stays_on_its_half_of_the_screen()
     {
         using var host = Sticks(out var c);
         var centre = Centre(c.Right);
@@ -123,7 +123,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void ATouchExactlyOnTheMiddleLineBelongsToNeitherHalf()
+    public void A_touch_exactly_on_the_middle_line_belongs_to_neither_half()
     {
         using var host = Sticks(out var c, alwaysVisible: false);
         host.Input.BeginTouch(7, new Vector2(640f, 300f));
@@ -135,7 +135,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void AFingerOnAHalfBringsItsStickUnderItUntilItLifts()
+    public void A_finger_on_a_half_brings_its_stick_under_it_until_it_lifts()
     {
         using var host = Sticks(out var c, alwaysVisible: false);
         var bg = c.Right.GetComponent<UiImage>()!;
@@ -159,7 +159,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void AFixedStickShowsOnlyForATouchOnIt()
+    public void A_fixed_stick_shows_only_for_a_touch_on_it()
     {
         using var host = Sticks(out var c, alwaysVisible: false, fixedRight: true);
         var bg = c.Right.GetComponent<UiImage>()!;
@@ -178,7 +178,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void AStickWithoutItsImagesSaysSoAndStaysStill()
+    public void A_stick_without_its_images_says_so_and_stays_still()
     {
         RightJoystick? stick = null;
         using var host = Fixture.Scene(() =>
@@ -201,7 +201,7 @@ public class JoystickTests
     }
 
     [Fact]
-    public void TheRightOnlyControllerWatchesOnlyTheRightHalf()
+    public void The_right_only_controller_watches_only_the_right_half()
     {
         JoystickPrefab.Controls? built = null;
         RightJoystickTouchContoller? only = null;

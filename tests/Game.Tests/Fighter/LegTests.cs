@@ -36,7 +36,7 @@ public class LegTests
     }
 
     [Fact]
-    public void LetGoTheBackFootTakesTheOtherIdleStance()
+    public void Let_go_the_back_foot_takes_the_other_idle_stance()
     {
         using var t = Still(out var steer);
         steer.direction = new Vector2(-1f, 0f);
@@ -48,7 +48,7 @@ public class LegTests
     }
 
     [Fact]
-    public void TwoLegsInTheSameStateAreSeparatedOnTheThirdStep()
+    public void Two_legs_in_the_same_state_are_separated_on_the_third_step()
     {
         using var t = Still(out _);
         var a = t.Blue.Get<Jambe>("leg");

@@ -11,7 +11,7 @@ public class PrefabTests
     [Theory]
     [InlineData("Perso", "Tete", "Corps", "Corps 2", "bras 2", "main 2", 8)]
     [InlineData("Perso 2", "Tete (3)", "Corps d", "Corps 2 d", "bras 2 (3)", "main 2d", 11)]
-    public void TheNamedPartsAreWhereTheGameLooks(string root, string head, string chest, string hips, string forearm, string hand, int layer)
+    public void The_named_parts_are_where_the_game_looks(string root, string head, string chest, string hips, string forearm, string hand, int layer)
     {
         using var t = new Training();
         var perso = GameObject.Find(root)!;
@@ -31,7 +31,7 @@ public class PrefabTests
     }
 
     [Fact]
-    public void EveryLimbHasAnInkOutlineDrawnBehindItsFill()
+    public void Every_limb_has_an_ink_outline_drawn_behind_its_fill()
     {
         using var t = new Training();
         var outlines = GameObject.Find("Perso")!.GetComponentsInChildren<Articulation>();
@@ -46,7 +46,7 @@ public class PrefabTests
     }
 
     [Fact]
-    public void TheFaceTurnsToTheHeadingAndKeepsItWhenReleased()
+    public void The_face_turns_to_the_heading_and_keeps_it_when_released()
     {
         using var t = new Training();
         var face = t.Blue.Get<SkinOrientation>("face");

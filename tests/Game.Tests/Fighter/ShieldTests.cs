@@ -24,7 +24,7 @@ public class ShieldTests
     }
 
     [Fact]
-    public void FortyFiveStepsStraightDownRaiseTheShieldAtTheChest()
+    public void Forty_five_steps_straight_down_raise_the_shield_at_the_chest()
     {
         using var t = Shielding(out var steer);
         var shield = steer.Shield!;
@@ -45,7 +45,29 @@ public class ShieldTests
     }
 
     [Fact]
-    public void EachUseBeforeARechargeIsWeakerAndAFullRechargeRestoresIt()
+    public void The_bubble_stays_round_the_torso_as_the_fighter_moves_on()
+    {
+        using var t = Shielding(out var steer);
+        var shield = steer.Shield!;
+        var chest = t.Blue.Bone("chest");
+        t.Steps(45 + 10); // raised, and the torso's hold over
+        steer.Devy = 0f;
+        Assert.True(shield.ActiveSelf);
+        var raisedAt = shield.Transform.Position;
+
+        for (int i = 0; i < 30; i++)
+        {
+            chest.Velocity = new Vector2(4f, 0f);
+            t.Steps(1);
+        }
+
+        Assert.True(shield.ActiveSelf);
+        Assert.True(Vector2.Distance(chest.Position, raisedAt) > 1.5f, "the torso did not move on");
+        Assert.True(Vector2.Distance(shield.Transform.Position, chest.Position) < 0.3f, "the bubble stayed behind");
+    }
+
+    [Fact]
+    public void Each_use_before_a_recharge_is_weaker_and_a_full_recharge_restores_it()
     {
         using var t = Shielding(out var steer);
         var shield = steer.Shield!;
@@ -71,7 +93,7 @@ public class ShieldTests
     }
 
     [Fact]
-    public void AWeakShieldMakesNoSound()
+    public void A_weak_shield_makes_no_sound()
     {
         using var t = Shielding(out var steer);
         t.Steps(45 * 5); // sizes 4.29, 3.06, 2.19, 1.56, 1.12
@@ -106,7 +128,7 @@ public class ShieldBubbleTests
     }
 
     [Fact]
-    public void ItGrowsFromNothingToItsSizeOnEveryRaise()
+    public void It_grows_from_nothing_to_its_size_on_every_raise()
     {
         var (host, bubble) = Bubble();
         using var _ = host;
@@ -124,7 +146,7 @@ public class ShieldBubbleTests
     }
 
     [Fact]
-    public void BlowsBeforeItIsFullDoNotShrinkIt()
+    public void Blows_before_it_is_full_do_not_shrink_it()
     {
         var (host, bubble) = Bubble();
         using var _ = host;
@@ -136,7 +158,7 @@ public class ShieldBubbleTests
     }
 
     [Fact]
-    public void OnceFullEachBlowTakesAUnitAndItNeverGrowsAgain()
+    public void Once_full_each_blow_takes_a_unit_and_it_never_grows_again()
     {
         var (host, bubble) = Bubble();
         using var _ = host;

@@ -14,7 +14,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void ReleasedTheHeadingIsZeroAndTheHandStaysPut()
+    public void Released_the_heading_is_zero_and_the_hand_stays_put()
     {
         using var t = new Training();
         t.Steps(50);
@@ -26,7 +26,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void TheSlightestDeflectionMovesTheHandAsFastAsAFullOne()
+    public void The_slightest_deflection_moves_the_hand_as_fast_as_a_full_one()
     {
         float Moved(float deflection)
         {
@@ -46,7 +46,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void OffTheGroundTooLongItCannotPullUpButCanPullDown()
+    public void Off_the_ground_too_long_it_cannot_pull_up_but_can_pull_down()
     {
         using var t = new Training();
         t.Steps(50);
@@ -63,7 +63,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void WhileTheArmIsStunnedTheHandIsNotMovedAndAReleaseLasts()
+    public void While_the_arm_is_stunned_the_hand_is_not_moved_and_a_release_lasts()
     {
         using var t = new Training();
         t.Steps(50);
@@ -113,7 +113,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void FortyFiveStepsStraightUpFireOnePowerJumpAndRestartTheCount()
+    public void Forty_five_steps_straight_up_fire_one_power_jump_and_restart_the_count()
     {
         using var t = new Training();
         t.Steps(50);
@@ -136,7 +136,7 @@ public class SteeringTests
     }
 
     [Fact]
-    public void TooLongOffTheGroundNothingCharges()
+    public void Too_long_off_the_ground_nothing_charges()
     {
         using var t = new Training();
         t.Steps(50);

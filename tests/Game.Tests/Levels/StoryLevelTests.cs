@@ -148,6 +148,37 @@ public class StoryLevelTests
         Assert.False(gate.ActiveSelf);
     }
 
+    // A weapon costs health on any touch: a guard lying beaten must not.
+    [Theory]
+    [InlineData(LevelFoe.State.Fighting, true)]
+    [InlineData(LevelFoe.State.Down, false)]
+    public void The_guard_s_weapon_costs_the_player_health_only_while_the_guard_fights(LevelFoe.State state, bool hurts)
+    {
+        using var level = new Level(5);
+        var post = LevelTable.Row(5).Foes[0];
+        level.Carry(new Vector2(post.X - 8f, 2.5f));
+        level.Host.Steps(2);
+        if (state == LevelFoe.State.Down)
+        {
+            level.Foe.bar!.Hp = 0f;
+            level.Host.Steps(2);
+        }
+        Assert.Equal(state, level.Foe.state);
+        var blade = level.Foe.strikes.First(s => s.GameObject.ActiveInHierarchy).Transform;
+
+        // The player's chest pressed onto the blade, again and again.
+        for (int i = 0; i < 6; i++)
+        {
+            level.Carry(blade.Position);
+            level.Host.Steps(3);
+            level.Carry(new Vector2(post.X - 12f, 2.5f));
+            level.Host.Steps(3);
+        }
+        Assert.Equal(state, level.Foe.state);
+        if (hurts) Assert.True(level.Story.health!.Hp < 1f, "a fighting guard's blade struck nothing");
+        else Assert.Equal(1f, level.Story.health!.Hp);
+    }
+
     [Fact]
     public void The_camera_follows_the_player_but_never_shows_past_the_drawn_edges_or_below_the_pits()
     {

@@ -52,4 +52,36 @@ public class KeyboardPushTests
         Frame();
         Assert.False(image.Enabled);
     }
+
+    /// <summary>The real path a player's key takes: the window's key, the virtual finger, the stick, the mover, the hand.</summary>
+    [Theory]
+    [InlineData(Key.D, 1f, 0f)]
+    [InlineData(Key.A, -1f, 0f)]
+    [InlineData(Key.W, 0f, 1f)]
+    public void A_held_key_moves_the_blue_hand_that_way_in_a_fight(Key key, float x, float y)
+    {
+        using var host = GameHost.Empty();
+        GameSetup.Register(host);
+        host.Scenes.Register("Setup", 60, _ => GameManagerPrefab.Build().OnePlayer = true);
+        host.Scenes.LoadScene("Setup");
+        host.Frame();
+        host.Scenes.LoadScene(FightScene.GameName);
+        host.Frame();
+        host.Steps(80);
+        var fingers = new VirtualFingers();
+        var scene = host.Scenes.ActiveScene;
+        var hand = scene.Find(FighterSide.Blue.NameOf("hand"))!.Transform;
+        var chest = scene.Find(FighterSide.Blue.NameOf("chest"))!.Transform;
+        Vector2 Reach() => hand.Position - chest.Position;
+
+        var before = Reach();
+        host.Input.SetKey(key, true);
+        for (int i = 0; i < 30; i++)
+        {
+            fingers.Update(host);
+            host.Frame();
+        }
+        var moved = Reach() - before;
+        Assert.True(Vector2.Dot(moved, new Vector2(x, y)) > 0.5f, $"{key} moved the hand by {moved} from the chest");
+    }
 }

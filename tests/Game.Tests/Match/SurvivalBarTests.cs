@@ -85,22 +85,24 @@ public class SurvivalBarTests
         Assert.Equal(1f, bar.score!.Color.A);
     }
 
-    [Fact]
-    public void In_a_two_player_run_an_empty_bar_ends_it_on_its_partners_record_and_then_on_its_own()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_two_player_run_either_empty_bar_ends_it_on_the_runs_score(bool redEmpties)
     {
-        var (f, first, _, _) = Run(continues: 0);
+        var (f, blue, _, _) = Run(continues: 0);
         using var _ = f;
         f.Gm.Survival = f.Gm.TwoPlayerSurvival = true;
-        var second = new GameObject("Barre rouge").AddComponent<barre>();
-        second.SurvivalModeOff = false;
-        (first.AutreJoueurVie, second.AutreJoueurVie) = (second, first);
+        var red = new GameObject("Barre rouge").AddComponent<barre>();
+        red.SurvivalModeOff = false;
+        (blue.AutreJoueurVie, red.AutreJoueurVie) = (red, blue);
         f.Host.Steps(1);
 
-        (first.TimeRecord, second.TimeRecord) = (9f, 4f);
-        second.Hp = 0f;
+        // As in play: the enemies' points go to the blue bar only.
+        blue.TimeRecord = 9f;
+        (redEmpties ? red : blue).Hp = 0f;
         f.Host.Steps(1);
-        // The card shows the emptied bar's own record last; the partner's, run first, is the best.
-        Assert.Equal("Score : 4", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("Score : 9", f.Host.Scenes.ActiveScene.Find("Text Score")!.GetComponent<TextMesh>()!.Text);
         Assert.Equal(9f, f.Host.Prefs.GetFloat("HighScore", 0f));
         Assert.Equal("Best Score : 9", f.Host.Scenes.ActiveScene.Find("Best Text Score")!.GetComponent<TextMesh>()!.Text);
     }

@@ -163,6 +163,30 @@ public class MenuControlsTests
         Assert.Equal(GameManager.TransitionSteps, m.Gm.TransitionTimerFight);
     }
 
+    [Theory]
+    [InlineData(Match.PressBy.Key)]
+    [InlineData(Match.PressBy.Pad)]
+    [InlineData(Match.PressBy.Click)]
+    public void The_refusal_card_closes_on_OK_by_key_pad_or_click_and_the_press_goes_no_further(Match.PressBy how)
+    {
+        using var m = OnePlayerScreen();
+        m.Host.Frames(30);
+        m.Gm.AccesorieB = 5; // locked on a fresh install
+        m.Host.Steps(15);
+        // Go by the keyboard (the screen's focus starts on it), so that the focus rests on Go behind the card.
+        m.Press(Key.Enter);
+        var card = m.Find(Refusal.CardName).GetComponent<Card>()!;
+        Assert.Same(card, m.Host.Input.Cards.Top);
+
+        Match.CardDriver.Choose(m.Host, card, MenuScene.RefusalOk, how);
+        m.Host.Steps(5);
+
+        Assert.Null(GameObject.Find(Refusal.CardName));
+        Assert.False(m.Host.Input.Cards.Any);
+        Assert.Equal(0, m.Gm.TransitionTimerFight); // the OK did not press Go behind it
+        Assert.True(m.Gm.CharCustomize);
+    }
+
     [Fact]
     public void Go_on_the_health_bar_arena_turns_health_bars_on()
     {

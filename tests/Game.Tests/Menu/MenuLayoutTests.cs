@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
 
 namespace Hingefight.Game.Tests.Menu;
@@ -54,32 +55,28 @@ public class MenuLayoutTests
         else if (mode != null) m.TapTag(mode);
         m.Host.Steps(3);
 
-        var buttons = GameObject.FindAll<MenuButton>().Where(b => b.Usable).ToList();
-        foreach (var text in GameObject.FindAll<TextMesh>().Where(t => t.Enabled && t.Text.Trim().Length > 0))
-        {
-            if (InsideAButton(text.Transform)) continue;
-            // A narrow guess at the text's box (DejaVu runs wider than half its size per letter),
-            // so a hit is a real overlap and not a rounding of the font's metrics.
-            float size = text.FontSize * text.Transform.LossyScale.Y;
-            var box = new Vector2(0.5f * size * text.Text.Trim().Length, 0.6f * size);
-            var (fx, fy) = text.Anchor.Fractions();
-            var min = text.Transform.Position - new Vector2(fx * box.X, fy * box.Y);
-            var max = min + box;
-            foreach (var b in buttons)
-            {
-                var c = b.Transform.Position;
-                var (bMin, bMax) = (c - b.size / 2f, c + b.size / 2f);
-                bool overlap = min.X < bMax.X && bMin.X < max.X && min.Y < bMax.Y && bMin.Y < max.Y;
-                Assert.False(overlap, $"the text '{text.Text}' ({text.GameObject.Name}) lies on the button {b.GameObject.Name}");
-            }
-        }
+        var buttons = GameObject.FindAll<MenuButton>().Where(b => b.Usable)
+            .Select(b => new TextOnButtons.Box(b.GameObject.Name, b.GameObject, b.Transform.Position - b.size / 2f, b.Transform.Position + b.size / 2f))
+            .ToList();
+        Assert.Empty(TextOnButtons.Find(GameObject.FindAll<TextMesh>(), buttons));
     }
 
-    static bool InsideAButton(Transform? t)
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 450)]
+    [InlineData(1920, 1080)]
+    public void The_settings_card_keeps_its_texts_off_its_buttons(int width, int height)
     {
-        for (; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<MenuButton>() != null) return true;
-        return false;
+        using var m = new MenuHost(width, height);
+        m.Tap(MenuTitle.SettingsButton);
+        m.Host.Steps(2);
+
+        var card = m.Find(SettingsCard.MenuName);
+        var buttons = card.GetComponentsInChildren<BoxCollider>()
+            .Select(c => new TextOnButtons.Box(c.GameObject.Name, c.GameObject, c.Transform.Position - c.Size / 2f, c.Transform.Position + c.Size / 2f))
+            .ToList();
+        Assert.True(buttons.Count > 10, "the settings card's buttons were not found");
+        Assert.Empty(TextOnButtons.Find(card.GetComponentsInChildren<TextMesh>(), buttons));
     }
 
     static bool SaysWhatItDoes(GameObject button) =>

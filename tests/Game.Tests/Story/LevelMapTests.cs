@@ -91,27 +91,42 @@ public class LevelMapTests
         Assert.Equal(StoryScenes.SelectLevel, s.Active);
     }
 
-    [Fact]
-    public void The_arrows_move_between_open_icons_only_and_enter_opens_the_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrows_or_a_pad_move_between_open_icons_only_and_enter_or_a_opens_the_level_once(bool pad)
     {
         using var s = new StoryHost(StoryScenes.SelectLevel, () =>
         {
             Data.SaveData(0, true, 3);
             Data.SaveData(1, true, 1);
         });
+        void Press(Key key, GamepadButtons button)
+        {
+            if (!pad)
+            {
+                s.Press(key);
+                return;
+            }
+            s.Host.Input.SetGamepad(0, new GamepadState(true, Vector2.Zero, Vector2.Zero, button));
+            s.Host.Frame();
+            s.Host.Input.SetGamepad(0, new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.None));
+            s.Host.Frame();
+        }
         var focus = GameObject.FindAll<MenuFocus>().Single();
         // The focus starts on the open icon nearest the view's centre.
         Assert.Equal("Level 2", focus.current!.GameObject.Name);
-        s.Press(Key.Left);
+        Press(Key.Left, GamepadButtons.DpadLeft);
         Assert.Equal("Level 1", focus.current!.GameObject.Name);
-        s.Press(Key.Right);
-        s.Press(Key.Right);
-        s.Press(Key.Right);
+        Press(Key.Right, GamepadButtons.DpadRight);
+        Press(Key.Right, GamepadButtons.DpadRight);
+        Press(Key.Right, GamepadButtons.DpadRight);
         Assert.Equal("Level 3", focus.current!.GameObject.Name);
         Assert.True(Camera.Main!.GetComponent<CameraControls>()!.InView(LevelMapScene.Places[2], 0f));
         Assert.StartsWith("Level 3: ", GameObject.Find("Level Caption")!.GetComponent<TextMesh>()!.Text);
-        s.Press(Key.Enter);
+        Press(Key.Enter, GamepadButtons.A);
         Assert.True(s.ReachesScene("LV2", 10));
+        Assert.Equal(1, s.Loads("LV2"));
     }
 
     [Fact]

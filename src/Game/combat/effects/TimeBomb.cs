@@ -16,14 +16,19 @@ public sealed class TimeBomb : Component
     public int timeToActivate;
     public Body? rb;
 
+    // The labels, made once for every bomb: 15 down to -1.
+    static readonly string[] counts = Enumerable.Range(0, Seconds + 2)
+        .Select(i => (Seconds - i).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     TextMesh? label;
-    readonly string[] counts = new string[Seconds + 2]; // the labels, made once: 15 down to -1
+    readonly Action tick; // one delegate for every throw: a method group made anew each time would allocate
+
+    public TimeBomb() => tick = Bommbedelay;
 
     protected override void OnStart()
     {
         rb = GetComponent<Body>();
         label = TimeBombe?.GetComponent<TextMesh>();
-        for (int i = 0; i < counts.Length; i++) counts[i] = (Seconds - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Arm();
     }
 
@@ -38,8 +43,8 @@ public sealed class TimeBomb : Component
         timeToActivate = Seconds;
         if (rb != null) rb.Constraints = BodyConstraints.None;
         Show();
-        CancelInvoke(Bommbedelay);
-        InvokeRepeating(Bommbedelay, Tick, Tick);
+        CancelInvoke(tick);
+        InvokeRepeating(tick, Tick, Tick);
     }
 
     void Bommbedelay()

@@ -10,7 +10,7 @@ namespace Hingefight.Game.Combat.Weapons;
 /// </summary>
 public sealed class Baguette : Component
 {
-    public const int PowerCooldown = 100;
+    public const int PowerCooldown = 60;
     public const int Bolt = 0, Crate = 1, Teleport = 2;
     const float CrateImpulse = 2f, TeleportImpulse = 1f / 2.5f; // a short hop: a long one lands its wielder in the void
     const float CrateTurn = 45f, CrateBack = -1f;

@@ -10,10 +10,10 @@ namespace Hingefight.Game.Combat.Weapons;
 public sealed class Knife : Component
 {
     public const int ChargeCooldown = 20;
-    public const int PowerCooldown = 250;       // after the third slash
+    public const int PowerCooldown = 210;       // after the third slash
     public const int Charges = 3;
     public const int DirectionFrozenFrom = 150;
-    public const float SliceImpulse = 35f;
+    public const float SliceImpulse = 24f;
     public const int TraceFollow = 30;          // steps the trace's end follows the blade
     public const float TraceWidth = 1f;
     public const float EndFade = 0.05f;          // per step

@@ -14,9 +14,9 @@ public sealed class lightsab : Component
 {
     public const int PowerCooldown = 10;
     public const int ForceLightning = 3, ForcePush = 5;
-    public const int ForceDraws = 15;          // one of 15 values each second: each power 1 in 15
+    public const int ForceDraws = 25;          // one of 25 values each second: each power 1 in 25
     public const float OfferEvery = 1f;        // seconds
-    public const float DoublePull = 15f;       // the double saber's own drive along the aim
+    public const float DoublePull = 6f;       // the double saber's own drive along the aim
     const float OfferElectricVolume = 0.2f, OfferPunchVolume = 0.6f;
     const float CastElectricVolume = 0.7f, CastPunchVolume = 0.8f;
     const int LightningOff = 1;                // Cooldown at which the lightning stops hurting
@@ -24,11 +24,8 @@ public sealed class lightsab : Component
     /// <summary>A blade's collider: offset and size in the saber's own axes.</summary>
     public readonly record struct Blade(Vector2 Offset, Vector2 Size);
 
-    /// <summary>What a form changes on the saber's hit component and hinge.</summary>
-    public readonly record struct FormHits(float DAMAGE, float chocpowerMember, float chocpowerSmallMember, float chocpowerWeapon, float Limit);
-
-    public static readonly FormHits SingleHits = new(0.02f, 4.5f, 6f, 5f, 90f);
-    public static readonly FormHits DoubleHits = new(0.022f, 6f, 8f, 6f, 45f);
+    /// <summary>What a form sets on the saber's hit component, and its hinge's limit either way.</summary>
+    public readonly record struct Form(Blade Blade, HitFactors Hits, float Limit);
 
     public readonly ControllerCycle cycle = new();
     public AudioClip? PowerAbilityElectric;
@@ -46,9 +43,9 @@ public sealed class lightsab : Component
     public int power;
     public bool powerAcitavtion;
 
-    // The blade's collider in each form; scene content, in the saber's own axes.
-    public Blade SingleBlade;
-    public Blade DoubleBlade;
+    // Each form's blade, hits and hinge; scene content.
+    public Form Single;
+    public Form Double;
     // Where the other saber is held: it hangs from that hand's hinge, so it is put back there.
     public Transform? AutreMain;
 
@@ -104,7 +101,7 @@ public sealed class lightsab : Component
     void SingleForm()
     {
         DoubleActive = false;
-        Shape(SingleBlade, SingleHits);
+        Shape(Single);
         if (AutreSabre != null)
         {
             AutreSabre.Transform.Position = AutreMain != null ? AutreMain.Position : Transform.Position;
@@ -116,26 +113,20 @@ public sealed class lightsab : Component
     void DoubleForm()
     {
         DoubleActive = true;
-        Shape(DoubleBlade, DoubleHits);
+        Shape(Double);
         AutreSabre?.SetActive(false);
         doubleSabreApp?.SetActive(true);
     }
 
-    void Shape(Blade b, FormHits hits)
+    void Shape(Form form)
     {
         if (blade != null)
         {
-            blade.Offset = b.Offset;
-            blade.Size = b.Size;
+            blade.Offset = form.Blade.Offset;
+            blade.Size = form.Blade.Size;
         }
-        if (saberStat != null)
-        {
-            saberStat.DAMAGE = hits.DAMAGE;
-            saberStat.chocpowerMember = hits.chocpowerMember;
-            saberStat.chocpowerSmallMember = hits.chocpowerSmallMember;
-            saberStat.chocpowerWeapon = hits.chocpowerWeapon;
-        }
-        if (mainHing != null) mainHing.Limits = new JointLimits(-hits.Limit, hits.Limit);
+        saberStat?.Take(form.Hits);
+        if (mainHing != null) mainHing.Limits = new JointLimits(-form.Limit, form.Limit);
     }
 
     // The force objects lie along their own x, so they take the aim's angle as it is.

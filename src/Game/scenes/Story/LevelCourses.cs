@@ -79,13 +79,13 @@ public static class LevelCourses
         Land(40f, 60f),
         LavaPit(60f, 68f), Bridge(59.5f, 68.5f, 0f),
         Land(68f, 86f),
-        LavaPit(86f, 96f), Ferryboat(86f, 96f, FerryWidth),
+        LavaPit(86f, 96f), Bridge(85.5f, 96.5f, 0f),
         Land(96f, 146f + BeyondDoor),
         P(Kit.Spinning(52f, 6.5f, 9f, 0.6f, 1.2f)));
 
     public static IReadOnlyList<Piece> Harbour() => Course(140f, hills: false,
         Land(LeftEdge, 26f),
-        SeaPit(26f, 36f), Ferryboat(26f, 36f, FerryWidth),
+        SeaPit(26f, 36f), Bridge(25.5f, 36.5f, 0f),
         Land(36f, 62f),
         SeaPit(62f, 70f), Bridge(61.5f, 70.5f, 0f),
         Land(70f, 100f),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hingefight.Engine;
+using Hingefight.Game.Combat;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Levels;
 using Hingefight.Game.Match;
@@ -57,7 +58,7 @@ public static class StoryLevelScene
         var course = ArenaBuilder.Build(new ArenaLayout(StoryScenes.Level(row.Index), row.Name, "", row.Course()));
         var gate = course.Transform.Children.First(c => c.GameObject.Name == LevelCourses.GateName).GameObject;
 
-        var foePost = row.Foes.Count > 0 ? row.Foes[0] : new FoePost(row.DoorX - 2 * LevelCourses.GateBeforeDoor, 1, 1);
+        var foePost = row.Foes.Count > 0 ? row.Foes[0] : new FoePost(row.DoorX - 2 * LevelCourses.GateBeforeDoor, 1);
         var character = StoryCharacters.Get(StoredKeys.Character.Get()) ?? StoryCharacters.All[0];
         var blue = FighterBuilder.Build(FighterSide.Blue, Start);
         Dress(blue, character);
@@ -70,7 +71,7 @@ public static class StoryLevelScene
         var redSteer = FightScene.Part(red, FighterSide.Red, "tip").GetComponent<PlayerDirection>()!;
         redSteer.AiMaster = true;
 
-        var (blueFrame, blueBar) = FightHud.HealthBar("Barre vert", red: false);
+        var (blueFrame, blueBar) = FightHud.HealthBar(ObjectNames.BlueBar, red: false);
         var (redFrame, redBar) = FightHud.HealthBar("Barre rouge", red: true);
         blueFrame.SetActive(true);
         // The level decides what an empty bar means: neither bar ends a round.
@@ -86,18 +87,10 @@ public static class StoryLevelScene
 
         var blueWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Blue, blue, red, redBar));
         var redWeapons = WeaponBuilder.Build(FightScene.Wiring(FighterSide.Red, red, blue, blueBar));
-        var pick = new GameObject("Armes").AddComponent<weaponChoose>();
-        pick.Bleu = blueWeapons.Objects;
-        pick.Rouge = redWeapons.Objects;
-        pick.FlecheBLeu = blueWeapons.Arrows;
-        pick.FlecheRouge = redWeapons.Arrows;
-        pick.BombBleu = blueWeapons.Bombs;
-        pick.BombRouge = redWeapons.Bombs;
-        pick.PiocheBleu = blueWeapons.Pickaxes;
-        pick.PiocheRouge = redWeapons.Pickaxes;
+        var pick = FightScene.Picks(new GameObject("Armes"), blueWeapons, redWeapons);
         pick.scenePickB = character.Weapon;
         pick.scenePickAccessoryB = character.Accessory;
-        pick.scenePickR = foePost.Weapon;
+        pick.scenePickR = row.FoeWeapon;
 
         var chest = FightScene.Part(blue, FighterSide.Blue, "chest").Transform;
         var follow = camera.GetComponent<StoryCamera>()!;
@@ -129,6 +122,7 @@ public static class StoryLevelScene
         foe.levels = row.Foes.Select(f => f.Level).ToArray();
         foe.healths = row.Foes.Select(f => f.Health).ToArray();
         foe.pitY = LevelCourses.PoolTop;
+        foe.strikes = Strikes(redWeapons);
         level.foe = foe;
 
         var hints = level.GameObject.AddComponent<LevelHints>();
@@ -144,6 +138,12 @@ public static class StoryLevelScene
         Enemies(row, chest);
         FightPauseCard.Build(PauseRows);
     }
+
+    static CollisionWeapon[] Strikes(SideWeapons weapons) =>
+        weapons.Objects.Where(o => o != null).SelectMany(o => o)
+            .Concat(weapons.Arrows).Concat(weapons.Bombs).Concat(weapons.Pickaxes)
+            .SelectMany(o => o.GetComponentsInChildren<CollisionWeapon>(includeInactive: true))
+            .Distinct().ToArray();
 
     /// <summary>The equipped character's colours on the player's fighter: its limbs, the rest of its picture and its outline.</summary>
     static void Dress(GameObject fighter, CharacterRow character)
@@ -170,7 +170,8 @@ public static class StoryLevelScene
     static (TextMesh clock, TextMesh foeName, TextMesh hint, TextMesh hintShadow) Overlay(LevelRow row)
     {
         var top = FightHud.Anchored("Horloge", new Vector2(0f, 1f), new Vector2(0f, -ClockTop));
-        FightHud.Text(top, "Titre", StoryScenes.Level(row.Index) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
+        // Counted from 1 as on the map, not by the scene's name.
+        FightHud.Text(top, "Titre", "LEVEL " + (row.Index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  " + row.Name.ToUpperInvariant(), 20f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 40f));
         var clock = FightHud.Text(top, "Temps", "", 26f, Palette.Text, TextAnchor.MiddleCenter);
         var name = FightHud.Anchored("Nom rouge", new Vector2(1f, 1f), new Vector2(-(FightHud.BarEdge + 4f), -(FightHud.BarTop + FightHud.BarSize.Y + 16f)));
         var foeName = FightHud.Text(name, "CPU", "", 20f, Palette.Text, TextAnchor.MiddleRight);

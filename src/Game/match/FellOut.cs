@@ -1,0 +1,36 @@
+using Hingefight.Engine;
+using Hingefight.Game.State;
+
+namespace Hingefight.Game.Match;
+
+/// <summary>
+/// A duel fighter whose head has dropped below everything the arena is built of went through its
+/// hazards without touching them (a power that switches its colliders off lets it fall through
+/// the arena): it is knocked out all the same, or the round would never end.
+/// </summary>
+public sealed class FellOut : Component
+{
+    /// <summary>World units below the arena's lowest point, well out of the view, that count as out.</summary>
+    public const float Margin = 2f;
+
+    endgame? hazard;
+    float floor = float.NegativeInfinity;
+    bool looked;
+
+    protected override void OnStep()
+    {
+        // The arena is laid when the fight starts: its pieces are read at the first step.
+        if (!looked)
+        {
+            looked = true;
+            if (GameManager.instance is { Survival: true }) return;
+            hazard = GameObject.FindFirst<endgame>();
+            floor = float.PositiveInfinity;
+            foreach (var c in GameObject.FindAll<Collider>()) floor = MathF.Min(floor, ViewBounds.Lowest(c));
+            floor = float.IsPositiveInfinity(floor) ? float.NegativeInfinity : floor - Margin;
+        }
+        if (hazard == null || float.IsNegativeInfinity(floor) || RoundOver.Ended()) return;
+        if (hazard.rbjoueur2 is { } red && red.Position.Y < floor) hazard.BlueScores();
+        else if (hazard.rbjoueur1 is { } blue && blue.Position.Y < floor) hazard.RedScores();
+    }
+}
