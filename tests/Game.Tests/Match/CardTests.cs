@@ -298,6 +298,11 @@ public class CardTests
         Assert.Equal(0, card.Focus);
         CardDriver.Pad(host, GamepadButtons.DpadRight);
         Assert.Equal(1, card.Focus);
+        // The blue player's own left and right keys, as the game set them.
+        CardDriver.Key(host, Key.A);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.D);
+        Assert.Equal(1, card.Focus);
         Assert.Same(card, platform.ActiveCard);
         Assert.Null(Shown(host, "Pause card"));
     }
