@@ -28,6 +28,8 @@ public sealed class cameraDualJoystick : Component
     public const float Margin = 3f;
     /// <summary>How far past the side walls' centres the view may reach (the wall's own width).</summary>
     public const float PastWall = 1f;
+    /// <summary>How far below the fighters' heads the view is centred: as on the fight's look, the ground and the hazard under it show.</summary>
+    public const float LookBelow = 1.2f;
 
     public GameManager? SkinChoose;
     public GameObject? Joueur;
@@ -53,6 +55,8 @@ public sealed class cameraDualJoystick : Component
     {
         var gm = SkinChoose;
         if (gm == null || Joueur == null || Joueur2 == null) return;
+        // Held still under a card: the cards hang on the view, and a gliding view would slide their buttons from under the pointer.
+        if (EngineHost.Current.Paused) return;
         // The arena is built on the set-up's first frame; its hazards are in place by the next.
         var a = Joueur.Transform.Position;
         var b = Joueur2.Transform.Position;
@@ -69,6 +73,7 @@ public sealed class cameraDualJoystick : Component
         else if (gm.OnePlayer) target = (5f * a + b) / 6f; // the camera stays near the human fighter
         else target = (a + b) / 2f;
 
+        target.Y -= LookBelow;
         float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
         var size = Size(gm.Survival, gm.TwoPlayerSurvival, target, a, b, aspect, tailleCamera, TwoPlayerFocusValue);
         tailleCamera = size;

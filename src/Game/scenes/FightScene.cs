@@ -68,7 +68,7 @@ public static class FightScene
         var admob = new GameObject(ObjectNames.Admob);
         var ads = admob.AddComponent<Admobs>();
         admob.AddComponent<AdsLoad>().Admob = ads;
-        new GameObject("Review").AddComponent<AndroidReview>();
+        new GameObject(ObjectNames.Review).AddComponent<AndroidReview>();
 
         var blueWeapons = WeaponBuilder.Build(Wiring(FighterSide.Blue, blue, red, hud.RedBar));
         var redWeapons = WeaponBuilder.Build(Wiring(FighterSide.Red, red, blue, hud.BlueBar));
@@ -216,7 +216,7 @@ public static class FightScene
     static readonly (Vector2 place, float size)[] CloudPlaces =
         { (new(-0.61f, 0.47f), 0.67f), (new(-0.27f, 0.58f), 0.5f), (new(0.41f, 0.3f), 0.4f), (new(0.8f, -0.03f), 0.33f) };
     const float CloudDrift = 0.1f;
-    static readonly Vector2 SunPlace = new(0.68f, 0.43f);
+    static readonly Vector2 SunPlace = new(0.68f, 0.38f);
     const float SunRadius = 1.08f, SunHaloInner = 1.6f, SunHaloOuter = 2.3f;
 
     static GameObject Clouds()

@@ -178,7 +178,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            if (hurts) Hits(p, s, row.Hits);
+            if (hurts) Strikes(s, p.W, row.Hits);
             s.AddComponent<DestroyInTime>().timeToDesactive = life;
             s.SetActive(false);
             pool[i] = s;
@@ -278,7 +278,7 @@ public static partial class WeaponBuilder
         rayBody.GravityScale = 0f;
         rayBody.IsBullet = true;
         ray.AddComponent<BoxCollider>().Size = RaySize;
-        Hits(p, ray, row.Hits with { Damage = row.Hits.Damage * RayDamage, Limb = row.Hits.Limb * RayDamage });
+        Strikes(ray, p.W, row.Hits with { Damage = row.Hits.Damage * RayDamage, Limb = row.Hits.Limb * RayDamage });
         ray.AddComponent<SpriteRenderer>().Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Capsule(RaySize.X, RaySize.Y), RayGlow.WithAlpha(0.45f), Vector2.Zero, 90f),
             SpritePart.Of(Sprite.Capsule(RaySize.X * 0.9f, RaySize.Y * 0.3f), Color.White, Vector2.Zero, 90f));
@@ -336,7 +336,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            Hits(p, m, row.Hits);
+            Strikes(m, p.W, row.Hits);
             m.AddComponent<DestroyOnHit>();
             m.AddComponent<DestroyInTime>().timeToDesactive = MeteorLife;
             var fire = m.AddComponent<ParticleSystem>();

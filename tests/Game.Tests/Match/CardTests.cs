@@ -83,6 +83,22 @@ public class CardTests
         }
     }
 
+    [Fact]
+    public void The_view_holds_still_under_the_pause_card_and_follows_again_after_it()
+    {
+        using var host = Fight();
+        OpenPause(host);
+        var cam = Camera.Main!.Transform;
+        var held = cam.Position;
+        CardDriver.FighterUnder(host, held + new Vector2(6f, 0f));
+        host.Frames(30);
+        Assert.Equal(held, cam.Position); // the card's buttons stay under the pointer
+
+        CardDriver.Key(host, Key.Escape);
+        host.Frames(30);
+        Assert.True(cam.Position.X > held.X + 1f, "the view no longer follows the fighter");
+    }
+
     [Theory]
     [InlineData(PressBy.Key)]
     [InlineData(PressBy.Pad)]
@@ -281,6 +297,11 @@ public class CardTests
         CardDriver.Pad(host, GamepadButtons.DpadLeft);
         Assert.Equal(0, card.Focus);
         CardDriver.Pad(host, GamepadButtons.DpadRight);
+        Assert.Equal(1, card.Focus);
+        // The blue player's own left and right keys, as the game set them.
+        CardDriver.Key(host, Key.A);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.D);
         Assert.Equal(1, card.Focus);
         Assert.Same(card, platform.ActiveCard);
         Assert.Null(Shown(host, "Pause card"));

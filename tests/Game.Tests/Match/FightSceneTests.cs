@@ -188,7 +188,10 @@ public class FightSceneTests
     [InlineData(true, false, false, "YOU WIN THE ROUND", false)]
     [InlineData(false, true, false, "BLUE WINS THE ROUND", true)]
     [InlineData(false, true, true, "K.O.", true)]
-    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool onePlayer, bool blueWhite, bool redWhite, string words, bool darkWords)
+    [InlineData(false, false, false, "RED WINS THE ROUND", false, true)]
+    [InlineData(true, false, false, "CPU WINS THE ROUND", false, true)]
+    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool onePlayer, bool blueWhite, bool redWhite, string words, bool darkWords,
+        bool redScores = false)
     {
         using var host = Fight(1, gm =>
         {
@@ -198,7 +201,7 @@ public class FightSceneTests
         });
         host.Frame();
         var scene = host.Scenes.ActiveScene;
-        RoundEnd.ShowMessage(scene.Find("EndMessage"), RoundEnd.HeadColor("Tete"));
+        RoundOver.InScene().End(redScores, RoundCause.KnockOut, RoundEnd.HeadColor(redScores ? RoundEnd.RedHead : RoundEnd.BlueHead), scene.Find("EndMessage"), null, null);
         host.Frame();
         var text = scene.Find("EndMessage text")!.GetComponent<TextMesh>()!;
         Assert.Equal(words, text.Text);
