@@ -56,15 +56,9 @@ public sealed class Yoyo : Component
             }
         }
 
-        cycle.Tick();
         yoyoPower -= 1;
 
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest())
+        if (cycle.StepHeld(DirectionFrozenFrom))
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ExplosionYoyo?.SetActive(true);
