@@ -298,6 +298,11 @@ public class CardTests
         Assert.Equal(0, card.Focus);
         CardDriver.Pad(host, GamepadButtons.DpadRight);
         Assert.Equal(1, card.Focus);
+        // The blue player's own left and right keys, as the game set them.
+        CardDriver.Key(host, Key.A);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.D);
+        Assert.Equal(1, card.Focus);
         Assert.Same(card, platform.ActiveCard);
         Assert.Null(Shown(host, "Pause card"));
     }
@@ -342,6 +347,10 @@ public class CardTests
         var lesson = Shown(host, "First lesson");
         Assert.NotNull(lesson);
         Assert.True(host.Paused);
+        // The view waits on the fighters, not where the scene put the camera.
+        var view = Camera.Main!.Transform.Position;
+        var blueHead = host.Scenes.ActiveScene.Find(FighterSide.Blue.NameOf("head"))!.Transform.Position;
+        Assert.InRange(view.X - blueHead.X, 0f, 3f);
         Assert.Equal("Fight!", Shown(host, LessonCard.CloseName + " label")!.GetComponent<TextMesh>()!.Text);
 
         CardDriver.Key(host, Key.Enter);

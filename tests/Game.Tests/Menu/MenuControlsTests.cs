@@ -177,6 +177,11 @@ public class MenuControlsTests
         m.Press(Key.Enter);
         var card = m.Find(Refusal.CardName).GetComponent<Card>()!;
         Assert.Same(card, m.Host.Input.Cards.Top);
+        // OK lies over the outline toggles: a click must not reach them.
+        var ok = card.buttons.Single(b => b.Name == MenuScene.RefusalOk);
+        var under = Physics.OverlapPointAll(ok.Transform.Position).Select(c => c.GameObject.Name).ToList();
+        Assert.Contains(under, n => n.StartsWith("Outline"));
+        var outlines = (m.Gm.Outline1, m.Gm.Outline2);
 
         Match.CardDriver.Choose(m.Host, card, MenuScene.RefusalOk, how);
         m.Host.Steps(5);
@@ -184,6 +189,7 @@ public class MenuControlsTests
         Assert.Null(GameObject.Find(Refusal.CardName));
         Assert.False(m.Host.Input.Cards.Any);
         Assert.Equal(0, m.Gm.TransitionTimerFight); // the OK did not press Go behind it
+        Assert.Equal(outlines, (m.Gm.Outline1, m.Gm.Outline2));
         Assert.True(m.Gm.CharCustomize);
     }
 
