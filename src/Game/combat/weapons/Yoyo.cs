@@ -94,6 +94,15 @@ public sealed class Yoyo : Component
         }
     }
 
+    // As the grapnel's: the step sets the string before the world moves the ball, so the picture
+    // takes its ends where they are when it is drawn.
+    protected override void OnLateFrame()
+    {
+        if (filDuYoyo == null || filDuYoyo.PositionCount < 2 || Bras == null) return;
+        filDuYoyo.SetPosition(0, cycle.rb != null ? cycle.rb.Position : Transform.Position);
+        filDuYoyo.SetPosition(1, Bras.Transform.Position);
+    }
+
     protected override void OnContact(Contact c)
     {
         if (c.GameObject.Tag != "arme") return;
