@@ -24,6 +24,8 @@ static class ReloadBenchmark
         var objects = new HashSet<int>();
         int collected = 0;
         var allocated = new List<double>();
+        var cpu = new List<double>();
+        var slowest = new List<(double Wall, double Cpu, int Arena)>();
         for (int r = 0; r < Warmup + reloads; r++)
         {
             for (int f = 0; f < FramesBetween; f++)
@@ -37,13 +39,17 @@ static class ReloadBenchmark
             int gcBefore = GC.CollectionCount(0);
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             host.Scenes.LoadScene(host.Scenes.ActiveScene.Name);
+            double cpuBefore = ThreadClock.Milliseconds();
             var sw = Stopwatch.StartNew();
             host.Frame();
             double a = sw.Elapsed.TotalMilliseconds;
             sw.Restart();
             series.Frame();
             double b = sw.Elapsed.TotalMilliseconds;
+            double used = ThreadClock.Milliseconds() - cpuBefore;
             if (r < Warmup) continue;
+            cpu.Add(used);
+            slowest.Add((a + b, used, series.Fought().Map));
             if (GC.CollectionCount(0) != gcBefore) collected++;
             allocated.Add((GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / 1024.0);
             load.Add(a);
@@ -54,6 +60,13 @@ static class ReloadBenchmark
         Console.WriteLine($"reload frame      : {Stats.DescribeTail(load, "F2")} ms");
         Console.WriteLine($"first frame after : {Stats.DescribeTail(first, "F2")} ms");
         Console.WriteLine($"reload + first    : {Stats.DescribeTail(load.Zip(first, (x, y) => x + y).ToList(), "F2")} ms");
+        if (ThreadClock.Available)
+        {
+            // Wall time far above the processor time is the core lent to other work, not ours.
+            Console.WriteLine($"reload + first, this thread's processor time: {Stats.DescribeTail(cpu, "F2")} ms");
+            Console.WriteLine("slowest reloads (wall ms / processor ms, arena): " + string.Join(", ",
+                slowest.OrderByDescending(x => x.Wall).Take(5).Select(x => $"{x.Wall:F1} / {x.Cpu:F1}, {x.Arena}")));
+        }
         Console.WriteLine($"ordinary frame    : {Stats.Describe(plain, "F2")} ms");
         Console.WriteLine($"allocated by a reload and its first frame: {Stats.Describe(allocated, "F0")} KB");
         Console.WriteLine($"reloads with a garbage collection inside: {collected} of {reloads}");

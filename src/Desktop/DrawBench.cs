@@ -114,7 +114,7 @@ static class DrawBench
             }
             if (Raylib.WindowShouldClose()) return false;
         }
-        Console.WriteLine($"{what}: {renderer.Batch.DrawCalls} draw calls, {renderer.Batch.Vertices / 3} triangles");
+        Console.WriteLine($"{what}: {renderer.Batch.DrawCalls} draw calls, {renderer.Batch.Triangles} triangles, {renderer.Batch.Vertices} corners");
         Console.WriteLine($"  build   (ms): {Describe(build)}");
         Console.WriteLine($"    of which ours, not the driver's (ms): {Describe(ours)}");
         Console.WriteLine($"  present (ms): {Describe(present)}");

@@ -53,16 +53,22 @@ internal sealed class Scheduler
     }
 
     const double Epsilon = 1e-6;
-    readonly List<TimedCall> calls = new();
+    readonly List<TimedCall> calls = new(64); // room for a fight's worth: a list growing mid-round allocates
     readonly List<Routine> routines = new();
 
     readonly Func<long> frameNow;
 
-    public Scheduler(Func<long> frameNow) => this.frameNow = frameNow;
+    public Scheduler(Func<long> frameNow)
+    {
+        this.frameNow = frameNow;
+        for (int i = 0; i < SpareCallsAtStart; i++) spareCalls.Push(new TimedCall { Owner = null!, Action = null! });
+    }
 
     public int Count => calls.Count + routines.Count;
 
     // Finished calls are kept for the next ones: a call restarted at every throw allocates nothing.
+    // Some are made with the host, so that the first throws of a run find theirs too.
+    const int SpareCallsAtStart = 16;
     readonly Stack<TimedCall> spareCalls = new();
 
     public void Add(Component owner, Action action, float delay, float rate)

@@ -25,13 +25,11 @@ public sealed class LevelBot
     static readonly float[] BoardingSteps = { 1f, 2f, 3.5f }; // a platform is stepped on only once it is all there
     static readonly float[] RidingSteps = { 1f, 2.5f };
     const float WallAhead = 1.5f;
-    const int AimUpFrames = 12;          // well under the 54 frames that charge a jump
     const float StepDown = 6f;           // world units below the hips the ground may be: a plateau's edge, not a pit
 
     readonly StickBot fight;
     readonly Transform? chest;
     int framesStill;
-    int waiting;
     float best;
     int jumping;
 
@@ -73,17 +71,15 @@ public sealed class LevelBot
             return;
         }
 
-        // At the edge of a drop it lets go and stands, waiting for a ferry. Letting go fires a
-        // charged power along the last push, so it first points the stick straight up, not long
-        // enough to charge a jump: the power goes off harmlessly over its head.
+        // At the edge of a drop it holds the stick down and waits for a ferry. It never lets go:
+        // letting go fires a ready power along the last push, and a sword's dash threw it high
+        // off the ferry, to land where the ferry no longer was.
         if (!SafeAhead())
         {
-            if (waiting++ < AimUpFrames) fight.Walk(input, Vector2.UnitY);
-            else fight.Lift(input);
+            fight.Walk(input, -Vector2.UnitY);
             framesStill = 0;
             return;
         }
-        waiting = 0;
         fight.Walk(input, Vector2.Normalize(new Vector2(1f, WalkLift)));
     }
 

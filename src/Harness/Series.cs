@@ -70,6 +70,7 @@ public sealed class Series : IDisposable
         int blueWins = gm.GaucheVictory, redWins = gm.DroiteVictory;
         string winner = "none";
         float minFighterPx = float.PositiveInfinity;
+        bool calledByGame = false;
         while (Host.Clock.StepCount - start < limit)
         {
             Frame();
@@ -80,10 +81,12 @@ public sealed class Series : IDisposable
             if (gm.GaucheVictory != blueWins) winner = "blue";
             else if (gm.DroiteVictory != redWins) winner = "red";
             if (winner != "none") break;
+            // Sudden death's draw: the game ends the round for nobody and reloads it itself.
+            if (RoundOver.Find() is { IsOver: true, RedWon: null }) { calledByGame = true; break; }
         }
         long steps = Host.Clock.StepCount - start;
         var (blueHp, redHp) = Health();
-        string cause = winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
+        string cause = calledByGame ? "draw" : winner == "none" ? "timeout" : HealthEmptied(blueHp, redHp) ? "health" : "knockout";
         var (map, blue, red) = Fought();
         var result = new RoundResult(round, map, blue, red, winner, cause, steps, blueHp, redHp,
             float.IsPositiveInfinity(minFighterPx) ? null : minFighterPx);
@@ -92,7 +95,7 @@ public sealed class Series : IDisposable
         gm.HealthBar = HealthBars;
         if (NextPicks is var (nextMap, nextBlue, nextRed)) SetPicks(nextMap, nextBlue, nextRed);
         // A drawn round has no winner to reload it: start the next one as the game does.
-        if (winner == "none")
+        if (winner == "none" && !calledByGame)
         {
             recorder?.EndRound();
             Host.Scenes.LoadScene(scene.Name);

@@ -55,7 +55,7 @@ public sealed class ProgramTests : IDisposable
         var file = Path.Combine(dir, "a-file");
         File.WriteAllText(file, "");
         var r = GameProcess.Run(["--data-dir", dir, "--frames", "2", "--screenshot", Path.Combine(file, "shot.png")], withDisplay: true, dir);
-        Assert.Equal(1, r.ExitCode);
+        Assert.True(r.ExitCode == 1, $"exit {r.ExitCode}: {r.Errors}");
         Assert.Contains("screenshot not saved", r.Errors);
     }
 

@@ -137,6 +137,19 @@ public sealed class SimTests
     }
 
     [Fact]
+    public void A_round_the_game_calls_a_draw_is_reported_as_one_and_the_next_round_still_starts()
+    {
+        // As sudden death does half a minute after its start, here at once: the game reloads the round itself.
+        using var series = new Series(new SimOptions { Seed = 4, HealthBars = false, MaxSeconds = 60f });
+        Hingefight.Game.Match.RoundOver.InScene().Draw();
+        var first = series.PlayRound();
+        var second = series.PlayRound();
+        Assert.Equal(("none", "draw"), (first.Winner, first.Cause));
+        Assert.True(first.Steps < 10, $"the draw took {first.Steps} steps to be seen");
+        Assert.Equal(2, second.Round);
+    }
+
+    [Fact]
     public void The_bot_drives_its_stick_like_a_finger_and_brings_its_hand_to_the_other_fighter()
     {
         using var series = new Series(new SimOptions { Bots = 2, Seed = 3 });

@@ -10,6 +10,9 @@ namespace Hingefight.Desktop.Drawing;
 /// per pixel; under software rendering both show. Anything drawn through raylib in between must
 /// call <see cref="Flush"/> first, so the two keep their order. Runs of opaque triangles are
 /// drawn without blending, which spares the rasteriser reading back every sample it covers.
+/// Corners are shared through an index list: a polygon's fan hands the driver each corner once
+/// rather than once for every triangle that meets there, and a driver that works on the processor
+/// transforms and clips every corner it is handed.
 /// </summary>
 sealed unsafe class ShapeBatch : IDisposable
 {
@@ -20,8 +23,9 @@ sealed unsafe class ShapeBatch : IDisposable
         public uint Color;
     }
 
-    const int Capacity = 3 * 32768; // vertices per draw call
-    const int MinOpaqueRun = 3 * 512; // vertices an opaque run needs to be worth a draw call of its own
+    const int Capacity = 65536; // corners per draw call: as many as a 16-bit index reaches
+    const int IndexCapacity = 3 * Capacity;
+    const int MinOpaqueRun = 3 * 512; // indices an opaque run needs to be worth a draw call of its own
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
     const int PositionAttribute = 0, ColorAttribute = 3; // where raylib binds vertexPosition and vertexColor
 
@@ -46,20 +50,23 @@ sealed unsafe class ShapeBatch : IDisposable
         """;
 
     readonly Vertex[] vertices = new Vertex[Capacity];
+    readonly ushort[] indices = new ushort[IndexCapacity];
     readonly Shader shader;
     readonly int mvpLocation;
-    readonly uint vao, vbo;
-    int count;
+    readonly uint vao, vbo, ebo;
+    int count, indexCount;
     bool opaque;
 
-    /// <summary>Since <see cref="ResetCounts"/>: draw calls, vertices, and the time spent in the driver's calls.</summary>
+    /// <summary>Since <see cref="ResetCounts"/>: draw calls, triangles, corners handed over, and the time spent in the driver's calls.</summary>
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
     public int Vertices { get; private set; }
     public long DriverTicks { get; private set; }
 
     public void ResetCounts()
     {
         DrawCalls = 0;
+        Triangles = 0;
         Vertices = 0;
         DriverTicks = 0;
     }
@@ -81,6 +88,7 @@ sealed unsafe class ShapeBatch : IDisposable
         Rlgl.EnableVertexAttribute(PositionAttribute);
         Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, sizeof(Vertex), sizeof(Vector2));
         Rlgl.EnableVertexAttribute(ColorAttribute);
+        ebo = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true); // bound into the vertex array
         Rlgl.DisableVertexArray();
     }
 
@@ -90,7 +98,42 @@ sealed unsafe class ShapeBatch : IDisposable
 
     public void Triangle(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc)
     {
-        if (count + 3 > Capacity) Flush();
+        int v = Begin(3, 3, ca & cb & cc);
+        vertices[v] = new Vertex { Position = a, Color = ca };
+        vertices[v + 1] = new Vertex { Position = b, Color = cb };
+        vertices[v + 2] = new Vertex { Position = c, Color = cc };
+        Index(v, v + 1, v + 2);
+    }
+
+    /// <summary>A convex polygon as a fan from its first corner.</summary>
+    public void Fan(ReadOnlySpan<Vector2> points, uint color)
+    {
+        int n = points.Length;
+        if (n < 3) return;
+        int v = Begin(n, 3 * (n - 2), color);
+        for (int i = 0; i < n; i++) vertices[v + i] = new Vertex { Position = points[i], Color = color };
+        for (int i = 1; i + 1 < n; i++) Index(v, v + i, v + i + 1);
+    }
+
+    /// <summary>A four-cornered band, corners in order round it.</summary>
+    public void Quad(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc, Vector2 d, uint cd)
+    {
+        int v = Begin(4, 6, ca & cb & cc & cd);
+        vertices[v] = new Vertex { Position = a, Color = ca };
+        vertices[v + 1] = new Vertex { Position = b, Color = cb };
+        vertices[v + 2] = new Vertex { Position = c, Color = cc };
+        vertices[v + 3] = new Vertex { Position = d, Color = cd };
+        Index(v, v + 1, v + 2);
+        Index(v, v + 2, v + 3);
+    }
+
+    /// <summary>
+    /// Room for a shape of <paramref name="corners"/> corners and <paramref name="indexes"/>
+    /// indices whose colours, ANDed, are <paramref name="colors"/>; the first corner's place.
+    /// </summary>
+    int Begin(int corners, int indexes, uint colors)
+    {
+        if (count + corners > Capacity || indexCount + indexes > IndexCapacity) Flush();
         if (count == 0)
         {
             // raylib's own batch holds whatever was drawn before this run of triangles.
@@ -99,32 +142,24 @@ sealed unsafe class ShapeBatch : IDisposable
             LeaveDriver(t);
             opaque = true;
         }
-        if (opaque && (ca & cb & cc) < 0xFF000000u)
+        if (opaque && colors < 0xFF000000u)
         {
-            // A see-through triangle needs blending: a long opaque run goes first without it,
+            // A see-through shape needs blending: a long opaque run goes first without it,
             // a short one is not worth a draw call and blends along.
-            if (count >= MinOpaqueRun) Flush();
+            if (indexCount >= MinOpaqueRun) Flush();
             opaque = false;
         }
-        ref var v = ref vertices[count];
-        v.Position = a;
-        v.Color = ca;
-        vertices[count + 1] = new Vertex { Position = b, Color = cb };
-        vertices[count + 2] = new Vertex { Position = c, Color = cc };
-        count += 3;
+        int first = count;
+        count += corners;
+        return first;
     }
 
-    /// <summary>A convex polygon as a fan from its first corner.</summary>
-    public void Fan(ReadOnlySpan<Vector2> points, uint color)
+    void Index(int a, int b, int c)
     {
-        for (int i = 1; i + 1 < points.Length; i++) Triangle(points[0], points[i], points[i + 1], color);
-    }
-
-    /// <summary>A four-cornered band, corners in order round it.</summary>
-    public void Quad(Vector2 a, uint ca, Vector2 b, uint cb, Vector2 c, uint cc, Vector2 d, uint cd)
-    {
-        Triangle(a, ca, b, cb, c, cc);
-        Triangle(a, ca, c, cc, d, cd);
+        indices[indexCount] = (ushort)a;
+        indices[indexCount + 1] = (ushort)b;
+        indices[indexCount + 2] = (ushort)c;
+        indexCount += 3;
     }
 
     public void Flush()
@@ -135,19 +170,23 @@ sealed unsafe class ShapeBatch : IDisposable
         Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         Rlgl.EnableVertexArray(vao);
         fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(vbo, data, count * sizeof(Vertex), 0);
+        fixed (ushort* data = indices) Rlgl.UpdateVertexBufferElements(ebo, data, indexCount * sizeof(ushort), 0);
         if (opaque) Rlgl.DisableColorBlend();
-        Rlgl.DrawVertexArray(0, count);
+        Rlgl.DrawVertexArrayElements(0, indexCount, null);
         if (opaque) Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         LeaveDriver(t);
         DrawCalls++;
+        Triangles += indexCount / 3;
         Vertices += count;
         count = 0;
+        indexCount = 0;
     }
 
     public void Dispose()
     {
+        Rlgl.UnloadVertexBuffer(ebo);
         Rlgl.UnloadVertexBuffer(vbo);
         Rlgl.UnloadVertexArray(vao);
         Raylib.UnloadShader(shader);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -79,7 +80,22 @@ public sealed class PhysicsWorld
         var world = new World(gravity);
         world.ContactManager.BeginContact = events.OnBegin;
         world.ContactManager.EndContact = events.OnEnd;
+        MakeRoom((DynamicTreeBroadPhase)world.ContactManager.BroadPhase);
         return (world, world.CreateBody(AVec.Zero, 0f, BodyType.Static));
+    }
+
+    // The broadphase's tree doubles its array of nodes when it runs out, and a new world per round
+    // started at 16: each round paid its doublings as the pools came out, mid-fight. Room for a
+    // fight's worth from the start, taken as the tree itself would grow and handed back in order,
+    // so that its free nodes come out in the same order: every proxy gets the id it would have had.
+    const int BroadphaseNodes = 1024;
+
+    static void MakeRoom(DynamicTreeBroadPhase broadphase)
+    {
+        var tree = TreeParts<FixtureProxy>.Tree(broadphase);
+        for (int i = 0; i < BroadphaseNodes; i++)
+            if (TreeParts<FixtureProxy>.AllocateNode(tree) != i) throw new InvalidOperationException("the physics library's tree hands out its nodes in another order");
+        for (int i = BroadphaseNodes - 1; i >= 0; i--) TreeParts<FixtureProxy>.FreeNode(tree, i);
     }
 
     /// <summary>A new library world, when nothing of ours is left in the old one; the gravity stays.</summary>
@@ -354,4 +370,17 @@ public sealed class PhysicsWorld
         }
         return fraction;
     }
+}
+
+/// <summary>The broadphase tree's own parts, reached where the library keeps them (generic, so declared generic).</summary>
+static class TreeParts<TNode> where TNode : struct
+{
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_tree")]
+    public static extern ref DynamicTree<TNode> Tree(DynamicTreeBroadPhase<TNode> broadphase);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "AllocateNode")]
+    public static extern int AllocateNode(DynamicTree<TNode> tree);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FreeNode")]
+    public static extern void FreeNode(DynamicTree<TNode> tree, int node);
 }

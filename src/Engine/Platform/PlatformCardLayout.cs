@@ -47,6 +47,13 @@ public static class PlatformCardLayout
     /// <summary>The button the focus starts on: the main one.</summary>
     public static int FirstFocus(PlatformCardKind kind) => Array.FindIndex(Buttons(kind, 1280, 720), b => b.IsPrimary);
 
+    static bool SideKey(InputState input, bool left)
+    {
+        for (int side = 0; side < SteeredSticks.Sides; side++)
+            if (input.Sticks.KeysOf(side) is { } keys && input.WasKeyPressed(left ? keys.Left : keys.Right)) return true;
+        return false;
+    }
+
     /// <summary>The player's answer this frame.</summary>
     public static void HandleInput(StandInPlatform platform, PlatformCard card, InputState input, int width, int height)
     {
@@ -57,8 +64,9 @@ public static class PlatformCardLayout
             return;
         }
         int move = 0;
-        if (input.WasKeyPressed(Key.Left) || input.WasKeyPressed(Key.A) || input.WasKeyPressed(Key.Up) || Pad(input, GamepadButtons.DpadLeft)) move = -1;
-        if (input.WasKeyPressed(Key.Right) || input.WasKeyPressed(Key.D) || input.WasKeyPressed(Key.Down) || Pad(input, GamepadButtons.DpadRight)) move = 1;
+        // Besides the arrows, either side's own left and right keys move along the buttons.
+        if (input.WasKeyPressed(Key.Left) || SideKey(input, left: true) || input.WasKeyPressed(Key.Up) || Pad(input, GamepadButtons.DpadLeft)) move = -1;
+        if (input.WasKeyPressed(Key.Right) || SideKey(input, left: false) || input.WasKeyPressed(Key.Down) || Pad(input, GamepadButtons.DpadRight)) move = 1;
         if (input.WasKeyPressed(Key.Tab)) move = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1;
         if (move != 0) card.Focus = ((card.Focus + move) % buttons.Length + buttons.Length) % buttons.Length;
         if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || Pad(input, GamepadButtons.A))

@@ -20,7 +20,15 @@ internal sealed class Lifecycle
     // waiting list is looked at again only once something was added, switched on or enabled.
     bool startsMayBeDue;
 
-    public Lifecycle(EngineHost host) => this.host = host;
+    public Lifecycle(EngineHost host)
+    {
+        this.host = host;
+        // Lists for switches made inside switches (a blast switching on its push-away part), taken
+        // with the host rather than at the first such switch of a round.
+        for (int i = 0; i < NestedSwitchesAtStart; i++) Return(new List<GameObject>(16), new List<Component>(32));
+    }
+
+    const int NestedSwitchesAtStart = 4;
 
     public int LiveComponentCount => stepList.Count + frameList.Count;
 

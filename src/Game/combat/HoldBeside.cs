@@ -13,7 +13,8 @@ public sealed class HoldBeside : Component
     public Vector2 offset; // world units from the target
     /// <summary>The least distance kept from the centre of another fighter's indicator, in world units.</summary>
     public float clearance;
-    HoldBeside[] others = [];
+    // Room for the fight's indicators: a weapon whose indicator first shows mid-round looks them up then.
+    readonly List<HoldBeside> others = new(16);
     bool found;
 
     Vector2 Wanted => target!.Position + offset;
@@ -24,7 +25,8 @@ public sealed class HoldBeside : Component
         if (!found)
         {
             // The weapons not carried are gone by the first frame; what is left is the fight's set.
-            others = Engine.Scenes.ActiveScene.FindAll<HoldBeside>(includeInactive: true).Where(o => o != this).ToArray();
+            Engine.Scenes.ActiveScene.FindAll(others, includeInactive: true);
+            others.Remove(this);
             found = true;
         }
         var at = Wanted;

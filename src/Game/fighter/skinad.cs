@@ -188,7 +188,7 @@ public sealed class skinad : Component
         {
             var parentName = other.Transform.Parent?.GameObject.Name;
             if (parentName == "Perso" && JoueurVIe != null) JoueurVIe.Hp -= TouchDamage;
-            if (parentName == "Perso 2" && JoueurVIe2 != null && GameObject.Find("Perso 2") != null) JoueurVIe2.Hp -= TouchDamage;
+            if (parentName == FighterSide.Red.RootName && JoueurVIe2 != null && GameObject.Find(FighterSide.Red.RootName) != null) JoueurVIe2.Hp -= TouchDamage;
 
             randomFrappe = Rand.Range(0, 3);
             if (randomFrappe == 2) KnockBack(c);

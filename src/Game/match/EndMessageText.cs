@@ -5,7 +5,7 @@ using Hingefight.Game.State;
 namespace Hingefight.Game.Match;
 
 /// <summary>
-/// The words on the round's end message, who took the round as told by the message's colour, and
+/// The words on the round's end message, who took the round as the round's end tells it, and
 /// the round's closing chime when the message first shows.
 /// </summary>
 public sealed class EndMessageText : Component
@@ -36,11 +36,13 @@ public sealed class EndMessageText : Component
         // The banner wears the winner's colour in its palette tint.
         var blue = FighterColors.Tint(RoundEnd.HeadColor(RoundEnd.BlueHead));
         var red = FighterColors.Tint(RoundEnd.HeadColor(RoundEnd.RedHead));
-        // Two fighters painted alike leave the colour saying nothing about who won.
-        text.Text = Same(blue, red) ? "K.O."
-            : Same(c, blue) ? blueWins
-            : Same(c, red) ? redWins
-            : "K.O.";
+        // Two fighters painted alike leave the banner's colour saying nothing about who won.
+        text.Text = Same(blue, red) ? "K.O." : RoundOver.Find()?.RedWon switch
+        {
+            false => blueWins,
+            true => redWins,
+            null => "K.O.", // a blast, which scores for nobody
+        };
         text.Color = Luminance(c) > DarkWordsAbove ? darkText : lightText;
     }
 

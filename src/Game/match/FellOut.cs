@@ -26,7 +26,9 @@ public sealed class FellOut : Component
             if (GameManager.instance is { Survival: true }) return;
             hazard = GameObject.FindFirst<endgame>();
             floor = float.PositiveInfinity;
-            foreach (var c in GameObject.FindAll<Collider>()) floor = MathF.Min(floor, ViewBounds.Lowest(c));
+            // The overlay's buttons have colliders too, placed by the screen, not the arena.
+            foreach (var c in GameObject.FindAll<Collider>())
+                if (c.GameObject.Layer != Scenes.Layers.Ui) floor = MathF.Min(floor, ViewBounds.Lowest(c));
             floor = float.IsPositiveInfinity(floor) ? float.NegativeInfinity : floor - Margin;
         }
         if (hazard == null || float.IsNegativeInfinity(floor) || RoundOver.Ended()) return;

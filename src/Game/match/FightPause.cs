@@ -29,11 +29,14 @@ public sealed class FightPause : Component
     GameManager? gm;
     // The overlay (the joysticks) draws over the world, so it hides while the card shows.
     readonly List<Canvas> hiddenOverlays = new();
+    // The pause button's own shapes: hidden while a card is up, whose top edge it would stick out of.
+    SpriteRenderer[] buttonLook = [];
     readonly List<Collider> underTap = new(8); // made at its size with the card: a tap in a running round grows nothing
 
     protected override void OnStart()
     {
         gm = GameManager.instance;
+        buttonLook = GetComponentsInChildren<SpriteRenderer>(true).ToArray();
         if (panel?.GetComponent<Card>() is { } card) card.pressed = Pressed;
         panel?.SetActive(false);
     }
@@ -43,6 +46,8 @@ public sealed class FightPause : Component
         // The fight handles back itself: Esc pauses here rather than closing the game.
         Input.ClaimBack();
         if (paused && gm is { Idle: false }) Set(false);
+        bool showButton = !Input.CardOpen;
+        foreach (var look in buttonLook) look.Enabled = showButton;
         if (paused || !resumable || Input.CardOpen) return;
         bool asked = Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.P) ||
                      Input.WasGamepadPressed(0, GamepadButtons.Start) || Input.WasGamepadPressed(1, GamepadButtons.Start);

@@ -50,7 +50,7 @@ public sealed class GameBegin : Component
     static readonly Vector3 SurvivalSkyScale = new(5, 420, 1);
     static readonly Vector3 TallSkyScale = new(50, 548, 1);
     static readonly Vector3 TallSkyPosition = new(11, 116, 27.9f);
-    const float SunShift = 0.06f; // of the view's half extents, either way on each axis
+    const float SunShift = 0.05f; // of the view's half extents, either way on each axis
     const float RaisedWall = 5f;
     const float BackShade = 0.78f; // back arm and leg of a picked colour, as the menu's picture draws them
 
@@ -75,7 +75,7 @@ public sealed class GameBegin : Component
         {
             minMap = -1;
             if (gm.TwoPlayerSurvival) JoinBlueSide();
-            else GameObject.Find("Perso 2")?.SetActive(false);
+            else GameObject.Find(FighterSide.Red.RootName)?.SetActive(false);
         }
 
         RoundEnd.Freeze(rbjoueur1);

@@ -161,9 +161,9 @@ public sealed class barre : Component
         if (score != null) score.Color = score.Color.WithAlpha(0f);
         if (record > StoredKeys.HighScore.GetFinite()) StoredKeys.HighScore.Set(record);
         OptionPlay?.AddSkinRandom();
-        scoreText = GameObject.Find("Text Score")?.GetComponent<TextMesh>();
+        scoreText = GameObject.Find(ObjectNames.ScoreText)?.GetComponent<TextMesh>();
         if (scoreText != null) scoreText.Text = "Score : " + Format(record);
-        bestScoreText = GameObject.Find("Best Text Score")?.GetComponent<TextMesh>();
+        bestScoreText = GameObject.Find(ObjectNames.BestScoreText)?.GetComponent<TextMesh>();
         if (bestScoreText != null) bestScoreText.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());
         // The line under the bar too: after a continue the run goes on under the new best.
         if (highScore != null) highScore.Text = "Best Score : " + Format(StoredKeys.HighScore.GetFinite());

@@ -28,6 +28,8 @@ public sealed class cameraDualJoystick : Component
     public const float Margin = 3f;
     /// <summary>How far past the side walls' centres the view may reach (the wall's own width).</summary>
     public const float PastWall = 1f;
+    /// <summary>How far below the fighters' heads the view is centred: as on the fight's look, the ground and the hazard under it show.</summary>
+    public const float LookBelow = 1.2f;
 
     public GameManager? SkinChoose;
     public GameObject? Joueur;
@@ -53,10 +55,14 @@ public sealed class cameraDualJoystick : Component
     {
         var gm = SkinChoose;
         if (gm == null || Joueur == null || Joueur2 == null) return;
-        // The arena is built on the set-up's first frame; its hazards are in place by the next.
-        if (++framesSeen == 2) bounds = ViewBounds.Of(Engine.Scenes.ActiveScene);
+        // Held still under a card: the cards hang on the view, and a gliding view would slide their
+        // buttons from under the pointer. The first frame still places it (the first fight's lesson
+        // pauses at once).
+        if (EngineHost.Current.Paused && framesSeen > 0) return;
         var a = Joueur.Transform.Position;
         var b = Joueur2.Transform.Position;
+        // The arena is built on the set-up's first frame; its hazards are in place by the next.
+        if (++framesSeen == 2) bounds = ViewBounds.Of(Engine.Scenes.ActiveScene, MathF.Min(a.Y, b.Y));
 
         Vector2 target;
         float gainX = Gain;
@@ -69,15 +75,21 @@ public sealed class cameraDualJoystick : Component
         else if (gm.OnePlayer) target = (5f * a + b) / 6f; // the camera stays near the human fighter
         else target = (a + b) / 2f;
 
+        target.Y -= LookBelow;
         float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
         var size = Size(gm.Survival, gm.TwoPlayerSurvival, target, a, b, aspect, tailleCamera, TwoPlayerFocusValue);
         tailleCamera = size;
         if (cam != null) cam.OrthographicSize = size;
 
-        var speed = Follow.Speed(Transform.Position, target, delay, gainX, Gain);
-        xpos = speed.X;
-        ypos = speed.Y;
-        Follow.MoveOwnAxes(Transform, speed, Time.FrameDuration);
+        // The view starts on the fighters rather than gliding in from the scene's middle.
+        if (framesSeen == 1) Transform.Position = target;
+        else
+        {
+            var speed = Follow.Speed(Transform.Position, target, delay, gainX, Gain);
+            xpos = speed.X;
+            ypos = speed.Y;
+            Follow.MoveOwnAxes(Transform, speed, Time.FrameDuration);
+        }
         Transform.Position = bounds.Clamp(Transform.Position, size * aspect, size);
         var gap = Transform.Position - a;
         Zoom = new Vector3(gap.X, gap.Y, 0f);
@@ -102,21 +114,34 @@ public sealed class cameraDualJoystick : Component
     }
 }
 
-/// <summary>The view's limits in a fight: the bottom of the lowest hazard and, in an arena with walls, the walls.</summary>
+/// <summary>The view's limits in a fight: the bottom of the lowest hazard under the fighters and, in an arena with walls, the walls.</summary>
 public readonly record struct ViewBounds(float Bottom, float Left, float Right)
 {
     public static readonly ViewBounds None = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity);
 
-    /// <summary>Read from the knock-out colliders and the side walls of the scene as it stands.</summary>
-    public static ViewBounds Of(Scene scene)
+    /// <summary>
+    /// Read from the knock-out colliders and the side walls of the scene as it stands. Only a
+    /// hazard wholly below <paramref name="fightersAt"/> (the fighters' height at the start) is a
+    /// floor: spikes hung from a ceiling are not.
+    /// </summary>
+    public static ViewBounds Of(Scene scene, float fightersAt)
     {
         float bottom = float.PositiveInfinity;
         foreach (var ko in scene.FindAll<endgame>())
-            if (ko.GetComponent<BoxCollider>() is { } box) bottom = MathF.Min(bottom, Lowest(box));
+            if (ko.GetComponent<BoxCollider>() is { } box && Highest(box) < fightersAt) bottom = MathF.Min(bottom, Lowest(box));
         float left = float.NegativeInfinity, right = float.PositiveInfinity;
         if (scene.Find(WallNames.Left) is { } l) left = l.Transform.Position.X - cameraDualJoystick.PastWall;
         if (scene.Find(WallNames.Right) is { } r) right = r.Transform.Position.X + cameraDualJoystick.PastWall;
         return new ViewBounds(float.IsPositiveInfinity(bottom) ? float.NegativeInfinity : bottom, left, right);
+    }
+
+    static float Highest(BoxCollider box)
+    {
+        var h = box.Size / 2f;
+        float high = float.NegativeInfinity;
+        foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
+            high = MathF.Max(high, box.Transform.TransformPoint(box.Offset + corner).Y);
+        return high;
     }
 
     /// <summary>The lowest world point of a box, a polygon or a circle collider as it stands.</summary>

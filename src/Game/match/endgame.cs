@@ -26,7 +26,7 @@ public sealed class endgame : Component
         admob = GameObject.Find(ObjectNames.Admob)?.GetComponent<Admobs>();
         playtime = StoredKeys.PlayTime.Get();
         GameManag = GameManager.instance;
-        RateButton = GameObject.Find("Review");
+        RateButton = GameObject.Find(ObjectNames.Review);
         EndMessage = GameObject.Find(ObjectNames.EndMessage);
         rbjoueur1 = RoundEnd.HeadBody(RoundEnd.BlueHead);
         rbjoueur2 = RoundEnd.HeadBody(RoundEnd.RedHead);

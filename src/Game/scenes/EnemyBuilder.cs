@@ -139,7 +139,7 @@ public static class EnemyBuilder
         barre? blue = null, red = null;
         foreach (var bar in GameObject.FindAll<barre>(includeInactive: true))
         {
-            if (bar.GameObject.Name == "Barre vert") blue = bar;
+            if (bar.GameObject.Name == ObjectNames.BlueBar) blue = bar;
             else if (bar.GameObject.Name == "Barre rouge") red = bar;
         }
         return (blue, red);

@@ -26,7 +26,7 @@ public static class FightHud
 
     public static Hud Build(GameManager gm)
     {
-        var (blueFrame, blueBar) = HealthBar("Barre vert", red: false);
+        var (blueFrame, blueBar) = HealthBar(ObjectNames.BlueBar, red: false);
         var (redFrame, redBar) = HealthBar("Barre rouge", red: true);
         // A survival run has neither a series score nor a named duel: the pill would stand empty.
         if (!gm.Survival)
@@ -150,7 +150,7 @@ public static class FightHud
         var pixels = new GameObject("SkinSuccess pixels") { Layer = Layers.Ui };
         pixels.Transform.SetParent(holder.Transform, false);
         pixels.Transform.LocalScale = new Vector3(Px, Px, 1f);
-        var card = new GameObject("SkinSuccess") { Layer = Layers.Ui };
+        var card = new GameObject(ObjectNames.SkinSuccess) { Layer = Layers.Ui };
         card.Transform.SetParent(pixels.Transform, false);
         card.Transform.LocalPosition = new Vector3(SkinSuccessAt, 0f);
         var picture = card.AddComponent<SpriteRenderer>();

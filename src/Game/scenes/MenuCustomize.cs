@@ -36,7 +36,7 @@ public static class MenuCustomize
 
         var left = Panel<MenuType>("Player Gauche", root, shown: false);
         var lockBlue = Side(left.Transform, red: false, 24);
-        var right = Panel<MenuType>("Player Droite", root, shown: false);
+        var right = Panel<MenuType>(ObjectNames.RedPanel, root, shown: false);
         var lockRed = Side(right.Transform, red: true, 856);
         AiLevelButton(right.Transform);
 
@@ -89,7 +89,7 @@ public static class MenuCustomize
 
         string side = red ? "Red" : "Blue";
         var weapon = Row(t, x, 0, $"Weapon{side}-", $"Weapon{side}+", "Weapon");
-        var label = Text(red ? "Text R weapon" : "Text B weapon", weapon, new(x + 308, RowTop + RowHeight / 2, "", 24) { Anchor = TextAnchor.MiddleRight, Bold = true });
+        var label = Text(red ? ObjectNames.RedWeaponText : ObjectNames.BlueWeaponText, weapon, new(x + 308, RowTop + RowHeight / 2, "", 24) { Anchor = TextAnchor.MiddleRight, Bold = true });
         label.FontSize = WeaponLabels.FontSize(WeaponLabels.DefaultSize);
 
         string code = red ? "R" : "B";
@@ -269,7 +269,7 @@ public static class MenuCustomize
     // The opponent's level, only against the computer; it belongs to the red side.
     static void AiLevelButton(Transform t)
     {
-        var b = Button("AiLevel", t, new(448, SlotTop, 384, SlotHeight) { Radius = 14 });
+        var b = Button(ObjectNames.AiLevel, t, new(448, SlotTop, 384, SlotHeight) { Radius = 14 });
         // Off until the refresh finds one player: it shares its place with the survival partner's button.
         b.GetComponent<Collider>()!.Enabled = false;
         var label = Label(b, "AI Lv3", 24, Palette.Text, dx: -168, anchor: TextAnchor.MiddleLeft);

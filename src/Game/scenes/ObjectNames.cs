@@ -26,6 +26,20 @@ public static class ObjectNames
     public const string BluePreview = "Stick Bleu";
     public const string RedPreview = "Stick Jaune";
     public const string Player2Text = "Text Player2";
+    /// <summary>The blue fighter's health bar: the rewarded continue and the enemies find it by name.</summary>
+    public const string BlueBar = "Barre vert";
+    /// <summary>The survival end card's score lines.</summary>
+    public const string ScoreText = "Text Score";
+    public const string BestScoreText = "Best Text Score";
+    /// <summary>The fight's review prompt.</summary>
+    public const string Review = "Review";
+    /// <summary>The card that shows a skin just won.</summary>
+    public const string SkinSuccess = "SkinSuccess";
+    /// <summary>The customisation screen's red panel, its weapon labels and the computer's level button.</summary>
+    public const string RedPanel = "Player Droite";
+    public const string BlueWeaponText = "Text B weapon";
+    public const string RedWeaponText = "Text R weapon";
+    public const string AiLevel = "AiLevel";
     /// <summary>The knife power's body double: it may touch hazards without a knock-out.</summary>
     public const string Slice = "Slice Teleportation";
 }

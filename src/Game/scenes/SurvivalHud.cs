@@ -74,8 +74,8 @@ public static class SurvivalHud
         replay.SetActive(false);
         video.SetActive(false);
 
-        FightHud.Text(centre, "Text Score", "", 44f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 140f)).SortingOrder = 33;
-        FightHud.Text(centre, "Best Text Score", "", 24f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 92f)).SortingOrder = 33;
+        FightHud.Text(centre, ObjectNames.ScoreText, "", 44f, Palette.Text, TextAnchor.MiddleCenter, new Vector2(0f, 140f)).SortingOrder = 33;
+        FightHud.Text(centre, ObjectNames.BestScoreText, "", 24f, Palette.TextMuted, TextAnchor.MiddleCenter, new Vector2(0f, 92f)).SortingOrder = 33;
     }
 
     /// <summary>A flat button: its own sprite is the face the bar looks for, its collider what a tap finds.</summary>

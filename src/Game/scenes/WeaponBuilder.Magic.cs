@@ -178,7 +178,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            if (hurts) Hits(p, s, row.Hits);
+            if (hurts) Strikes(s, p.W, row.Hits);
             s.AddComponent<DestroyInTime>().timeToDesactive = life;
             s.SetActive(false);
             pool[i] = s;
@@ -278,7 +278,7 @@ public static partial class WeaponBuilder
         rayBody.GravityScale = 0f;
         rayBody.IsBullet = true;
         ray.AddComponent<BoxCollider>().Size = RaySize;
-        Hits(p, ray, row.Hits with { Damage = row.Hits.Damage * RayDamage, Limb = row.Hits.Limb * RayDamage });
+        Strikes(ray, p.W, row.Hits with { Damage = row.Hits.Damage * RayDamage, Limb = row.Hits.Limb * RayDamage });
         ray.AddComponent<SpriteRenderer>().Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Capsule(RaySize.X, RaySize.Y), RayGlow.WithAlpha(0.45f), Vector2.Zero, 90f),
             SpritePart.Of(Sprite.Capsule(RaySize.X * 0.9f, RaySize.Y * 0.3f), Color.White, Vector2.Zero, 90f));
@@ -286,7 +286,31 @@ public static partial class WeaponBuilder
         g.Rayon = ray;
 
         g.MeteorLOL = MeteorRain(p, row);
+
+        // The confusion moves nothing on the screen but the fighter it throws off: stars over its head say why.
+        var dizzy = new GameObject(side.PlayerOneOrTwo ? "Vertige d" : "Vertige") { Layer = Layers.Ghost };
+        dizzy.Transform.SetParent(w.Root.Transform, false);
+        var stars = dizzy.AddComponent<SpriteRenderer>();
+        var starColor = InfinityGauntlet.DrawnColor(InfinityGauntlet.Confusion);
+        stars.Sprite = Sprite.Group(
+            SpritePart.Of(Star(DizzyStar), starColor, new Vector2(-DizzySpread, 0f)),
+            SpritePart.Of(Star(DizzyStar * 0.8f), starColor, new Vector2(0f, DizzyStar * 0.9f)),
+            SpritePart.Of(Star(DizzyStar), starColor, new Vector2(DizzySpread, 0f)));
+        stars.OutlineColor = Palette.Ink;
+        stars.OutlineWidth = OutlineWidth;
+        stars.SortingLayer = SortingLayers.Foreground;
+        var over = dizzy.AddComponent<HoldBeside>();
+        over.offset = new Vector2(0f, DizzyAbove);
+        dizzy.SetActive(false);
+        g.Vertige = over;
     }
+
+    const float DizzyStar = 0.22f, DizzySpread = 0.38f; // world units
+    const float DizzyAbove = 0.75f;                      // over the head's centre
+
+    static Sprite Star(float r) => Sprite.Polygon(
+        new Vector2(0f, r), new Vector2(r * 0.3f, r * 0.3f), new Vector2(r, 0f), new Vector2(r * 0.3f, -r * 0.3f),
+        new Vector2(0f, -r), new Vector2(-r * 0.3f, -r * 0.3f), new Vector2(-r, 0f), new Vector2(-r * 0.3f, r * 0.3f));
 
     /// <summary>An object a gauntlet power puts into play: made with the scene under the fighter's root, gone after its life.</summary>
     static GameObject Power(PowerParts p, string name, int life)
@@ -336,7 +360,7 @@ public static partial class WeaponBuilder
             look.OutlineColor = Palette.Ink;
             look.OutlineWidth = OutlineWidth;
             look.SortingLayer = SortingLayers.Foreground;
-            Hits(p, m, row.Hits);
+            Strikes(m, p.W, row.Hits);
             m.AddComponent<DestroyOnHit>();
             m.AddComponent<DestroyInTime>().timeToDesactive = MeteorLife;
             var fire = m.AddComponent<ParticleSystem>();

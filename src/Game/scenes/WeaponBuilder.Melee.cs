@@ -363,7 +363,7 @@ public static partial class WeaponBuilder
         var beam = laser.AddComponent<BoxCollider>();
         beam.Size = new Vector2(LaserWidth, LaserLength);
         beam.Offset = new Vector2(0f, reach + LaserLength / 2f);
-        Hits(p, laser, row.Hits);
+        Strikes(laser, p.W, row.Hits);
         var beamLook = laser.AddComponent<SpriteRenderer>();
         var mid = new Vector2(0f, reach + LaserLength / 2f);
         beamLook.Sprite = Sprite.Group(
@@ -405,7 +405,7 @@ public static partial class WeaponBuilder
         // The note hangs where it was played, hitting whoever runs into it.
         var note = Placed(p, side.PlayerOneOrTwo ? "Note d" : "Note", NoteLife);
         note.AddComponent<CircleCollider>().Radius = NoteRadius;
-        Hits(p, note, row.Hits);
+        Strikes(note, p.W, row.Hits);
         var noteLook = note.AddComponent<SpriteRenderer>();
         noteLook.Sprite = Sprite.Group(
             SpritePart.Of(Sprite.Box(NoteRadius * 0.28f, NoteRadius * 3f), NoteMagenta, new Vector2(NoteRadius * 0.82f, NoteRadius * 1.5f)),
@@ -462,7 +462,7 @@ public static partial class WeaponBuilder
         rb.Mass = RockMass;
         rb.IsBullet = true;
         rock.AddComponent<CircleCollider>().Radius = RockRadius;
-        Hits(p, rock, row.Hits);
+        Strikes(rock, p.W, row.Hits);
         var rl = rock.AddComponent<SpriteRenderer>();
         rl.Sprite = RockPicture(1f);
         rl.OutlineColor = Palette.Ink;
@@ -542,21 +542,6 @@ public static partial class WeaponBuilder
         return go;
     }
 
-    static void Hits(PowerParts p, GameObject go, HitFactors hits)
-    {
-        var hit = go.AddComponent<CollisionWeapon>();
-        hit.collision = p.W.HitEffect;
-        hit.AutreJoueur = p.W.OtherBar;
-        hit.CorpsDeAutreStick = p.W.OtherTorso;
-        hit.Take(hits);
-        hit.CoupArme = Sounds.Clang3[0];
-        hit.CoupArme2 = Sounds.Clang3[1];
-        hit.CoupArme3 = Sounds.Clang3[2];
-        hit.CoupStickman1 = Sounds.Thud3[0];
-        hit.CoupStickman2 = Sounds.Thud3[1];
-        hit.CoupStickman3 = Sounds.Thud3[2];
-    }
-
     /// <summary>A launched piece of the weapon: its own body, hitting like the weapon, gone after a while.</summary>
     static GameObject Thrown(PowerParts p, WeaponRow row, string name, float mass, float gravity,
         Action<GameObject> collider, Sprite picture)
@@ -574,17 +559,7 @@ public static partial class WeaponBuilder
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
-        var hit = shot.AddComponent<CollisionWeapon>();
-        hit.collision = p.W.HitEffect;
-        hit.AutreJoueur = p.W.OtherBar;
-        hit.CorpsDeAutreStick = p.W.OtherTorso;
-        hit.Take(row.Hits);
-        hit.CoupArme = Sounds.Clang3[0];
-        hit.CoupArme2 = Sounds.Clang3[1];
-        hit.CoupArme3 = Sounds.Clang3[2];
-        hit.CoupStickman1 = Sounds.Thud3[0];
-        hit.CoupStickman2 = Sounds.Thud3[1];
-        hit.CoupStickman3 = Sounds.Thud3[2];
+        Strikes(shot, p.W, row.Hits);
         shot.AddComponent<DestroyInTime>().timeToDesactive = ThrownLife;
         shot.SetActive(false);
         return shot;

@@ -236,9 +236,7 @@ public static partial class WeaponBuilder
         hitPoint.Radius = ArrowHit;
         hitPoint.Offset = new Vector2(half, 0f);
         var hit = shot.GetComponent<CollisionWeapon>()!;
-        hit.DAMAGE = ArrowDamage;
-        hit.chocpowerTete = hit.chocpowerMember = hit.chocpowerSmallMember = BulletPush;
-        hit.chocpowerWeapon = BulletPushWeapon;
+        hit.Take(new HitFactors { Damage = ArrowDamage, Weapon = BulletPushWeapon, Head = BulletPush, Limb = BulletPush, WeakPoint = BulletPush });
         shot.AddComponent<arrow>().shootExplosion = flash;
         shot.AddComponent<teleportable>();
     }
@@ -434,21 +432,7 @@ public static partial class WeaponBuilder
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder;
-        var hit = shot.AddComponent<CollisionWeapon>();
-        hit.collision = w.HitEffect;
-        hit.AutreJoueur = w.OtherBar;
-        hit.CorpsDeAutreStick = w.OtherTorso;
-        hit.DAMAGE = damage;
-        hit.chocpowerWeapon = BulletPushWeapon;
-        hit.chocpowerTete = push;
-        hit.chocpowerMember = push;
-        hit.chocpowerSmallMember = push;
-        hit.CoupArme = Sounds.Clang3[0];
-        hit.CoupArme2 = Sounds.Clang3[1];
-        hit.CoupArme3 = Sounds.Clang3[2];
-        hit.CoupStickman1 = Sounds.Thud3[0];
-        hit.CoupStickman2 = Sounds.Thud3[1];
-        hit.CoupStickman3 = Sounds.Thud3[2];
+        Strikes(shot, w, new HitFactors { Damage = damage, Weapon = BulletPushWeapon, Head = push, Limb = push, WeakPoint = push });
         shot.AddComponent<ball>().shootExplosion = flash;
         shot.AddComponent<teleportable>();
         // A bullet that meets nothing frees itself in its pool after its life.

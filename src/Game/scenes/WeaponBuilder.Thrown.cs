@@ -82,7 +82,7 @@ public static partial class WeaponBuilder
         var beam = bolt.AddComponent<BoxCollider>();
         beam.Size = new Vector2(LightningLength, LightningWidth);
         beam.Offset = new Vector2(LightningLength / 2f, 0f);
-        Hits(p, bolt, row.Hits);
+        Strikes(bolt, p.W, row.Hits);
         var boltLook = bolt.AddComponent<SpriteRenderer>();
         boltLook.Sprite = LightningPicture();
         boltLook.SortingLayer = SortingLayers.Foreground;
@@ -154,7 +154,7 @@ public static partial class WeaponBuilder
         look.OutlineColor = Palette.Ink;
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase; // held behind the body, in the back hand
-        Hits(p, second, row.Hits);
+        Strikes(second, p.W, row.Hits);
         Saber(p, second.AddComponent<lightsab>());
         return second;
     }

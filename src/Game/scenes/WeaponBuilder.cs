@@ -169,19 +169,28 @@ public static partial class WeaponBuilder
         look.OutlineWidth = OutlineWidth;
         look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
 
-        var hit = weapon.AddComponent<CollisionWeapon>();
+        Strikes(weapon, w, row.Hits).PlayerBout = w.OtherArmEnd;
+        return weapon;
+    }
+
+    /// <summary>
+    /// Makes an object strike for its side: the side's hit flash, the other fighter's bar and
+    /// torso, the hits it deals and the hit sounds.
+    /// </summary>
+    static CollisionWeapon Strikes(GameObject go, WeaponWiring w, HitFactors hits)
+    {
+        var hit = go.AddComponent<CollisionWeapon>();
         hit.collision = w.HitEffect;
         hit.AutreJoueur = w.OtherBar;
         hit.CorpsDeAutreStick = w.OtherTorso;
-        hit.PlayerBout = w.OtherArmEnd;
-        hit.Take(row.Hits);
+        hit.Take(hits);
         hit.CoupArme = Sounds.Clang3[0];
         hit.CoupArme2 = Sounds.Clang3[1];
         hit.CoupArme3 = Sounds.Clang3[2];
         hit.CoupStickman1 = Sounds.Thud3[0];
         hit.CoupStickman2 = Sounds.Thud3[1];
         hit.CoupStickman3 = Sounds.Thud3[2];
-        return weapon;
+        return hit;
     }
 
     /// <summary>What a weapon's power component is wired to; Pool is the weapon's row pool (empty for most).</summary>

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 using Hingefight.Game.Match;
 
 namespace Hingefight.Game.Services;
@@ -72,7 +73,7 @@ public sealed class Admobs : Component
 
     void MarkReward()
     {
-        bar = GameObject.Find("Barre vert")?.GetComponent<barre>();
+        bar = GameObject.Find(ObjectNames.BlueBar)?.GetComponent<barre>();
         if (bar != null) bar.RewardDisplay = true;
     }
 

@@ -31,20 +31,20 @@ public static class CustomizeRefresh
         gm.Skin1 = GameObject.Find(ObjectNames.BluePreview);
         TakeColor(gm.Skin1, gm.skinColor);
 
-        var redPanelFound = GameObject.Find("Player Droite");
+        var redPanelFound = GameObject.Find(ObjectNames.RedPanel);
         foreach (var panel in GameObject.FindAll<MenuType>(includeInactive: true))
         {
-            if (panel.GameObject.Name != "Player Droite" || !panel.GameObject.ActiveInHierarchy) continue;
+            if (panel.GameObject.Name != ObjectNames.RedPanel || !panel.GameObject.ActiveInHierarchy) continue;
             if (redPanelFound == null) continue;
             RefreshRedHeader(gm);
             gm.Skin2 = GameObject.Find(ObjectNames.RedPreview);
             TakeColor(gm.Skin2, gm.skinColor2);
-            gm.WeaponRedText = GameObject.Find("Text R weapon")?.GetComponent<TextMesh>();
+            gm.WeaponRedText = GameObject.Find(ObjectNames.RedWeaponText)?.GetComponent<TextMesh>();
             ShowWeapon(GameObject.FindAll<ArmeRouge>().Select(a => (a.GameObject, a.num)), gm.weaponR, gm.WeaponRedText);
             ShowAccessory(GameObject.FindAll<SkinRouge>().Select(s => (s.GameObject, s.num)), gm.AccesorieR, gm.skinColor2);
         }
 
-        gm.WeaponBlueText = GameObject.Find("Text B weapon")?.GetComponent<TextMesh>();
+        gm.WeaponBlueText = GameObject.Find(ObjectNames.BlueWeaponText)?.GetComponent<TextMesh>();
         ShowWeapon(GameObject.FindAll<ArmeBleu>().Select(a => (a.GameObject, a.num)), gm.weaponB, gm.WeaponBlueText);
         ShowAccessory(GameObject.FindAll<SkinBleu>().Select(s => (s.GameObject, s.num)), gm.AccesorieB, gm.skinColor);
     }
@@ -74,7 +74,7 @@ public static class CustomizeRefresh
     {
         if (GameObject.Find(ObjectNames.Player2Text)?.GetComponent<TextMesh>() is { } text) text.Text = gm.player2Te;
         // The level button only means something against the computer.
-        if (GameObject.Find("AiLevel") is not { } level) return;
+        if (GameObject.Find(ObjectNames.AiLevel) is not { } level) return;
         if (level.GetComponent<Collider>() is { } collider) collider.Enabled = gm.OnePlayer;
         if (level.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = gm.OnePlayer;
     }

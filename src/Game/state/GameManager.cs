@@ -201,7 +201,7 @@ public sealed class GameManager : Component
         Settings.LoadInto(this);
         KeyBindings.Apply();
 
-        SkinWinAffiche = GameObject.Find("SkinSuccess");
+        SkinWinAffiche = GameObject.Find(ObjectNames.SkinSuccess);
         if (SkinWinAffiche?.GetComponent<SpriteRenderer>() is { } picture) picture.Enabled = true;
         GameObject.Find(ObjectNames.SoundEffect)?.GetComponent<AudioSource>()?.PlayOneShot(successSound, Volume);
         if (Survival && SkinWinAffiche != null)

@@ -35,7 +35,7 @@ public static class MenuControls
             ShowNamed("Vie On", gm.HealthBar);
             ShowNamed("Vie Off", !gm.HealthBar);
         }
-        if (name == "AiLevel")
+        if (name == ObjectNames.AiLevel)
         {
             gm.AiLevel = gm.AiLevel >= HighestAiLevel ? 1 : gm.AiLevel + 1;
             gm.PlayMenuSound(gm.clickSound);
@@ -57,12 +57,12 @@ public static class MenuControls
         if (name == "Fight" && gm.Idle && !gm.CharCustomize) SetUpSurvival(gm);
         if (name is "WeaponBlue-" or "WeaponBlue+")
         {
-            ResetLabel(gm.WeaponBlueText ??= FindText("Text B weapon"));
+            ResetLabel(gm.WeaponBlueText ??= FindText(ObjectNames.BlueWeaponText));
             gm.weaponB = name.EndsWith('+') ? Next(gm.weaponB, WeaponLabels.Highest) : Previous(gm.weaponB, WeaponLabels.Highest);
         }
         if (name is "WeaponRed-" or "WeaponRed+")
         {
-            ResetLabel(gm.WeaponRedText ??= FindText("Text R weapon"));
+            ResetLabel(gm.WeaponRedText ??= FindText(ObjectNames.RedWeaponText));
             gm.weaponR = name.EndsWith('+') ? Next(gm.weaponR, WeaponLabels.Highest) : Previous(gm.weaponR, WeaponLabels.Highest);
         }
         if (tag == "home") Home(gm);
@@ -125,7 +125,7 @@ public static class MenuControls
         gm.player2Te = "Player 2";
         if (!gm.Idle) return;
         gm.TwoPlayerSurvival = !gm.TwoPlayerSurvival;
-        var panel = MenuPanels.First("Player Droite");
+        var panel = MenuPanels.First(ObjectNames.RedPanel);
         if (gm.TwoPlayerSurvival)
         {
             if (panel == null) return;

@@ -1,4 +1,5 @@
 using Hingefight.Engine;
+using Hingefight.Game.Scenes;
 
 namespace Hingefight.Game.State;
 
@@ -10,7 +11,7 @@ public static class MenuPanels
     // Shown per column (survival, one player, two players); null leaves the panel as it is.
     static readonly (string Panel, bool? Survival, bool? One, bool? Two)[] table =
     {
-        ("Player Droite", false, true, true),
+        (ObjectNames.RedPanel, false, true, true),
         ("Player Gauche", true, true, true),
         ("Centre Go", true, true, true),
         ("Titre", false, false, false),

@@ -83,6 +83,28 @@ public class MagicWeaponTests
     }
 
     [Fact]
+    public void A_new_catch_while_pulling_restarts_the_200_step_hook_cycle_and_lets_the_pull_run_on()
+    {
+        using var f = new PowerFight(3);
+        Block("mur", new Vector2(4f, 6f), new Vector2(1f, 12f));
+        var g = Shoot(f, new Vector2(0.25f, 0.08f));
+        int steps = 0;
+        while (g.GrabCount < 1 && steps++ < grappin.Flight) f.Host.Steps(1);
+        Assert.True(g.GrabCount > 0, "the hook caught the wall");
+        f.Host.Steps(5);
+        Assert.Equal(grappin.Hold - 5, g.timeGrab);
+        int pull = g.GrabCount;
+
+        // The ground rises under the stuck hook: a second surface it touches.
+        var claws = g.GrabShoot!.GetComponent<BoxCollider>()!.WorldCenter;
+        Block("sol", claws + new Vector2(-0.3f, -0.3f), new Vector2(0.6f, 0.6f));
+        f.Host.Steps(1);
+        Assert.Equal(grappin.Hold, g.timeGrab);
+        Assert.Equal(pull - 1, g.GrabCount);
+        Assert.False(g.isGrab);
+    }
+
+    [Fact]
     public void Hook_touching_an_untagged_object_is_put_away_at_once()
     {
         using var f = new PowerFight(3);
@@ -216,9 +238,15 @@ public class MagicWeaponTests
         Assert.Equal((glove.DirxLol, glove.DiryLol), (other.Devx, other.Devy));
         Assert.Equal((0f, 0f), (own.Devx, own.Devy));
         Assert.True(Vector2.Distance(otherChest.Position, stood) > 1f, "the confused fighter was thrown about");
+        // Stars over the confused fighter's head say so, for as long as it lasts.
+        var stars = glove.Vertige!;
+        var otherHead = f.Bone(FighterSide.Red, "head");
+        Assert.True(stars.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(stars.Transform.Position, otherHead.Position) < 1.2f, $"stars at {stars.Transform.Position}, head at {otherHead.Position}");
         f.Host.Steps(1);
         Assert.Equal((0f, 0f), (other.Devx, other.Devy));
         Assert.False(glove.ChangePlayer);
+        Assert.False(stars.GameObject.ActiveSelf);
     }
 
     [Theory]

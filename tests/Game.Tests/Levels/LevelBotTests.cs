@@ -4,9 +4,11 @@ namespace Hingefight.Game.Tests.Levels;
 
 public class LevelBotTests
 {
-    // The first level, one with spike pits, a crumbling block and a creature, and one with two guards.
+    // The first level, one crossed on ferries, one with spike pits, a crumbling block and a
+    // creature, and one with two guards.
     [Theory]
     [InlineData(0, 3)]
+    [InlineData(2, 8)]
     [InlineData(4, 3)]
     [InlineData(5, 8)]
     public void The_level_bot_beats_the_guards_and_walks_through_the_door(int level, int tries)

@@ -54,10 +54,11 @@ public class CameraAndSoundTests
 
         f.Host.Frames(600);
 
+        // Five sixths of the way from red to blue, the view's centre a little under the heads.
         Assert.Equal(-2f, follow.Transform.Position.X, 2);
-        Assert.Equal(2f, follow.Transform.Position.Y, 2);
+        Assert.Equal(2f - cameraDualJoystick.LookBelow, follow.Transform.Position.Y, 2);
         Assert.Equal(cameraDualJoystick.FarthestSize, follow.cam!.OrthographicSize, 3);
-        Assert.Equal(new Vector3(4f, 1f, 0f), follow.Zoom, new Vec3Tolerance(0.01f));
+        Assert.Equal(new Vector3(4f, 1f - cameraDualJoystick.LookBelow, 0f), follow.Zoom, new Vec3Tolerance(0.01f));
     }
 
     [Fact]
@@ -86,6 +87,7 @@ public class CameraAndSoundTests
         f.Gm.Survival = true; // the view follows the blue fighter alone
         follow.tailleCamera = cameraDualJoystick.CloseSize;
 
+        f.Host.Frames(3); // the bounds are read with the fighters where they start
         blue.Transform.Position = new Vector2(33f, -30f);
         f.Host.Frames(600);
 

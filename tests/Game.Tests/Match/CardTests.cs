@@ -34,6 +34,10 @@ public class CardTests
     static Card PauseCard(EngineHost host) => host.Scenes.ActiveScene.Find("Pause card")!.GetComponent<Card>()!;
     static GameObject? Shown(EngineHost host, string name) => host.Scenes.ActiveScene.Find(name);
 
+    /// <summary>Whether the pause button is drawn: it hides under any card, whose edge it would stick out of.</summary>
+    static bool PauseButtonDrawn(EngineHost host) =>
+        host.Scenes.ActiveScene.Find(FightPause.PauseButtonName)!.GetComponentsInChildren<SpriteRenderer>(true).All(r => r.Enabled);
+
     static Card OpenPause(EngineHost host)
     {
         CardDriver.Key(host, Key.P);
@@ -63,6 +67,7 @@ public class CardTests
             case FightPause.ResumeName:
                 Assert.False(host.Paused);
                 Assert.Null(Shown(host, "Pause card"));
+                Assert.True(PauseButtonDrawn(host));
                 break;
             case FightPause.ControlsName:
                 Assert.Same(Shown(host, "Lesson card")!.GetComponent<Card>(), host.Input.Cards.Top);
@@ -76,6 +81,22 @@ public class CardTests
                 Assert.False(host.Paused);
                 break;
         }
+    }
+
+    [Fact]
+    public void The_view_holds_still_under_the_pause_card_and_follows_again_after_it()
+    {
+        using var host = Fight();
+        OpenPause(host);
+        var cam = Camera.Main!.Transform;
+        var held = cam.Position;
+        CardDriver.FighterUnder(host, held + new Vector2(6f, 0f));
+        host.Frames(30);
+        Assert.Equal(held, cam.Position); // the card's buttons stay under the pointer
+
+        CardDriver.Key(host, Key.Escape);
+        host.Frames(30);
+        Assert.True(cam.Position.X > held.X + 1f, "the view no longer follows the fighter");
     }
 
     [Theory]
@@ -165,6 +186,7 @@ public class CardTests
         host.Steps(2);
         var card = host.Scenes.ActiveScene.Find("Replay Survival")!.GetComponent<Card>()!;
         Assert.Same(card, host.Input.Cards.Top);
+        Assert.False(PauseButtonDrawn(host));
         var target = card.buttons.First(b => b.Name == button);
         CardDriver.FighterUnder(host, target.Transform.Position);
         var scene = host.Scenes.ActiveScene;
@@ -260,6 +282,32 @@ public class CardTests
     }
 
     [Fact]
+    public void The_review_card_moves_its_focus_with_left_and_right_by_key_and_pad()
+    {
+        var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
+        using var host = Fight(platform);
+        platform.LaunchReview(new ReviewInfo());
+        var card = platform.ActiveCard!;
+        Assert.Equal(1, card.Focus); // Rate, the main answer
+
+        CardDriver.Key(host, Key.Left);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.Right);
+        Assert.Equal(1, card.Focus);
+        CardDriver.Pad(host, GamepadButtons.DpadLeft);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Pad(host, GamepadButtons.DpadRight);
+        Assert.Equal(1, card.Focus);
+        // The blue player's own left and right keys, as the game set them.
+        CardDriver.Key(host, Key.A);
+        Assert.Equal(0, card.Focus);
+        CardDriver.Key(host, Key.D);
+        Assert.Equal(1, card.Focus);
+        Assert.Same(card, platform.ActiveCard);
+        Assert.Null(Shown(host, "Pause card"));
+    }
+
+    [Fact]
     public void A_key_held_through_a_platform_card_steers_again_after_it_and_its_Esc_opens_no_pause()
     {
         var platform = new StandInPlatform(adsEnabled: true, "Hingefight", _ => { });
@@ -299,6 +347,10 @@ public class CardTests
         var lesson = Shown(host, "First lesson");
         Assert.NotNull(lesson);
         Assert.True(host.Paused);
+        // The view waits on the fighters, not where the scene put the camera.
+        var view = Camera.Main!.Transform.Position;
+        var blueHead = host.Scenes.ActiveScene.Find(FighterSide.Blue.NameOf("head"))!.Transform.Position;
+        Assert.InRange(view.X - blueHead.X, 0f, 3f);
         Assert.Equal("Fight!", Shown(host, LessonCard.CloseName + " label")!.GetComponent<TextMesh>()!.Text);
 
         CardDriver.Key(host, Key.Enter);

@@ -188,7 +188,10 @@ public class FightSceneTests
     [InlineData(true, false, false, "YOU WIN THE ROUND", false)]
     [InlineData(false, true, false, "BLUE WINS THE ROUND", true)]
     [InlineData(false, true, true, "K.O.", true)]
-    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool onePlayer, bool blueWhite, bool redWhite, string words, bool darkWords)
+    [InlineData(false, false, false, "RED WINS THE ROUND", false, true)]
+    [InlineData(true, false, false, "CPU WINS THE ROUND", false, true)]
+    public void The_round_banner_names_the_winner_in_words_that_read_on_its_colour(bool onePlayer, bool blueWhite, bool redWhite, string words, bool darkWords,
+        bool redScores = false)
     {
         using var host = Fight(1, gm =>
         {
@@ -198,7 +201,7 @@ public class FightSceneTests
         });
         host.Frame();
         var scene = host.Scenes.ActiveScene;
-        RoundEnd.ShowMessage(scene.Find("EndMessage"), RoundEnd.HeadColor("Tete"));
+        RoundOver.InScene().End(redScores, RoundCause.KnockOut, RoundEnd.HeadColor(redScores ? RoundEnd.RedHead : RoundEnd.BlueHead), scene.Find("EndMessage"), null, null);
         host.Frame();
         var text = scene.Find("EndMessage text")!.GetComponent<TextMesh>()!;
         Assert.Equal(words, text.Text);
@@ -284,6 +287,25 @@ public class FightSceneTests
         host.Frames(2);
         Assert.Equal(cameraDualJoystick.FarthestSize, cam.OrthographicSize, 2);
         AssertInTheSky("at the farthest view");
+    }
+
+    public static IEnumerable<object[]> Arenas() =>
+        Enumerable.Range(0, 29).Where(m => m != 21).Select(m => new object[] { m });
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Both_fighters_stand_in_the_view_when_a_round_starts(int map)
+    {
+        using var host = Fight(1, gm => (gm.OnePlayer, gm.map) = (false, map));
+        host.Frames(FightScene.StartCount + 30);
+        var cam = Camera.Main!;
+        foreach (var side in new[] { FighterSide.Blue, FighterSide.Red })
+            foreach (var part in new[] { "head", "chest" })
+            {
+                var at = cam.WorldToScreen(host.Scenes.ActiveScene.Find(side.NameOf(part))!.Transform.Position);
+                Assert.True(at.X > 0 && at.X < host.ScreenWidth && at.Y > 0 && at.Y < host.ScreenHeight,
+                    $"arena {map}: the {side.RootName} {part} is at {at} on the screen");
+            }
     }
 
     [Fact]

@@ -177,6 +177,11 @@ public class MenuControlsTests
         m.Press(Key.Enter);
         var card = m.Find(Refusal.CardName).GetComponent<Card>()!;
         Assert.Same(card, m.Host.Input.Cards.Top);
+        // OK lies over the outline toggles: a click must not reach them.
+        var ok = card.buttons.Single(b => b.Name == MenuScene.RefusalOk);
+        var under = Physics.OverlapPointAll(ok.Transform.Position).Select(c => c.GameObject.Name).ToList();
+        Assert.Contains(under, n => n.StartsWith("Outline"));
+        var outlines = (m.Gm.Outline1, m.Gm.Outline2);
 
         Match.CardDriver.Choose(m.Host, card, MenuScene.RefusalOk, how);
         m.Host.Steps(5);
@@ -184,6 +189,7 @@ public class MenuControlsTests
         Assert.Null(GameObject.Find(Refusal.CardName));
         Assert.False(m.Host.Input.Cards.Any);
         Assert.Equal(0, m.Gm.TransitionTimerFight); // the OK did not press Go behind it
+        Assert.Equal(outlines, (m.Gm.Outline1, m.Gm.Outline2));
         Assert.True(m.Gm.CharCustomize);
     }
 
@@ -235,6 +241,26 @@ public class MenuControlsTests
         Assert.Contains("Son = 0", m.Host.Log.Lines);
 
         m.TapTag("son");
+        Assert.Equal(full, m.Gm.Volume);
+        Assert.Null(GameObject.Find("SoundStop"));
+    }
+
+    [Fact]
+    public void M_and_the_speaker_button_share_one_mute_which_the_marker_follows()
+    {
+        using var m = new MenuHost();
+        float full = m.Gm.VolumeMax;
+
+        m.Press(Key.M);
+        Assert.Equal(0f, m.Gm.Volume);
+        Assert.NotNull(GameObject.Find("SoundStop"));
+
+        m.TapTag("son"); // the button undoes the key's mute, not a second one of its own
+        Assert.Equal(full, m.Gm.Volume);
+        Assert.Null(GameObject.Find("SoundStop"));
+
+        m.TapTag("son");
+        m.Press(Key.M);
         Assert.Equal(full, m.Gm.Volume);
         Assert.Null(GameObject.Find("SoundStop"));
     }

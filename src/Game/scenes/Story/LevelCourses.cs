@@ -85,7 +85,7 @@ public static class LevelCourses
 
     public static IReadOnlyList<Piece> Harbour() => Course(140f, hills: false,
         Land(LeftEdge, 26f),
-        SeaPit(26f, 36f), Ferryboat(26f, 36f, FerryWidth),
+        SeaPit(26f, 36f), Bridge(25.5f, 36.5f, 0f),
         Land(36f, 62f),
         SeaPit(62f, 70f), Bridge(61.5f, 70.5f, 0f),
         Land(70f, 100f),

@@ -107,18 +107,18 @@ public static class LevelTable
         {
             Course = LevelCourses.Harbour,
             Enemies = new Vector2[] { new(18f, 0f), new(50f, 0f), new(84f, 0f) },
-            Creatures = new Vector2[] { new(44f, 8f), new(126f, 9f) },
+            Creatures = new Vector2[] { new(52f, 8f), new(86f, 9f) },
             FoeWeapon = Spear,
-            Foes = new[] { new FoePost(120f, 5, Health: 60f) },
+            Foes = new[] { new FoePost(128f, 5, Health: 60f) },
             SkyTop = new(0.25f, 0.45f, 0.7f), SkyBottom = new(0.75f, 0.85f, 0.9f),
         },
         new(7, "Fortress", ParSeconds: 95f, DoorX: 150f)
         {
             Course = LevelCourses.Fortress,
-            Enemies = new Vector2[] { new(24f, 0f), new(50f, 0f) },
+            Enemies = new Vector2[] { new(24f, 0f), new(50f, 0f), new(108f, 0f) },
             Creatures = new Vector2[] { new(116f, 9f) },
             FoeWeapon = Lance,
-            Foes = new[] { new FoePost(80f, 5, Health: 30f), new FoePost(132f, 6, Health: 40f) },
+            Foes = new[] { new FoePost(80f, 6, Health: 50f), new FoePost(132f, 7, Health: 60f) },
             SkyTop = new(0.4f, 0.4f, 0.5f), SkyBottom = new(0.85f, 0.82f, 0.78f),
         },
         new(8, "Gauntlet", ParSeconds: 100f, DoorX: 156f)
@@ -127,7 +127,7 @@ public static class LevelTable
             Enemies = new Vector2[] { new(16f, 0f), new(44f, 0f), new(78f, 0f), new(112f, 0f) },
             Creatures = new Vector2[] { new(100f, 10f) },
             FoeWeapon = Katana,
-            Foes = new[] { new FoePost(136f, 7, Health: 50f) },
+            Foes = new[] { new FoePost(136f, 7, Health: 60f) },
             SkyTop = new(0.2f, 0.2f, 0.35f), SkyBottom = new(0.6f, 0.45f, 0.6f),
         },
         new(9, "The Champion", ParSeconds: 80f, DoorX: 84f)

@@ -71,7 +71,7 @@ public static class StoryLevelScene
         var redSteer = FightScene.Part(red, FighterSide.Red, "tip").GetComponent<PlayerDirection>()!;
         redSteer.AiMaster = true;
 
-        var (blueFrame, blueBar) = FightHud.HealthBar("Barre vert", red: false);
+        var (blueFrame, blueBar) = FightHud.HealthBar(ObjectNames.BlueBar, red: false);
         var (redFrame, redBar) = FightHud.HealthBar("Barre rouge", red: true);
         blueFrame.SetActive(true);
         // The level decides what an empty bar means: neither bar ends a round.
