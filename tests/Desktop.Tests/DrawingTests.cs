@@ -26,6 +26,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Matches(@"fight frame .*: \d+ draw calls, [1-9]\d* triangles", r.Output);
     }
 
+    /// <summary>
+    /// A curve's straight sides stray from it by at most a quarter pixel at any radius the cap
+    /// allows (beyond it, by design, more), and never by so little that triangles are wasted.
+    /// </summary>
+    [Fact]
+    public void CurvesHaveAsManySidesAsTheyNeedToLookRound()
+    {
+        static float Stray(float r, float sweepDegrees, int sides) => r * (1f - MathF.Cos(sweepDegrees / sides * MathF.PI / 360f));
+        for (float r = 0.5f; r <= 460f; r *= 1.07f)
+        {
+            foreach (float sweep in new[] { 360f, 90f, 30f })
+            {
+                int n = ShapeDrawer.Segments(r, sweep);
+                Assert.True(Stray(r, sweep, n) <= 0.25f, $"radius {r}, {sweep} degrees: {n} sides stray {Stray(r, sweep, n)} px");
+            }
+            int full = ShapeDrawer.Segments(r, 360f);
+            if (full > 8) Assert.True(Stray(r, 360f, full - 2) > 0.2f, $"radius {r}: {full} sides where fewer would do");
+        }
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
     [InlineData("softpipe", true)]

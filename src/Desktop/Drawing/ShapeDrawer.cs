@@ -195,7 +195,7 @@ sealed class ShapeDrawer
     {
         var h = s.Size / 2f;
         float r = s.Radius;
-        int perCorner = Math.Clamp((int)(r * Scale(m) / 2f), 2, 12);
+        int perCorner = Math.Clamp(Segments(r * Scale(m), 90f), 2, 12);
         var unit = UnitCircle.Points(4 * perCorner);
         var p = Room(4 * (perCorner + 1));
         Span<Vector2> centres = stackalloc Vector2[] { new(h.X - r, h.Y - r), new(-h.X + r, h.Y - r), new(-h.X + r, -h.Y + r), new(h.X - r, -h.Y + r) };
@@ -264,10 +264,18 @@ sealed class ShapeDrawer
         batch.Quad(a + n * ha, ca, a - n * ha, ca, b - n * hb, cb, b + n * hb, cb);
     }
 
-    /// <summary>Enough segments that a curve of this pixel radius looks round, and no more.</summary>
+    /// <summary>
+    /// Enough segments that a curve of this pixel radius looks round, and no more: each straight
+    /// side strays from the true curve by at most a quarter of a pixel in its middle. A side of
+    /// angle a strays r(1 - cos(a/2)), about r a²/8, so a full turn needs π√(r / (2 × stray)).
+    /// Every triangle costs a driver that draws on the processor its setting up.
+    /// </summary>
     public static int Segments(float radiusPixels, float sweepDegrees)
     {
-        int full = Math.Clamp((int)(MathF.Sqrt(radiusPixels) * 6f), 12, MaxSegments);
+        int full = Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radiusPixels / (2f * MaxStrayPixels))), FewestSegments, MaxSegments);
         return Math.Max(3, (int)MathF.Ceiling(full * sweepDegrees / 360f));
     }
+
+    const float MaxStrayPixels = 0.25f;
+    const int FewestSegments = 8;
 }

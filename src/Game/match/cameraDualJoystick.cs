@@ -55,11 +55,13 @@ public sealed class cameraDualJoystick : Component
     {
         var gm = SkinChoose;
         if (gm == null || Joueur == null || Joueur2 == null) return;
-        // Held still under a card: the cards hang on the view, and a gliding view would slide their buttons from under the pointer.
-        if (EngineHost.Current.Paused) return;
-        // The arena is built on the set-up's first frame; its hazards are in place by the next.
+        // Held still under a card: the cards hang on the view, and a gliding view would slide their
+        // buttons from under the pointer. The first frame still places it (the first fight's lesson
+        // pauses at once).
+        if (EngineHost.Current.Paused && framesSeen > 0) return;
         var a = Joueur.Transform.Position;
         var b = Joueur2.Transform.Position;
+        // The arena is built on the set-up's first frame; its hazards are in place by the next.
         if (++framesSeen == 2) bounds = ViewBounds.Of(Engine.Scenes.ActiveScene, MathF.Min(a.Y, b.Y));
 
         Vector2 target;
@@ -79,10 +81,15 @@ public sealed class cameraDualJoystick : Component
         tailleCamera = size;
         if (cam != null) cam.OrthographicSize = size;
 
-        var speed = Follow.Speed(Transform.Position, target, delay, gainX, Gain);
-        xpos = speed.X;
-        ypos = speed.Y;
-        Follow.MoveOwnAxes(Transform, speed, Time.FrameDuration);
+        // The view starts on the fighters rather than gliding in from the scene's middle.
+        if (framesSeen == 1) Transform.Position = target;
+        else
+        {
+            var speed = Follow.Speed(Transform.Position, target, delay, gainX, Gain);
+            xpos = speed.X;
+            ypos = speed.Y;
+            Follow.MoveOwnAxes(Transform, speed, Time.FrameDuration);
+        }
         Transform.Position = bounds.Clamp(Transform.Position, size * aspect, size);
         var gap = Transform.Position - a;
         Zoom = new Vector3(gap.X, gap.Y, 0f);

@@ -286,7 +286,31 @@ public static partial class WeaponBuilder
         g.Rayon = ray;
 
         g.MeteorLOL = MeteorRain(p, row);
+
+        // The confusion moves nothing on the screen but the fighter it throws off: stars over its head say why.
+        var dizzy = new GameObject(side.PlayerOneOrTwo ? "Vertige d" : "Vertige") { Layer = Layers.Ghost };
+        dizzy.Transform.SetParent(w.Root.Transform, false);
+        var stars = dizzy.AddComponent<SpriteRenderer>();
+        var starColor = InfinityGauntlet.DrawnColor(InfinityGauntlet.Confusion);
+        stars.Sprite = Sprite.Group(
+            SpritePart.Of(Star(DizzyStar), starColor, new Vector2(-DizzySpread, 0f)),
+            SpritePart.Of(Star(DizzyStar * 0.8f), starColor, new Vector2(0f, DizzyStar * 0.9f)),
+            SpritePart.Of(Star(DizzyStar), starColor, new Vector2(DizzySpread, 0f)));
+        stars.OutlineColor = Palette.Ink;
+        stars.OutlineWidth = OutlineWidth;
+        stars.SortingLayer = SortingLayers.Foreground;
+        var over = dizzy.AddComponent<HoldBeside>();
+        over.offset = new Vector2(0f, DizzyAbove);
+        dizzy.SetActive(false);
+        g.Vertige = over;
     }
+
+    const float DizzyStar = 0.22f, DizzySpread = 0.38f; // world units
+    const float DizzyAbove = 0.75f;                      // over the head's centre
+
+    static Sprite Star(float r) => Sprite.Polygon(
+        new Vector2(0f, r), new Vector2(r * 0.3f, r * 0.3f), new Vector2(r, 0f), new Vector2(r * 0.3f, -r * 0.3f),
+        new Vector2(0f, -r), new Vector2(-r * 0.3f, -r * 0.3f), new Vector2(-r, 0f), new Vector2(-r * 0.3f, r * 0.3f));
 
     /// <summary>An object a gauntlet power puts into play: made with the scene under the fighter's root, gone after its life.</summary>
     static GameObject Power(PowerParts p, string name, int life)

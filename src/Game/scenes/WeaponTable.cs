@@ -63,7 +63,7 @@ public static class WeaponTable
         new() { Number = 20, Width = 0.10f, HeadLength = 0.4f, HeadWidth = 0.3f, Mass = 0.55f, HingeLimit = 60f, Hits = new() { Damage = 0.029f, Weapon = 10f, Head = 3.0f, Limb = 3.0f, WeakPoint = 3.0f } }, // Lance
         new() { Number = 21, Width = 0.16f, Mass = 0.45f, HingeLimit = 45f, Hits = new() { Damage = 0.022f, Weapon = 6f, Head = 2.0f, Limb = 1.5f, WeakPoint = 1.5f } }, // Sniper
         new() { Number = 22, Width = 0.12f, HeadLength = 0.85f, HeadWidth = 1.3f, Mass = 0.70f, HingeLimit = 45f, Hits = new() { Damage = 0.013f, Weapon = 14f, Head = 3.0f, Limb = 3.0f, WeakPoint = 3.0f } }, // Shield
-        new() { Number = 23, Width = 0.50f, Mass = 0.40f, HingeLimit = 40f, Hits = new() { Damage = 0.028f, Weapon = 9f, Head = 3.5f, Limb = 3.0f, WeakPoint = 3.0f } }, // Infinity Gauntlet
+        new() { Number = 23, Width = 0.50f, Mass = 0.40f, HingeLimit = 40f, Hits = new() { Damage = 0.02f, Weapon = 8f, Head = 3.0f, Limb = 2.6f, WeakPoint = 2.6f } }, // Infinity Gauntlet
         new() { Number = 24, Width = 0.10f, HeadLength = 0.45f, HeadWidth = 0.3f, Mass = 0.45f, Hits = new() { Damage = 0.04f, Weapon = 9f, Head = 3.0f, Limb = 2.5f, WeakPoint = 2.5f } }, // Spear
         new() { Number = 25, Width = 0.14f, Mass = 0.30f, Hits = new() { Damage = 0.014f, Weapon = 5f, Head = 3.0f, Limb = 3.6f, WeakPoint = 4.8f }, Indicator = PowerIndicator.None }, // Lightsaber: its single form
         new() { Number = 26, Width = 0.32f, Mass = 0.60f, HingeLimit = 45f, Hits = new() { Damage = 0.015f, Weapon = 6f, Head = 2.0f, Limb = 2.0f, WeakPoint = 2.0f } }, // Bazooka

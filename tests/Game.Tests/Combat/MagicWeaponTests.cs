@@ -238,9 +238,15 @@ public class MagicWeaponTests
         Assert.Equal((glove.DirxLol, glove.DiryLol), (other.Devx, other.Devy));
         Assert.Equal((0f, 0f), (own.Devx, own.Devy));
         Assert.True(Vector2.Distance(otherChest.Position, stood) > 1f, "the confused fighter was thrown about");
+        // Stars over the confused fighter's head say so, for as long as it lasts.
+        var stars = glove.Vertige!;
+        var otherHead = f.Bone(FighterSide.Red, "head");
+        Assert.True(stars.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(stars.Transform.Position, otherHead.Position) < 1.2f, $"stars at {stars.Transform.Position}, head at {otherHead.Position}");
         f.Host.Steps(1);
         Assert.Equal((0f, 0f), (other.Devx, other.Devy));
         Assert.False(glove.ChangePlayer);
+        Assert.False(stars.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -347,6 +347,10 @@ public class CardTests
         var lesson = Shown(host, "First lesson");
         Assert.NotNull(lesson);
         Assert.True(host.Paused);
+        // The view waits on the fighters, not where the scene put the camera.
+        var view = Camera.Main!.Transform.Position;
+        var blueHead = host.Scenes.ActiveScene.Find(FighterSide.Blue.NameOf("head"))!.Transform.Position;
+        Assert.InRange(view.X - blueHead.X, 0f, 3f);
         Assert.Equal("Fight!", Shown(host, LessonCard.CloseName + " label")!.GetComponent<TextMesh>()!.Text);
 
         CardDriver.Key(host, Key.Enter);

@@ -246,6 +246,26 @@ public class MenuControlsTests
     }
 
     [Fact]
+    public void M_and_the_speaker_button_share_one_mute_which_the_marker_follows()
+    {
+        using var m = new MenuHost();
+        float full = m.Gm.VolumeMax;
+
+        m.Press(Key.M);
+        Assert.Equal(0f, m.Gm.Volume);
+        Assert.NotNull(GameObject.Find("SoundStop"));
+
+        m.TapTag("son"); // the button undoes the key's mute, not a second one of its own
+        Assert.Equal(full, m.Gm.Volume);
+        Assert.Null(GameObject.Find("SoundStop"));
+
+        m.TapTag("son");
+        m.Press(Key.M);
+        Assert.Equal(full, m.Gm.Volume);
+        Assert.Null(GameObject.Find("SoundStop"));
+    }
+
+    [Fact]
     public void Home_during_a_transition_only_logs_and_clears_two_player_survival()
     {
         using var m = OnePlayerScreen();

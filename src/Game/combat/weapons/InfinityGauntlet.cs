@@ -37,6 +37,8 @@ public sealed class InfinityGauntlet : Component
     public PlayerDirection? DirCode;
     public float DirxLol, DiryLol;
     public bool ChangePlayer;
+    /// <summary>Stars shown over the head of a fighter the confusion throws off, while it lasts: nothing else shows it. Scene object.</summary>
+    public HoldBeside? Vertige;
 
     readonly List<PlayerDirection> movers = new(8);
 
@@ -80,6 +82,7 @@ public sealed class InfinityGauntlet : Component
             {
                 Confuse(0f, 0f);
                 ChangePlayer = false;
+                Vertige?.GameObject.SetActive(false);
             }
         }
     }
@@ -112,6 +115,7 @@ public sealed class InfinityGauntlet : Component
                 GameObject.FindAll(movers);
                 Confuse(DirxLol, DiryLol);
                 ChangePlayer = true;
+                ShowDizzy();
                 break;
             default:
                 if (Place(Rayon) is { } ray)
@@ -148,6 +152,29 @@ public sealed class InfinityGauntlet : Component
             m.Devx = x;
             m.Devy = y;
         }
+    }
+
+    // Over the head of the first other fighter (the one a duel has).
+    void ShowDizzy()
+    {
+        if (Vertige == null) return;
+        foreach (var m in movers)
+        {
+            if (m == DirCode || m.IsDestroyed) continue;
+            Vertige.target = Head(m.Transform.Root);
+            if (Vertige.target == null) continue;
+            Vertige.GameObject.SetActive(true);
+            return;
+        }
+    }
+
+    static Transform? Head(Transform t)
+    {
+        if (t.GameObject.CompareTag("tete")) return t;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (Head(children[i]) is { } found) return found;
+        return null;
     }
 
     static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X) * 57.29578f;

@@ -112,6 +112,15 @@ public sealed class grappin : Component
         }
     }
 
+    // The step sets the rope before the world moves the hook: drawn then, a flying hook would lead
+    // its rope by a step's flight. The picture takes the ends where they are when it is drawn.
+    protected override void OnLateFrame()
+    {
+        if (filDuGrappin == null || !filDuGrappin.GameObject.ActiveSelf || bras == null) return;
+        filDuGrappin.SetPosition(0, Transform.Position);
+        filDuGrappin.SetPosition(1, bras.Transform.Position);
+    }
+
     void Shoot(Body? rb, Vector2 hook)
     {
         timeGrab = Flight;
