@@ -110,6 +110,21 @@ public sealed class ControllerCycle
         return true;
     }
 
+    /// <summary>
+    /// One step of the cycle for a weapon that steers and starts its power its own way, and whose
+    /// running power keeps its direction while <see cref="Cooldown"/> is at
+    /// <paramref name="frozenFrom"/> or above. Returns true in the step the release fires; the
+    /// caller then restarts the cooldown itself.
+    /// </summary>
+    public bool StepHeld(int frozenFrom)
+    {
+        Tick();
+        ReadAim();
+        KeepPower(frozenFrom);
+        ArmAndRelease();
+        return TakeRequest();
+    }
+
     /// <summary>The counters: steps since the weapon started, and the cooldown, which keeps falling below zero while the power waits.</summary>
     public void Tick()
     {

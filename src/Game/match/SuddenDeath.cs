@@ -24,6 +24,8 @@ public sealed class SuddenDeath : Component
     public barre? blueBar;
     public barre? redBar;
     public TextMesh? label;
+    /// <summary>The same words in ink just under the label, so that they read on a pale sky or a cloud.</summary>
+    public TextMesh? shadow;
     /// <summary>The round's frozen start, in steps: the minute counts from the fight's first step.</summary>
     public int startSteps;
     /// <summary>Steps since the round began (the start count included).</summary>
@@ -34,7 +36,7 @@ public sealed class SuddenDeath : Component
     protected override void OnStart()
     {
         gm = GameManager.instance;
-        if (label != null) label.Text = "";
+        Show("");
         // Only for duels without health bars: anywhere else the bars end the round.
         if (gm == null || gm.Survival || gm.HealthBar) Enabled = false;
     }
@@ -71,6 +73,7 @@ public sealed class SuddenDeath : Component
     void Show(string text)
     {
         if (label != null) label.Text = text;
+        if (shadow != null) shadow.Text = text;
     }
 
     static string Seconds(int stepsLeft) => ((int)MathF.Ceiling(stepsLeft * Time.StepDuration)).ToString(CultureInfo.InvariantCulture);

@@ -105,7 +105,9 @@ public static class FightScene
         sudden.startSteps = StartCount;
         (sudden.BarreGauche, sudden.BarreDroite, sudden.blueBar, sudden.redBar) = (hud.BlueFrame, hud.RedFrame, hud.BlueBar, hud.RedBar);
         var warning = FightHud.Anchored("Sudden death", new Vector2(0f, 1f), new Vector2(0f, -(FightHud.PillTop + FightHud.PillSize.Y + 100f)));
+        sudden.shadow = FightHud.Text(warning, "Sudden death shadow", "", 26f, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0f, -2f));
         sudden.label = FightHud.Text(warning, "Sudden death text", "", 26f, Palette.Accent, TextAnchor.MiddleCenter);
+        sudden.label.SortingOrder = sudden.shadow.SortingOrder + 1;
 
         Picks(setUp, blueWeapons, redWeapons);
         _ = scene;
@@ -214,7 +216,7 @@ public static class FightScene
     // sky between the HUD's bars and the fighters, as on the fight's mock-up; sizes are world
     // units at the camera's close size.
     static readonly (Vector2 place, float size)[] CloudPlaces =
-        { (new(-0.61f, 0.47f), 0.67f), (new(-0.27f, 0.58f), 0.5f), (new(0.41f, 0.3f), 0.4f), (new(0.8f, -0.03f), 0.33f) };
+        { (new(-0.61f, 0.47f), 0.67f), (new(-0.36f, 0.6f), 0.5f), (new(0.41f, 0.3f), 0.4f), (new(0.8f, -0.03f), 0.33f) };
     const float CloudDrift = 0.1f;
     static readonly Vector2 SunPlace = new(0.68f, 0.38f);
     const float SunRadius = 1.08f, SunHaloInner = 1.6f, SunHaloOuter = 2.3f;

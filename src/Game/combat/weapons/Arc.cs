@@ -105,7 +105,7 @@ public sealed class Arc : Component
 
         if (cycle.TakeRequest()) GhostDash();
 
-        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero)
+        if (Shooter.Aimed(cycle))
         {
             if (CoolDownShoot == DrawSoundAt && cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             if (CoolDownShoot >= ShotEvery) Loose();

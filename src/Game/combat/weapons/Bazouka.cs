@@ -58,11 +58,7 @@ public sealed class Bazouka : Component
         cycle.Tick();
         CoolDownShoot += 1;
 
-        Shooter.Aim(cycle);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest()) ShellShot();
+        if (Shooter.Trigger(cycle)) ShellShot();
         if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
 
         // A kinematic move sets the body's speed for its step and would swallow the kick, so the
@@ -83,20 +79,13 @@ public sealed class Bazouka : Component
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        if (Shooter.Aimed(cycle) && CoolDownShoot >= ShotEvery)
         {
             CoolDownShoot = 0;
-            var rocket = Shooter.Free(arrow);
-            if (rocket == null) return;
             BulletSpeed.Y = -SpeedBull;
-            Shooter.Launch(rocket, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
-            ShootNumber += 1;
-            if (ShootNumber > Magazine)
-            {
-                ShootNumber = 0;
-                ReloadTime = Reload;
-            }
+            var rocket = Shooter.Shoot(cycle, arrow, Transform, Shooter.Barrel(BulletSpeed, Barrel));
+            if (rocket == null) return;
+            if (Shooter.LastOfMagazine(ref ShootNumber, Magazine)) ReloadTime = Reload;
             var hit = rocket.GetComponent<CollisionWeapon>();
             if (hit != null) hit.DAMAGE = RocketDamage;
             cycle.rb?.AddRelativeForce(Shooter.Barrel(RocketKick, Barrel), ForceMode.Impulse);

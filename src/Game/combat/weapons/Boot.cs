@@ -42,15 +42,9 @@ public sealed class Boot : Component
 
     protected override void OnStep()
     {
-        cycle.Tick();
         yoyoPower -= 1;
 
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest())
+        if (cycle.StepHeld(DirectionFrozenFrom))
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = 30;

@@ -42,15 +42,9 @@ public sealed class Bouclier : Component
     {
         if (Bras != null) distance = Vector2.Distance(Bras.Transform.Position, Transform.Position);
 
-        cycle.Tick();
         yoyoPower -= 1;
 
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest())
+        if (cycle.StepHeld(DirectionFrozenFrom))
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = PowerCounter;

@@ -51,26 +51,18 @@ public sealed class Gun : Component
         if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
         else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(cycle);
-
-        cycle.ArmAndRelease();
-        if (cycle.TakeRequest()) FanShot();
+        if (Shooter.Trigger(cycle)) FanShot();
         if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery && ReloadTime <= 0)
+        if (Shooter.Aimed(cycle) && CoolDownShoot >= ShotEvery && ReloadTime <= 0)
         {
             CoolDownShoot = 0;
-            var shot = Shooter.Free(arrow);
-            if (shot == null) return;
             BulletSpeed.Y = Speed;
-            Shooter.Launch(shot, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
-            ShootNumber += 1;
-            if (ShootNumber > Magazine)
+            if (Shooter.Shoot(cycle, arrow, Transform, Shooter.Barrel(BulletSpeed, Barrel)) == null) return;
+            if (Shooter.LastOfMagazine(ref ShootNumber, Magazine))
             {
-                ShootNumber = 0;
                 ReloadTime = Reload;
                 Fumer?.SetActive(true);
             }

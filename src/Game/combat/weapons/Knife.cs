@@ -44,14 +44,7 @@ public sealed class Knife : Component
 
     protected override void OnStep()
     {
-        cycle.Tick();
-
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest()) Slash();
+        if (cycle.StepHeld(DirectionFrozenFrom)) Slash();
 
         var blade = Transform.Position;
         if (timeSlach > 0)

@@ -47,15 +47,9 @@ public sealed class Lance : Component
     {
         cycle.rb?.AddForce(cycle.direction * speed * Time.StepDuration, ForceMode.Force);
 
-        cycle.Tick();
         yoyoPower -= 1;
 
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest())
+        if (cycle.StepHeld(DirectionFrozenFrom))
         {
             yoyoPower = PowerCounter;
             cycle.Cooldown = PowerCooldown;

@@ -37,14 +37,10 @@ public sealed class PortalGun : Component
         if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
         else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(cycle);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest()) FireEnd();
+        if (Shooter.Trigger(cycle)) FireEnd();
 
         if (ReloadTime > 0) ReloadTime -= 1;
-        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && ReloadTime <= 0 && CoolDownShoot >= ShotEvery)
+        if (Shooter.Aimed(cycle) && ReloadTime <= 0 && CoolDownShoot >= ShotEvery)
             CoolDownShoot = 0;
     }
 

@@ -27,6 +27,43 @@ public static class Shooter
         cycle.KeepPower();
     }
 
+    /// <summary>
+    /// <see cref="Aim"/>, then the arm-and-release rule: true in the step the release fires the
+    /// power.
+    /// </summary>
+    public static bool Trigger(ControllerCycle cycle)
+    {
+        Aim(cycle);
+        cycle.ArmAndRelease();
+        return cycle.TakeRequest();
+    }
+
+    /// <summary>The stick aims the weapon and the fight's warm-up is over: ordinary shots may leave.</summary>
+    public static bool Aimed(ControllerCycle cycle) =>
+        cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero;
+
+    /// <summary>
+    /// An ordinary shot: the first free projectile of the pool sent off from the weapon with the
+    /// shot's sound. Null, and silent, when every projectile is out.
+    /// </summary>
+    public static GameObject? Shoot(ControllerCycle cycle, GameObject[]? pool, Transform from, Vector2 ownImpulse)
+    {
+        var shot = Free(pool);
+        if (shot == null) return null;
+        Launch(shot, from.Position, from.Rotation, ownImpulse);
+        if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
+        return shot;
+    }
+
+    /// <summary>Counts a shot; true when it was the magazine's last (more than <paramref name="magazine"/>), the count then starting again.</summary>
+    public static bool LastOfMagazine(ref int shootNumber, int magazine)
+    {
+        shootNumber += 1;
+        if (shootNumber <= magazine) return false;
+        shootNumber = 0;
+        return true;
+    }
+
     /// <summary>The first projectile of the pool, in order, that is not out; null when all are.</summary>
     public static GameObject? Free(GameObject[]? pool)
     {

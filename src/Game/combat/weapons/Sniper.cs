@@ -47,29 +47,18 @@ public sealed class Sniper : Component
         // The rifle never clears its body's constraints: only the move.
         if (cycle.Cooldown > MovedAbove) Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(cycle);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest()) HeavyShot();
+        if (Shooter.Trigger(cycle)) HeavyShot();
         if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 
-        if (cycle.timeFirsAtt > ControllerCycle.WarmUpSteps && cycle.direction != Vector2.Zero && CoolDownShoot >= ShotEvery)
+        if (Shooter.Aimed(cycle) && CoolDownShoot >= ShotEvery)
         {
             CoolDownShoot = 0;
-            var shot = Shooter.Free(arrow);
-            if (shot == null) return;
             BulletSpeed.Y = Speed;
-            Shooter.Launch(shot, Transform.Position, Transform.Rotation, Shooter.Barrel(BulletSpeed, Barrel));
-            if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
-            ShootNumber += 1;
-            if (ShootNumber > Magazine)
-            {
-                ShootNumber = 0;
-                ReloadTime = Reload;
-            }
+            var shot = Shooter.Shoot(cycle, arrow, Transform, Shooter.Barrel(BulletSpeed, Barrel));
+            if (shot == null) return;
+            if (Shooter.LastOfMagazine(ref ShootNumber, Magazine)) ReloadTime = Reload;
             var hit = shot.GetComponent<CollisionWeapon>();
             if (hit != null) hit.DAMAGE = ShotDamage;
             Shooter.Nudge(cycle.rb, cycle.Power, speed / 2f);

@@ -56,15 +56,9 @@ public sealed class Yoyo : Component
             }
         }
 
-        cycle.Tick();
         yoyoPower -= 1;
 
-        cycle.ReadAim();
-        cycle.KeepPower(DirectionFrozenFrom);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest())
+        if (cycle.StepHeld(DirectionFrozenFrom))
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ExplosionYoyo?.SetActive(true);
@@ -92,6 +86,15 @@ public sealed class Yoyo : Component
             stopCounter -= 1;
             if (cycle.rb != null) cycle.rb.Velocity /= BrakePerStep;
         }
+    }
+
+    // As the grapnel's: the step sets the string before the world moves the ball, so the picture
+    // takes its ends where they are when it is drawn.
+    protected override void OnLateFrame()
+    {
+        if (filDuYoyo == null || filDuYoyo.PositionCount < 2 || Bras == null) return;
+        filDuYoyo.SetPosition(0, cycle.rb != null ? cycle.rb.Position : Transform.Position);
+        filDuYoyo.SetPosition(1, Bras.Transform.Position);
     }
 
     protected override void OnContact(Contact c)

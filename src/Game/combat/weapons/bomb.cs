@@ -33,11 +33,7 @@ public sealed class bomb : Component
         if (cycle.Cooldown <= MovedAbove) { if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None; }
         else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
-        Shooter.Aim(cycle);
-
-        cycle.ArmAndRelease();
-
-        if (cycle.TakeRequest()) Throw();
+        if (Shooter.Trigger(cycle)) Throw();
         if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
     }
 
