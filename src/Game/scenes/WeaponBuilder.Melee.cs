@@ -557,22 +557,10 @@ public static partial class WeaponBuilder
     static GameObject Thrown(PowerParts p, WeaponRow row, string name, float mass, float gravity,
         Action<GameObject> collider, Sprite picture)
     {
-        var side = p.W.Side;
-        var shot = new GameObject(name) { Tag = "arme", Layer = side.WeaponLayer };
-        shot.Transform.SetParent(p.Weapon.Transform, false);
-        var body = shot.AddComponent<Body>();
-        body.Mass = mass;
-        body.GravityScale = gravity;
-        body.IsBullet = true;
+        var shot = Projectile(p.W, p.Weapon.Transform, name, mass, gravity);
         collider(shot);
-        var look = shot.AddComponent<SpriteRenderer>();
-        look.Sprite = picture;
-        look.OutlineColor = Palette.Ink;
-        look.OutlineWidth = OutlineWidth;
-        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        Outlined(shot, picture).SortingOrder = p.W.Side.SortingBase + FighterLook.WeaponOrder;
         Strikes(shot, p.W, row.Hits);
-        shot.AddComponent<DestroyInTime>().timeToDesactive = ThrownLife;
-        shot.SetActive(false);
-        return shot;
+        return Lasting(shot, ThrownLife);
     }
 }
