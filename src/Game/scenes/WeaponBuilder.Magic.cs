@@ -363,17 +363,12 @@ public static partial class WeaponBuilder
             Strikes(m, p.W, row.Hits);
             m.AddComponent<DestroyOnHit>();
             m.AddComponent<DestroyInTime>().timeToDesactive = MeteorLife;
-            var fire = m.AddComponent<ParticleSystem>();
+            var fire = Flames(m);
             fire.EmissionRate = 40f;
             fire.ShapeRadius = MeteorRadius * 0.6f;
             fire.StartLifetime = new FloatRange(0.2f, 0.4f);
             fire.StartSpeed = new FloatRange(0.5f, 1.5f);
             fire.StartSize = new FloatRange(0.15f, 0.3f);
-            fire.StartColor = Palette.LavaCrest;
-            fire.ColorOverLifetimeStart = Palette.LavaCrest;
-            fire.ColorOverLifetimeEnd = Palette.Lava.WithAlpha(0f);
-            fire.Gravity = new Vector2(0f, 4f);
-            fire.SortingLayer = SortingLayers.Foreground;
             m.SetActive(false);
             rain.blocs.Add(m);
         }
