@@ -82,8 +82,7 @@ public static partial class WeaponBuilder
 
     static T Cycled<T>(PowerParts p, T weapon, ControllerCycle cycle, float maniment) where T : Component
     {
-        cycle.input = p.W.Input;
-        cycle.isBlue = !p.W.Side.PlayerOneOrTwo;
+        Wire(cycle, p.W);
         cycle.symboleUlt = p.Symbol;
         cycle.maniment = maniment;
         cycle.PowerAbility = Sounds.Power;

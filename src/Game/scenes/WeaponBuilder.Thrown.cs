@@ -110,8 +110,7 @@ public static partial class WeaponBuilder
     static void Saber(PowerParts p, lightsab saber)
     {
         var c = saber.cycle;
-        c.input = p.W.Input;
-        c.isBlue = !p.W.Side.PlayerOneOrTwo;
+        Wire(c, p.W);
         c.maniment = SaberSteer;
         c.PowerAbility = Sounds.Power;
     }
@@ -209,8 +208,7 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(28);
         var sh = p.Weapon.AddComponent<Shuriken>();
         var c = sh.cycle;
-        c.input = w.Input;
-        c.isBlue = !side.PlayerOneOrTwo;
+        Wire(c, w);
         c.maniment = ShurikenSteer;
         // The star shows or hides its marker itself and plays its own sounds.
         sh.symboleUlt = p.Symbol;
@@ -262,8 +260,7 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(8);
         var boom = p.Weapon.AddComponent<Boomerang>();
         var c = boom.cycle;
-        c.input = w.Input;
-        c.isBlue = !side.PlayerOneOrTwo;
+        Wire(c, w);
         c.PowerAbility = Sounds.Spin;
         boom.bras = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
         boom.speed = BoomerangThrow;
