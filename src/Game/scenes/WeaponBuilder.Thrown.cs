@@ -245,18 +245,13 @@ public static partial class WeaponBuilder
         var fire = new GameObject("fire") { Layer = Layers.Ghost };
         fire.Transform.SetParent(weapon.Transform, false);
         fire.Transform.LocalPosition = new Vector3(at, 0f, 0f);
-        var ps = fire.AddComponent<ParticleSystem>();
+        var ps = Flames(fire);
         ps.EmissionRate = 120f;
         ps.ShapeRadius = 0.35f;
         ps.StartLifetime = new FloatRange(0.3f, 0.6f);
         ps.StartSpeed = new FloatRange(0.3f, 1.5f);
         ps.StartSize = new FloatRange(0.2f, 0.42f);
-        ps.StartColor = FlameCrest;
-        ps.ColorOverLifetimeStart = FlameCrest;
-        ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
         ps.EndSizeFactor = 0.2f;
-        ps.Gravity = new Vector2(0f, 4f); // flames rise
-        ps.SortingLayer = SortingLayers.Foreground;
         fire.SetActive(false);
         return fire;
     }
