@@ -62,11 +62,21 @@ public sealed class ControllerCycle
     {
         get
         {
-            float recovery = Recovery;
-            if (recovery <= 1f) return 0;
-            int cut = (int)MathF.Round(lastCooldown * MathF.Min(1f - 1f / recovery, MostCut));
-            return Math.Min(cut, lastCooldown - lastRunsFor);
+            int cut = CutOf(lastCooldown);
+            return cut == 0 ? 0 : Math.Min(cut, lastCooldown - lastRunsFor);
         }
+    }
+
+    /// <summary>
+    /// The steps of a <paramref name="cooldown"/> the fighter's stamina spares it: a share in
+    /// proportion, a third at most. For the one weapon (the bow) whose power keeps its own count
+    /// beside the cycle's.
+    /// </summary>
+    public int CutOf(int cooldown)
+    {
+        float recovery = Recovery;
+        if (recovery <= 1f) return 0;
+        return (int)MathF.Round(cooldown * MathF.Min(1f - 1f / recovery, MostCut));
     }
 
     public const float MostCut = 1f / 3f;

@@ -44,45 +44,51 @@ public class StaminaTests
     }
 
     /// <summary>
-    /// Every weapon that starts its power its own way (the boots, shield, flail, lance, dagger and
-    /// the shooters), in the real fight: with a quarter more stamina the wait after the power is
-    /// a quarter shorter. The dagger's wait is the long one after its third slash.
+    /// Every weapon that starts its power its own way (the boots, shield, flail, lance, dagger, the
+    /// shooters, the gloves and the bow's ghost dash), in the real fight: a stick held after the
+    /// power arms it again once the wait is over, and with a quarter more stamina that wait is a
+    /// quarter shorter. The dagger's wait is the long one after its third slash.
     /// </summary>
     [Theory]
-    [InlineData(4, 1)]      // gun
-    [InlineData(6, 1)]      // flail
-    [InlineData(11, 1)]     // boots
-    [InlineData(12, 3)]     // dagger
-    [InlineData(15, 1)]     // bomb
-    [InlineData(16, 1)]     // portal gun
-    [InlineData(20, 1)]     // lance
-    [InlineData(21, 1)]     // sniper
-    [InlineData(22, 1)]     // shield
-    [InlineData(26, 1)]     // bazooka
-    public void More_stamina_arms_each_weapons_power_sooner_in_proportion(int weapon, int releases)
+    [InlineData(4, 1, 190)]     // gun
+    [InlineData(6, 1, 200)]     // flail
+    [InlineData(7, 1, 200)]     // bow
+    [InlineData(9, 1, 239)]     // gloves
+    [InlineData(11, 1, 200)]    // boots
+    [InlineData(12, 3, 210)]    // dagger
+    [InlineData(15, 1, 90)]     // bomb
+    [InlineData(16, 1, 20)]     // portal gun
+    [InlineData(20, 1, 200)]    // lance
+    [InlineData(21, 1, 220)]    // sniper
+    [InlineData(22, 1, 200)]    // shield
+    [InlineData(26, 1, 220)]    // bazooka
+    public void More_stamina_arms_each_weapons_power_sooner_in_proportion(int weapon, int releases, int cooldown)
     {
         const float quarterMore = 1.25f;
         int usual = WaitAfterPower(weapon, releases, 1f);
         int sooner = WaitAfterPower(weapon, releases, quarterMore);
 
+        Assert.InRange(usual, cooldown - 2, cooldown + 2);
         Assert.InRange(sooner, usual / quarterMore - 1, usual / quarterMore + 1);
     }
 
-    /// <summary>Steps from the last of <paramref name="releases"/> power releases until the power may be armed again.</summary>
+    /// <summary>Steps from the last of <paramref name="releases"/> power releases until a held stick arms the power again.</summary>
     static int WaitAfterPower(int weapon, int releases, float recovery)
     {
         using var f = new PowerFight(weapon);
         foreach (var input in f.Scene.Find(FighterSide.Blue.RootName)!.GetComponentsInChildren<FighterInput>(true))
             input.powerRecovery = recovery;
         var cycle = CycleOf(f, weapon);
+        var aim = new Vector2(1f, 0f);
 
         int steps = 0;
-        for (int r = 0; r < releases; r++)
+        for (int r = 0; r <= releases; r++)
         {
-            while (!cycle.Ready) f.Host.Steps(1);
-            f.PushAndRelease(new Vector2(1f, 0f));
-            Assert.False(cycle.Ready, $"weapon {weapon}: release {r + 1} fired nothing");
-            for (steps = 0; !cycle.Ready; steps++) f.Host.Steps(1);
+            f.Hold(aim);
+            for (steps = 0; !cycle.PowerhitReady && steps < 1000; steps++) f.Host.Steps(1);
+            if (r == releases) break;
+            f.Let();
+            f.Host.Steps(1);
         }
         return steps;
     }
@@ -91,6 +97,8 @@ public class StaminaTests
     {
         4 => f.Weapon<Gun>().cycle,
         6 => f.Scene.FindAll<Yoyo>(false).Single(y => !y.cycle.PlayerOneOrTwo).cycle, // on the ball, not the handle
+        7 => f.Weapon<Arc>().cycle,
+        9 => f.Weapon<Gauntlet>().cycle,
         11 => f.Weapon<Boot>().cycle,
         12 => f.Weapon<Knife>().cycle,
         15 => f.Weapon<bomb>().cycle,
