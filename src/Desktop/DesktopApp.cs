@@ -53,8 +53,9 @@ sealed class DesktopApp : IDisposable
             ScreenHeight = options.Height,
             EchoLog = true,
             Verbose = options.Verbose,
-            // A player who starts at the title gets the first-time help; a tool opening a scene does not.
-            Interactive = options.Scene == null,
+            // A player who starts at the title gets the first-time help; a tool opening a scene,
+            // or measuring the drawing, does not.
+            Interactive = options.Scene == null && !options.BenchDraw,
             AudioOutput = audio,
             Platform = platform,
         });

@@ -65,8 +65,6 @@ static class DrawBench
     /// <summary>A one-player duel on a fixed arena, played until the fighters are at it.</summary>
     static bool OpenFight(EngineHost host)
     {
-        // A player who has fought before: the first fight's lesson card would hold the round still.
-        StoredKeys.LessonSeen.Set(1);
         host.Scenes.LoadScene("Menu");
         GameManager? gm = null;
         for (int i = 0; i < 120 && gm == null; i++)

@@ -24,6 +24,9 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(int.Parse(live.Groups[1].Value), 120, 130);
         Assert.Equal("0", live.Groups[2].Value);
         Assert.Matches(@"fight frame .*: \d+ draw calls, [1-9]\d* triangles", r.Output);
+        // A measuring run plays no player's first fight: the store it runs on is left as it was.
+        var prefs = Path.Combine(dir, "prefs.json");
+        Assert.DoesNotContain("LessonSeen", File.Exists(prefs) ? File.ReadAllText(prefs) : "");
     }
 
     /// <summary>
@@ -31,7 +34,7 @@ public sealed class DrawingTests : IDisposable
     /// allows (beyond it, by design, more), and never by so little that triangles are wasted.
     /// </summary>
     [Fact]
-    public void CurvesHaveAsManySidesAsTheyNeedToLookRound()
+    public void Curves_have_as_many_sides_as_they_need_to_look_round()
     {
         static float Stray(float r, float sweepDegrees, int sides) => r * (1f - MathF.Cos(sweepDegrees / sides * MathF.PI / 360f));
         for (float r = 0.5f; r <= 460f; r *= 1.07f)

@@ -57,6 +57,9 @@ public sealed class ReplayRecorder : IDisposable
         recorders.AddOrUpdate(host, this);
     }
 
+    /// <summary>Whether the fights of this mode are recorded: duels are, survival runs are not.</summary>
+    public static bool Records(GameManager gm) => !gm.Survival;
+
     /// <summary>Whether a round is being recorded now.</summary>
     public bool Recording => recording && !overflowed;
 
@@ -112,7 +115,7 @@ public sealed class ReplayRecorder : IDisposable
     void OnLoading(string scene)
     {
         recording = false;
-        if (!RoundSeed.IsFightScene(scene) || GameManager.instance is not { } gm || gm.Survival) return;
+        if (!RoundSeed.IsFightScene(scene) || GameManager.instance is not { } gm || !Records(gm)) return;
         start = ReplayStart.Capture(host, gm, scene, seed: 0);
         keepAs = null;
         length = 0;

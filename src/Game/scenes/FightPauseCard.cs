@@ -38,7 +38,9 @@ public static class FightPauseCard
         new(FightPause.SettingsName, "Untagged", "Settings"),
     };
 
-    public static FightPause Build(GameManager? gm = null) => Build(FightRows, gm);
+    /// <summary>The fight's pause card; a survival run, which is never recorded, has no replay to keep.</summary>
+    public static FightPause Build(GameManager? gm = null) =>
+        Build(gm == null || Replays.ReplayRecorder.Records(gm) ? FightRows : FightRows.Where(r => r.Name != FightPause.KeepReplayName).ToArray(), gm);
 
     /// <summary>The pause card with Resume, Controls and Settings first, then <paramref name="rows"/>: the ways out of this scene.</summary>
     public static FightPause Build(IReadOnlyList<Row> rows, GameManager? gm = null) => Build(rows, "PAUSED", resumable: true, gm: gm).pause;

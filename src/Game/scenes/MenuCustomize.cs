@@ -226,6 +226,15 @@ public static class MenuCustomize
         var off = SwitchPicture(health, "Vie Off", false);
         on.SetActive(true);
         off.SetActive(false);
+        // A survival run is always fought on its bars: there the switch, which would not answer,
+        // gives way to saying so.
+        var always = Label(health.Row, "always on", 18, Palette.TextMuted, dx: 164, anchor: TextAnchor.MiddleRight, bold: false);
+        var switchView = Node("Health Switch View", t).AddComponent<BoundVisibility>();
+        switchView.shown = gm => !gm.Survival;
+        switchView.targets = [health.Switch.GameObject];
+        var alwaysView = Node("Health Always View", t).AddComponent<BoundVisibility>();
+        alwaysView.shown = gm => gm.Survival;
+        alwaysView.targets = [always.GameObject];
 
         BoundOption(OptionRow(t, "Outline Bleu", "Blue outline", y0 + OptionHeight), gm => gm.Outline1);
         BoundOption(OptionRow(t, "Outline Rouge", "Red outline", y0 + 2 * OptionHeight), gm => gm.Outline2);

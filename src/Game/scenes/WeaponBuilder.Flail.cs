@@ -82,15 +82,7 @@ public static partial class WeaponBuilder
         rope.StartColor = rope.EndColor = Palette.SteelDark;
         rope.SortingOrder = side.SortingBase + FighterLook.WeaponOrder - 1;
 
-        var trailHolder = new GameObject("YOYO") { Layer = Layers.Ghost };
-        trailHolder.Transform.SetParent(ball.Transform, false);
-        var trail = trailHolder.AddComponent<ParticleSystem>();
-        trail.EmissionRate = 40f;
-        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
-        trail.StartSpeed = new FloatRange(0f, 0.3f);
-        trail.StartSize = new FloatRange(0.22f, 0.32f);
-        trail.EndSizeFactor = 0.2f;
-        trail.SortingLayer = SortingLayers.Foreground;
+        var trail = Trail(ball, new FloatRange(0.22f, 0.32f));
 
         // Under the ball, so that the blast goes off where the ball hangs.
         var blast = Blast(w, handle, side.PlayerOneOrTwo ? "Explosion Yoyo d" : "Explosion Yoyo", FlailBlastRadius, FlailBlastForce);
@@ -104,7 +96,7 @@ public static partial class WeaponBuilder
         flail.speed = FlailSteer;
         flail.ImageIsReady = p.Symbol;
         flail.Bras = eye;
-        flail.YOYO = trailHolder;
+        flail.YOYO = trail.GameObject;
         flail.TrailYOYO = trail;
         flail.ExplosionYoyo = blast;
         flail.filDuYoyo = rope;
@@ -287,22 +279,29 @@ public static partial class WeaponBuilder
     }
 
     /// <summary>The boots, with the trail behind the front boot and the blast its landing sets off.</summary>
+    /// <summary>The power's trail behind the flail's ball or the boots; the weapon colours it (PowerTrail).</summary>
+    static ParticleSystem Trail(GameObject on, FloatRange size)
+    {
+        var holder = new GameObject("YOYO") { Layer = Layers.Ghost };
+        holder.Transform.SetParent(on.Transform, false);
+        var trail = holder.AddComponent<ParticleSystem>();
+        trail.EmissionRate = 40f;
+        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
+        trail.StartSpeed = new FloatRange(0f, 0.3f);
+        trail.StartSize = size;
+        trail.EndSizeFactor = 0.2f;
+        trail.SortingLayer = SortingLayers.Foreground;
+        return trail;
+    }
+
     static void BootPower(PowerParts p)
     {
         Boots(p);
         var (w, front) = (p.W, p.Weapon);
         var boot = front.GetComponent<Boot>()!;
-        var trailHolder = new GameObject("YOYO") { Layer = Layers.Ghost };
-        trailHolder.Transform.SetParent(front.Transform, false);
-        trailHolder.Transform.LocalPosition = new Vector3(WeaponLook.Reach(11) / 2f, 0f, 0f);
-        var trail = trailHolder.AddComponent<ParticleSystem>();
-        trail.EmissionRate = 40f;
-        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
-        trail.StartSpeed = new FloatRange(0f, 0.3f);
-        trail.StartSize = new FloatRange(0.18f, 0.28f);
-        trail.EndSizeFactor = 0.2f;
-        trail.SortingLayer = SortingLayers.Foreground;
-        boot.YOYO = trailHolder;
+        var trail = Trail(front, new FloatRange(0.18f, 0.28f));
+        trail.Transform.LocalPosition = new Vector3(WeaponLook.Reach(11) / 2f, 0f, 0f);
+        boot.YOYO = trail.GameObject;
         boot.TrailYOYO = trail;
 
         var blast = Blast(w, front, w.Side.PlayerOneOrTwo ? "Explosion Boot d" : "Explosion Boot", BootBlastRadius, BootBlastForce);

@@ -166,22 +166,11 @@ public static partial class WeaponBuilder
         var pool = new GameObject[count];
         for (int i = 0; i < count; i++)
         {
-            var s = new GameObject(side.PlayerOneOrTwo ? name + " d" : name) { Tag = "arme", Layer = side.WeaponLayer };
-            s.Transform.SetParent(p.W.Root.Transform, false);
-            var body = s.AddComponent<Body>();
-            body.Mass = mass;
-            body.GravityScale = gravity;
-            body.IsBullet = true;
+            var s = Projectile(p.W, p.W.Root.Transform, side.PlayerOneOrTwo ? name + " d" : name, mass, gravity);
             parts(s);
-            var look = s.AddComponent<SpriteRenderer>();
-            look.Sprite = picture;
-            look.OutlineColor = Palette.Ink;
-            look.OutlineWidth = OutlineWidth;
-            look.SortingLayer = SortingLayers.Foreground;
+            Outlined(s, picture).SortingLayer = SortingLayers.Foreground;
             if (hurts) Strikes(s, p.W, row.Hits);
-            s.AddComponent<DestroyInTime>().timeToDesactive = life;
-            s.SetActive(false);
-            pool[i] = s;
+            pool[i] = Lasting(s, life);
         }
         return pool;
     }
@@ -348,32 +337,18 @@ public static partial class WeaponBuilder
             SpritePart.Of(Sprite.Circle(MeteorRadius * 0.3f), Palette.Lava, new Vector2(0.1f, 0.08f)));
         for (int i = 0; i < MeteorPool; i++)
         {
-            var m = new GameObject(side.PlayerOneOrTwo ? "Meteore d" : "Meteore") { Tag = "arme", Layer = side.WeaponLayer };
-            m.Transform.SetParent(p.W.Root.Transform, false);
-            var body = m.AddComponent<Body>();
-            body.Mass = MeteorMass;
-            body.GravityScale = MeteorGravity;
-            body.IsBullet = true;
+            var m = Projectile(p.W, p.W.Root.Transform, side.PlayerOneOrTwo ? "Meteore d" : "Meteore", MeteorMass, MeteorGravity);
             m.AddComponent<CircleCollider>().Radius = MeteorRadius;
-            var look = m.AddComponent<SpriteRenderer>();
-            look.Sprite = picture;
-            look.OutlineColor = Palette.Ink;
-            look.OutlineWidth = OutlineWidth;
-            look.SortingLayer = SortingLayers.Foreground;
+            Outlined(m, picture).SortingLayer = SortingLayers.Foreground;
             Strikes(m, p.W, row.Hits);
             m.AddComponent<DestroyOnHit>();
             m.AddComponent<DestroyInTime>().timeToDesactive = MeteorLife;
-            var fire = m.AddComponent<ParticleSystem>();
+            var fire = Flames(m);
             fire.EmissionRate = 40f;
             fire.ShapeRadius = MeteorRadius * 0.6f;
             fire.StartLifetime = new FloatRange(0.2f, 0.4f);
             fire.StartSpeed = new FloatRange(0.5f, 1.5f);
             fire.StartSize = new FloatRange(0.15f, 0.3f);
-            fire.StartColor = Palette.LavaCrest;
-            fire.ColorOverLifetimeStart = Palette.LavaCrest;
-            fire.ColorOverLifetimeEnd = Palette.Lava.WithAlpha(0f);
-            fire.Gravity = new Vector2(0f, 4f);
-            fire.SortingLayer = SortingLayers.Foreground;
             m.SetActive(false);
             rain.blocs.Add(m);
         }

@@ -63,11 +63,26 @@ public static partial class WeaponBuilder
     static readonly Color NoteMagenta = Color.FromBytes(0xF0, 0x4D, 0xD8);
     static readonly Color FlameCrest = Palette.LavaCrest;
     static readonly Color Scoop = Color.FromBytes(0xFF, 0x8F, 0xB1);
+    static readonly Vector2 FlamesRise = new(0f, 4f);
+
+    /// <summary>
+    /// Fire's particles on an object: crest-coloured, fading to the flame's colour, rising, in
+    /// front of the fighters. The caller sets how many, how big and how long they live.
+    /// </summary>
+    static ParticleSystem Flames(GameObject on)
+    {
+        var ps = on.AddComponent<ParticleSystem>();
+        ps.StartColor = FlameCrest;
+        ps.ColorOverLifetimeStart = FlameCrest;
+        ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
+        ps.Gravity = FlamesRise;
+        ps.SortingLayer = SortingLayers.Foreground;
+        return ps;
+    }
 
     static T Cycled<T>(PowerParts p, T weapon, ControllerCycle cycle, float maniment) where T : Component
     {
-        cycle.input = p.W.Input;
-        cycle.isBlue = !p.W.Side.PlayerOneOrTwo;
+        Wire(cycle, p.W);
         cycle.symboleUlt = p.Symbol;
         cycle.maniment = maniment;
         cycle.PowerAbility = Sounds.Power;
@@ -100,18 +115,13 @@ public static partial class WeaponBuilder
             var ember = new GameObject("flamme") { Layer = Layers.Ghost };
             ember.Transform.SetParent(fire.Transform, false);
             ember.Transform.LocalPosition = new Vector3(bladeFrom + length * (0.2f + 0.35f * i), 0f, 0f);
-            var ps = ember.AddComponent<ParticleSystem>();
+            var ps = Flames(ember);
             ps.EmissionRate = 70f;
             ps.ShapeRadius = length * 0.18f;
             ps.StartLifetime = new FloatRange(0.3f, 0.55f);
             ps.StartSpeed = new FloatRange(0.3f, 1.2f);
             ps.StartSize = new FloatRange(0.16f, 0.32f);
-            ps.StartColor = FlameCrest;
-            ps.ColorOverLifetimeStart = FlameCrest;
-            ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
             ps.EndSizeFactor = 0.2f;
-            ps.Gravity = new Vector2(0f, 4f); // flames rise
-            ps.SortingLayer = SortingLayers.Foreground;
         }
         fire.SetActive(false);
         return fire;
@@ -546,22 +556,10 @@ public static partial class WeaponBuilder
     static GameObject Thrown(PowerParts p, WeaponRow row, string name, float mass, float gravity,
         Action<GameObject> collider, Sprite picture)
     {
-        var side = p.W.Side;
-        var shot = new GameObject(name) { Tag = "arme", Layer = side.WeaponLayer };
-        shot.Transform.SetParent(p.Weapon.Transform, false);
-        var body = shot.AddComponent<Body>();
-        body.Mass = mass;
-        body.GravityScale = gravity;
-        body.IsBullet = true;
+        var shot = Projectile(p.W, p.Weapon.Transform, name, mass, gravity);
         collider(shot);
-        var look = shot.AddComponent<SpriteRenderer>();
-        look.Sprite = picture;
-        look.OutlineColor = Palette.Ink;
-        look.OutlineWidth = OutlineWidth;
-        look.SortingOrder = side.SortingBase + FighterLook.WeaponOrder;
+        Outlined(shot, picture).SortingOrder = p.W.Side.SortingBase + FighterLook.WeaponOrder;
         Strikes(shot, p.W, row.Hits);
-        shot.AddComponent<DestroyInTime>().timeToDesactive = ThrownLife;
-        shot.SetActive(false);
-        return shot;
+        return Lasting(shot, ThrownLife);
     }
 }

@@ -419,26 +419,16 @@ public static partial class WeaponBuilder
     static GameObject Bullet(WeaponWiring w, GameObject weapon, string name, float radius, float mass, float damage, GameObject flash,
         float length = 3.2f, Color? color = null, float push = BulletPush)
     {
-        var shot = new GameObject(name) { Tag = "arme", Layer = w.Side.WeaponLayer };
-        shot.Transform.SetParent(weapon.Transform, false);
-        var body = shot.AddComponent<Body>();
-        body.Mass = mass;
-        body.GravityScale = 0f;
-        body.IsBullet = true;
+        var shot = Projectile(w, weapon.Transform, name, mass, gravity: 0f);
         shot.AddComponent<CircleCollider>().Radius = radius;
-        var look = shot.AddComponent<SpriteRenderer>();
         // A short slug along the shot's own x axis, the way it flies.
-        look.Sprite = Sprite.Group(SpritePart.Of(Sprite.Capsule(radius * length, radius), color ?? BulletColor, Vector2.Zero, -90f));
-        look.OutlineColor = Palette.Ink;
-        look.OutlineWidth = OutlineWidth;
+        var look = Outlined(shot, Sprite.Group(SpritePart.Of(Sprite.Capsule(radius * length, radius), color ?? BulletColor, Vector2.Zero, -90f)));
         look.SortingOrder = w.Side.SortingBase + FighterLook.WeaponOrder;
         Strikes(shot, w, new HitFactors { Damage = damage, Weapon = BulletPushWeapon, Head = push, Limb = push, WeakPoint = push });
         shot.AddComponent<ball>().shootExplosion = flash;
         shot.AddComponent<teleportable>();
         // A bullet that meets nothing frees itself in its pool after its life.
-        shot.AddComponent<DestroyInTime>().timeToDesactive = BulletLife;
-        shot.SetActive(false);
-        return shot;
+        return Lasting(shot, BulletLife);
     }
 
     /// <summary>The little puff a bullet leaves where it vanishes; a shooter's bullets share one.</summary>

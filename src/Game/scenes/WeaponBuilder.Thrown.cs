@@ -110,8 +110,7 @@ public static partial class WeaponBuilder
     static void Saber(PowerParts p, lightsab saber)
     {
         var c = saber.cycle;
-        c.input = p.W.Input;
-        c.isBlue = !p.W.Side.PlayerOneOrTwo;
+        Wire(c, p.W);
         c.maniment = SaberSteer;
         c.PowerAbility = Sounds.Power;
     }
@@ -209,8 +208,7 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(28);
         var sh = p.Weapon.AddComponent<Shuriken>();
         var c = sh.cycle;
-        c.input = w.Input;
-        c.isBlue = !side.PlayerOneOrTwo;
+        Wire(c, w);
         c.maniment = ShurikenSteer;
         // The star shows or hides its marker itself and plays its own sounds.
         sh.symboleUlt = p.Symbol;
@@ -245,18 +243,13 @@ public static partial class WeaponBuilder
         var fire = new GameObject("fire") { Layer = Layers.Ghost };
         fire.Transform.SetParent(weapon.Transform, false);
         fire.Transform.LocalPosition = new Vector3(at, 0f, 0f);
-        var ps = fire.AddComponent<ParticleSystem>();
+        var ps = Flames(fire);
         ps.EmissionRate = 120f;
         ps.ShapeRadius = 0.35f;
         ps.StartLifetime = new FloatRange(0.3f, 0.6f);
         ps.StartSpeed = new FloatRange(0.3f, 1.5f);
         ps.StartSize = new FloatRange(0.2f, 0.42f);
-        ps.StartColor = FlameCrest;
-        ps.ColorOverLifetimeStart = FlameCrest;
-        ps.ColorOverLifetimeEnd = Flame.WithAlpha(0f);
         ps.EndSizeFactor = 0.2f;
-        ps.Gravity = new Vector2(0f, 4f); // flames rise
-        ps.SortingLayer = SortingLayers.Foreground;
         fire.SetActive(false);
         return fire;
     }
@@ -267,8 +260,7 @@ public static partial class WeaponBuilder
         var row = WeaponTable.Row(8);
         var boom = p.Weapon.AddComponent<Boomerang>();
         var c = boom.cycle;
-        c.input = w.Input;
-        c.isBlue = !side.PlayerOneOrTwo;
+        Wire(c, w);
         c.PowerAbility = Sounds.Spin;
         boom.bras = w.Root.Transform.FindDeep(side.NameOf("hand"))!.GameObject;
         boom.speed = BoomerangThrow;

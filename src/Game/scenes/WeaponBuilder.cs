@@ -364,31 +364,57 @@ public static partial class WeaponBuilder
         boot.cycle.PowerAbility = Sounds.Power;
     }
 
+    /// <summary>
+    /// The start of every launched projectile: an object that strikes as a weapon, on its side's
+    /// weapon layer, under parent, with a body fast enough not to pass through what it meets. Its
+    /// collider comes next, then <see cref="Outlined"/>, and <see cref="Lasting"/> ends it.
+    /// </summary>
+    static GameObject Projectile(WeaponWiring w, Transform parent, string name, float mass, float gravity = 1f)
+    {
+        var shot = new GameObject(name) { Tag = "arme", Layer = w.Side.WeaponLayer };
+        shot.Transform.SetParent(parent, false);
+        var body = shot.AddComponent<Body>();
+        body.Mass = mass;
+        body.GravityScale = gravity;
+        body.IsBullet = true;
+        return shot;
+    }
+
+    /// <summary>A projectile's picture, outlined as the fighters and weapons are.</summary>
+    static SpriteRenderer Outlined(GameObject shot, Sprite picture)
+    {
+        var look = shot.AddComponent<SpriteRenderer>();
+        look.Sprite = picture;
+        look.OutlineColor = Palette.Ink;
+        look.OutlineWidth = OutlineWidth;
+        return look;
+    }
+
+    /// <summary>A projectile's end: it frees itself in its pool after life steps, and waits switched off until launched.</summary>
+    static GameObject Lasting(GameObject shot, int life)
+    {
+        shot.AddComponent<DestroyInTime>().timeToDesactive = life;
+        shot.SetActive(false);
+        return shot;
+    }
+
+    const int PoolLife = 150;
+
     /// <summary>Projectiles made ahead of time; their weapon's power launches them.</summary>
     static GameObject[] Pool(WeaponWiring w, WeaponRow row)
     {
         var pool = new GameObject[row.PoolSize];
         for (int i = 0; i < pool.Length; i++)
         {
-            var shot = new GameObject(WeaponLook.PoolName(row.Number)) { Tag = "arme", Layer = w.Side.WeaponLayer };
-            shot.Transform.SetParent(w.Root.Transform, false);
-            var body = shot.AddComponent<Body>();
-            body.Mass = row.PoolRadius * row.PoolRadius * FighterBones.Density;
-            body.IsBullet = true;
+            var shot = Projectile(w, w.Root.Transform, WeaponLook.PoolName(row.Number), row.PoolRadius * row.PoolRadius * FighterBones.Density);
             shot.AddComponent<CircleCollider>().Radius = row.PoolRadius;
-            var look = shot.AddComponent<SpriteRenderer>();
-            look.Sprite = Sprite.Circle(row.PoolRadius);
-            look.Color = Palette.SteelMid;
-            look.OutlineColor = Palette.Ink;
-            look.OutlineWidth = OutlineWidth;
+            Outlined(shot, Sprite.Circle(row.PoolRadius)).Color = Palette.SteelMid;
             var hit = shot.AddComponent<CollisionWeapon>();
             hit.collision = w.HitEffect;
             hit.AutreJoueur = w.OtherBar;
             hit.CorpsDeAutreStick = w.OtherTorso;
             hit.Take(row.Hits);
-            shot.AddComponent<DestroyInTime>().timeToDesactive = 150;
-            shot.SetActive(false);
-            pool[i] = shot;
+            pool[i] = Lasting(shot, PoolLife);
         }
         return pool;
     }

@@ -98,3 +98,54 @@ public class BallTests
         Assert.Equal(flash, puff.ActiveSelf);
     }
 }
+
+public class TeleportObjectTests
+{
+    // A fighter of two parts: a chest that jumps, and an arm whose collider something else had
+    // already switched off. The spell gives back only what it took; the slice turns on everything.
+    [Theory]
+    [InlineData(false, teleport.GiveBack, false)]
+    [InlineData(true, teleportKnife.GiveBack, true)]
+    public void At_the_end_the_fighter_lands_with_the_given_velocity_and_its_colliders_back(bool knife, int giveBack, bool armBackOn)
+    {
+        using var host = GameHost.Empty();
+        TeleportObject jump = null!;
+        Collider chestCollider = null!, armCollider = null!;
+        Body chest = null!;
+        host.Scenes.Register("Fx", 50, _ =>
+        {
+            var root = new GameObject("Fighter");
+            var c = new GameObject("Chest");
+            c.Transform.SetParent(root.Transform, false);
+            chest = c.AddComponent<Body>();
+            chest.GravityScale = 0f;
+            chestCollider = c.AddComponent<CircleCollider>();
+            var arm = new GameObject("Arm");
+            arm.Transform.SetParent(root.Transform, false);
+            armCollider = arm.AddComponent<CircleCollider>();
+            armCollider.Enabled = false;
+
+            var o = new GameObject(knife ? teleportKnife.SliceName : "Teleportation");
+            o.Transform.SetParent(root.Transform, false);
+            o.Transform.Position = new System.Numerics.Vector2(4f, 0f);
+            if (!knife) o.AddComponent<DestroyInTime>().timeToDesactive = 1000;
+            jump = knife ? o.AddComponent<teleportKnife>() : o.AddComponent<teleport>();
+            jump.Corps = c;
+            jump.PointToChange = root;
+            (jump.xVeloce, jump.yVeloce) = (2.2f, 1.1f);
+        });
+        host.Scenes.LoadScene("Fx");
+        host.Frame();
+
+        while (jump.time < giveBack - 1) host.Steps(1);
+        Assert.False(chestCollider.Enabled);
+        Assert.True(chest.Position.X > 4f, $"the chest jumped past the object: {chest.Position}");
+        host.Steps(1);
+
+        Assert.True(chestCollider.Enabled);
+        Assert.Equal(armBackOn, armCollider.Enabled);
+        Assert.InRange(chest.Velocity.X, 1.9f, 2.1f);
+        Assert.InRange(chest.Velocity.Y, 0.9f, 1.1f);
+        Assert.False(jump.GameObject.ActiveSelf);
+    }
+}

@@ -113,6 +113,22 @@ public class MenuControlsTests
         Assert.Equal([.. Enumerable.Range(22, 7), .. Enumerable.Range(1, 21)], numbers);
     }
 
+    [Theory]
+    [InlineData("Fight", true)]
+    [InlineData("Player1", false)]
+    public void Survival_says_its_health_bars_are_always_on_instead_of_showing_a_switch_that_does_not_answer(string mode, bool survival)
+    {
+        using var m = new MenuHost();
+        if (survival) m.Tap(mode);
+        else m.TapTag(mode);
+        m.Host.Steps(2);
+
+        var row = m.Host.Scenes.ActiveScene.FindAllObjects().First(o => o.Name == "Coeur1" && o.GetComponent<Collider>() != null);
+        bool switchShown = row.GetComponentsInChildren<SpriteRenderer>().Any(r => r.GameObject.Name is "Vie On" or "Vie Off");
+        bool saysAlwaysOn = row.GetComponentsInChildren<TextMesh>().Any(t => t.Text == "always on");
+        Assert.Equal((!survival, survival), (switchShown, saysAlwaysOn));
+    }
+
     [Fact]
     public void Arena_arrows_do_nothing_in_survival_and_its_picture_is_the_course()
     {

@@ -8,30 +8,60 @@ namespace Hingefight.Game.Tests.Survival;
 
 public class SurvivalFightTests
 {
+    /// <summary>
+    /// Holding right from the start to the far end of the course: up and down every flight, over
+    /// the boosters, which throw the fighter up among the platforms, and on. The enemies are kept
+    /// out: they end a run that walks into them, which is the mode's point, not the course's.
+    /// </summary>
     [Theory]
-    // A fighter pushing right stalls on a step in about one round in five (45 of seeds 61-260
-    // before UI colliders left the simulated world, 37 after): these two get over.
     [InlineData(2)]
     [InlineData(3)]
-    public void A_fighter_heading_right_climbs_the_stairs_and_walks_down_the_far_side(int seed)
+    [InlineData(61)]
+    [InlineData(67)]
+    [InlineData(84)]
+    [InlineData(91)]
+    [InlineData(99)]
+    [InlineData(105)]
+    [InlineData(107)]
+    [InlineData(133)]
+    [InlineData(150)]
+    [InlineData(168)]
+    [InlineData(202)]
+    [InlineData(218)]
+    [InlineData(245)]
+    [InlineData(259)]
+    public void A_fighter_heading_right_crosses_every_flight_of_stairs_to_the_far_end_of_the_course(int seed)
     {
         using var host = SurvivalRun.Start(seed);
         var scene = host.Scenes.ActiveScene;
         var steer = scene.Find(FighterSide.Blue.NameOf("tip"))!.GetComponent<PlayerDirection>()!;
         var bodies = scene.Find(FighterSide.Blue.RootName)!.GetComponentsInChildren<Body>();
         var head = bodies.First(b => b.GameObject.Tag == "tete");
-        var firstDescent = scene.FindFirst<SurvivorMapGeneration>()!.Transform.Children.First(c => c.GameObject.Name == "Escalier Descend");
-        float beyond = firstDescent.Position.X + SurvivorMapGeneration.PieceStep + 5f;
+        var lastFlight = scene.FindFirst<SurvivorMapGeneration>()!.Transform.Children.Where(c => c.GameObject.Name == "Escalier Monte").Max(c => c.Position.X);
+        float beyond = lastFlight + SurvivorMapGeneration.PieceStep + 3f;
 
-        for (int i = 0; i < 2500 && head.Position.X < beyond; i++)
+        float best = head.Position.X;
+        int stuck = 0;
+        while (head.Position.X < beyond)
         {
             steer.Devx = 1f;
+            KeepEnemiesOut(scene);
             host.Steps(1);
             Assert.True(bodies.Min(b => b.Position.Y) > -0.8f, $"the fighter sank through the course at {head.Position}");
+            if (head.Position.X > best + 1f) (best, stuck) = (head.Position.X, 0);
+            Assert.True(++stuck < StallSteps, $"stuck at {head.Position} for {StallSteps} steps, {beyond - head.Position.X:F1} short of the far end");
         }
-        Assert.True(head.Position.X >= beyond, $"stuck at {head.Position}, the first descent ends at {beyond - 5f}");
-        var under = Physics.Raycast(head.Position, head.Position - new Vector2(0, 20), 1 << Layers.Ground);
-        Assert.Equal("sol", under?.GameObject.Tag);
+        var under = Physics.Raycast(head.Position, head.Position - new Vector2(0, 200), 1 << Layers.Ground);
+        Assert.True(under?.GameObject.Tag == "sol", $"nothing under the head at {head.Position}: {under?.GameObject.Name}");
+    }
+
+    const int StallSteps = 500; // ten seconds without a unit of progress
+
+    static void KeepEnemiesOut(Scene scene)
+    {
+        foreach (var spawner in scene.FindAll<Createrrain>(includeInactive: true))
+            foreach (var enemy in spawner.blocs)
+                if (enemy.ActiveSelf) enemy.SetActive(false);
     }
 }
 

@@ -78,20 +78,10 @@ public sealed class Baguette : Component
     /// </summary>
     GameObject? Launch(GameObject[] pool, float factor)
     {
-        GameObject? free = null;
-        foreach (var go in pool)
-            if (!go.ActiveInHierarchy) { free = go; break; }
+        var free = Shooter.Free(pool);
         if (free == null) return null;
         var tip = Baguet != null ? Baguet.Transform : Transform;
-        free.Transform.Position = tip.Position;
-        free.Transform.Rotation = tip.Rotation;
-        free.SetActive(true);
-        if (free.GetComponent<Body>() is { } body)
-        {
-            body.Velocity = Vector2.Zero;
-            body.AngularVelocity = 0f;
-            body.AddRelativeForce(new Vector2(-speed, -speed) * factor, ForceMode.Impulse);
-        }
+        Shooter.Launch(free, tip.Position, tip.Rotation, new Vector2(-speed, -speed) * factor);
         return free;
     }
 

@@ -50,13 +50,13 @@ public sealed class Boot : Component
             yoyoPower = 30;
             cycle.Cooldown = PowerCooldown;
             cycle.rb?.AddForce(Jump, ForceMode.Impulse);
-            SetTrail(Color.White);
+            PowerTrail.Show(TrailYOYO, Color.White);
             GoOn = true;
         }
 
         if (cycle.Cooldown <= 0)
         {
-            SetTrail(cycle.ReadyColor);
+            PowerTrail.Show(TrailYOYO, cycle.ReadyColor);
             GoOn = false;
         }
     }
@@ -70,12 +70,5 @@ public sealed class Boot : Component
         ExplosionYoyo.Transform.Position = Transform.Position;
         ExplosionYoyo.Transform.Rotation = Transform.Rotation;
         ExplosionYoyo.SetActive(true);
-    }
-
-    void SetTrail(Color c)
-    {
-        if (TrailYOYO == null) return;
-        TrailYOYO.ColorOverLifetimeStart = c;
-        TrailYOYO.ColorOverLifetimeEnd = c.WithAlpha(0f);
     }
 }

@@ -5,7 +5,7 @@ namespace Hingefight.Game.Combat.Weapons;
 
 /// <summary>
 /// What the shooting weapons share: reading and steering the aim, taking a projectile from a
-/// pool and sending it off along the barrel.
+/// pool and sending it off along the barrel. The scepter sends its spells off the same way.
 /// </summary>
 public static class Shooter
 {

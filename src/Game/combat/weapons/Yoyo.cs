@@ -64,7 +64,7 @@ public sealed class Yoyo : Component
             ExplosionYoyo?.SetActive(true);
             yoyoPower = PowerCounter;
             cycle.Cooldown = PowerCooldown;
-            SetTrail(Color.White);
+            PowerTrail.Show(TrailYOYO, Color.White);
             if (ImageIsReady != null) ImageIsReady.Color = SpentIndicator;
         }
 
@@ -77,7 +77,7 @@ public sealed class Yoyo : Component
 
         if (cycle.Cooldown <= 0)
         {
-            SetTrail(cycle.ReadyColor);
+            PowerTrail.Show(TrailYOYO, cycle.ReadyColor);
             if (ImageIsReady != null) ImageIsReady.Color = cycle.isBlue ? BlueIndicator : RedIndicator;
         }
 
@@ -102,12 +102,5 @@ public sealed class Yoyo : Component
         if (c.GameObject.Tag != "arme") return;
         if (cycle.rb != null) cycle.rb.Velocity /= ClashBrake;
         stopCounter = BrakeSteps;
-    }
-
-    void SetTrail(Color c)
-    {
-        if (TrailYOYO == null) return;
-        TrailYOYO.ColorOverLifetimeStart = c;
-        TrailYOYO.ColorOverLifetimeEnd = c.WithAlpha(0f);
     }
 }

@@ -27,6 +27,10 @@ public static class SurvivalMap
     public const float WallHeight = 90f;       // above the top row, so a booster cannot throw anyone over
     public const float PlatformWidth = 14f;
     public const float PlatformThick = 1.2f;
+    public const float LedgeLiftReach = 1.2f;  // out from a platform's end: the torso of a fighter hanging there
+    public const float LedgeLiftDepth = 2.5f;  // down from its top: chest and hips, not the dangling legs
+    public const float LedgeLiftForce = 200f;  // per body inside: the few bodies beside the end lift the whole fighter
+    public const float LedgeLiftLean = 10f;    // degrees off straight up, away from the platform
     public const float BoosterLength = 6f;     // along its push, which the generator turns to point up
     public const float BoosterWidth = 2.4f;
     public const float BoosterForce = 400f;    // per body inside: enough to reach the next row of platforms
@@ -85,7 +89,34 @@ public static class SurvivalMap
         return root;
     }
     public static readonly Prefab Plateform = new("Plateform", () =>
-        ArenaBuilder.Live(Kit.Ground(0f, PlatformThick / 2f, PlatformWidth, PlatformThick) with { Name = "Plateform" }, null));
+    {
+        var go = ArenaBuilder.Live(Kit.Ground(0f, PlatformThick / 2f, PlatformWidth, PlatformThick) with { Name = "Plateform" }, null);
+        LedgeLift(go, -1f);
+        LedgeLift(go, 1f);
+        return go;
+    });
+
+    /// <summary>
+    /// A lift beside one end of a platform, from its top down. A fighter steered into the end of a
+    /// platform from the air, as a booster throws it, rests its hand on the top and hangs there by
+    /// the arm, pressed against the end for as long as the stick pushes on; the lift hauls it up
+    /// until it clears the top, where the hand pulls it on. Leaning a little away from the end,
+    /// it does not pin a climber to the end, and a fighter lying on the top with its legs over
+    /// the edge is drawn back rather than held down.
+    /// </summary>
+    static void LedgeLift(GameObject platform, float side)
+    {
+        var go = new GameObject("Ledge Lift") { Layer = Layers.Ground };
+        go.Transform.SetParent(platform.Transform, false);
+        go.Transform.LocalPosition = new Vector3(side * (PlatformWidth + LedgeLiftReach) / 2f, PlatformThick / 2f - LedgeLiftDepth / 2f, 0f);
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.Size = new Vector2(LedgeLiftReach, LedgeLiftDepth);
+        trigger.IsTrigger = true;
+        var push = go.AddComponent<AreaEffector>();
+        push.ForceMagnitude = LedgeLiftForce;
+        push.UseGlobalAngle = true;
+        push.ForceAngle = 90f - side * LedgeLiftLean;
+    }
 
     /// <summary>A pad that throws whoever steps in upwards; built pushing along its own x, which the generator turns up.</summary>
     public static readonly Prefab Propulseur = new("Propulseur", () =>
