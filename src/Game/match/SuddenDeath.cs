@@ -5,14 +5,16 @@ using Hingefight.Game.State;
 namespace Hingefight.Game.Match;
 
 /// <summary>
-/// Sudden death, for a duel fought without health bars, so that no round runs for ever. After a
-/// minute of fighting both bars appear nearly empty: the next clean hit wins the round (a
-/// knock-out still does too). Half a minute later, with no winner, the round is a draw and starts
-/// again. The last seconds before it are counted down under the score.
+/// Sudden death, so that no duel round runs for ever. After a minute of fighting without health
+/// bars (two minutes with them, which end most rounds long before) both bars stand nearly empty:
+/// the next clean hit wins the round (a knock-out still does too). Half a minute later, with no
+/// winner, the round is a draw and starts again. The last seconds before it are counted down
+/// under the score.
 /// </summary>
 public sealed class SuddenDeath : Component
 {
     public const int FightSteps = 3000;      // a minute of fighting before sudden death
+    public const int FightStepsWithBars = 6000; // two minutes when the bars are on: a fighter caught hanging out of reach can stall a round
     public const int DrawSteps = 1500;       // then half a minute before a draw
     public const int WarningSteps = 500;     // the countdown shows for the last ten seconds
     public const float SuddenDeathHp = 0.001f;
@@ -32,20 +34,25 @@ public sealed class SuddenDeath : Component
     public int steps;
     public bool on;
     public bool drawn;
+    /// <summary>Steps of fighting before sudden death, by whether the round has health bars.</summary>
+    public int fightSteps = FightSteps;
+
+    public static int StepsBefore(bool healthBars) => healthBars ? FightStepsWithBars : FightSteps;
 
     protected override void OnStart()
     {
         gm = GameManager.instance;
         Show("");
-        // Only for duels without health bars: anywhere else the bars end the round.
-        if (gm == null || gm.Survival || gm.HealthBar) Enabled = false;
+        // Duels only: a survival run ends when its bars do.
+        if (gm == null || gm.Survival) Enabled = false;
+        else fightSteps = StepsBefore(gm.HealthBar);
     }
 
     protected override void OnStep()
     {
         if (drawn || Match.RoundOver.Ended()) return;
         steps++;
-        int start = FightSteps + startSteps;
+        int start = fightSteps + startSteps;
         if (!on && steps >= start - WarningSteps) Show("SUDDEN DEATH IN " + Seconds(start - steps));
         if (!on && steps >= start) Begin();
         if (on && steps >= start + DrawSteps) Draw();

@@ -5,7 +5,7 @@ using Hingefight.Game.State;
 
 namespace Hingefight.Game.Tests.Match;
 
-/// <summary>A duel without health bars ends: a minute in, sudden death makes the next hit win; half a minute later it is a draw.</summary>
+/// <summary>A duel always ends: a minute in (two with health bars), sudden death makes the next hit win; half a minute later it is a draw.</summary>
 public class SuddenDeathTests
 {
     static EngineHost Duel(bool healthBars)
@@ -30,12 +30,14 @@ public class SuddenDeathTests
     static SuddenDeath Rule(EngineHost host) => host.Scenes.ActiveScene.FindAll<SuddenDeath>().Single();
     static string Said(EngineHost host) => host.Scenes.ActiveScene.Find("Sudden death text")!.GetComponent<TextMesh>()!.Text;
 
-    [Fact]
-    public void A_minute_in_the_next_hit_wins_and_the_last_seconds_are_counted_down()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_time_the_next_hit_wins_and_the_last_seconds_are_counted_down(bool healthBars)
     {
-        using var host = Duel(healthBars: false);
+        using var host = Duel(healthBars);
         var rule = Rule(host);
-        host.Steps(rule.startSteps + SuddenDeath.FightSteps - 100);
+        host.Steps(rule.startSteps + SuddenDeath.StepsBefore(healthBars) - 100);
         Assert.Equal("SUDDEN DEATH IN 2", Said(host));
         Assert.False(rule.on);
 
@@ -50,26 +52,20 @@ public class SuddenDeathTests
         Assert.Equal(1, GameManager.instance!.GaucheVictory);
     }
 
-    [Fact]
-    public void With_no_hit_half_a_minute_later_the_round_is_a_draw_and_starts_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_hit_half_a_minute_later_the_round_is_a_draw_and_starts_again(bool healthBars)
     {
-        using var host = Duel(healthBars: false);
+        using var host = Duel(healthBars);
         var scene = host.Scenes.ActiveScene;
         var rule = Rule(host);
-        host.Steps(rule.startSteps + SuddenDeath.FightSteps + SuddenDeath.DrawSteps + 2);
+        host.Steps(rule.startSteps + SuddenDeath.StepsBefore(healthBars) + SuddenDeath.DrawSteps + 2);
         Assert.True(rule.drawn);
         Assert.Equal("TIME: A DRAW", Said(host));
 
         host.Steps(RoundOver.ResetSteps);
         Assert.NotSame(scene, host.Scenes.ActiveScene);
         Assert.Equal((0, 0), (GameManager.instance!.GaucheVictory, GameManager.instance.DroiteVictory));
-    }
-
-    [Fact]
-    public void With_health_bars_the_rule_stays_out_of_the_way()
-    {
-        using var host = Duel(healthBars: true);
-        host.Steps(5);
-        Assert.False(Rule(host).Enabled);
     }
 }
