@@ -52,6 +52,9 @@ public sealed class ControllerCycle
     /// <summary>The cooldown is over: a push arms the power.</summary>
     public bool Ready => Cooldown <= ReadyAt;
 
+    /// <summary>The one step in which the cooldown reaches <see cref="ReadyAt"/>: what a power offers next is drawn then.</summary>
+    public bool BecameReady => Cooldown == ReadyAt;
+
     /// <summary>
     /// The cooldown left when the power may be armed again: 0, or for a fighter of more stamina
     /// the part of the last cooldown it no longer waits. A power's own phases run in the first

@@ -110,6 +110,38 @@ public class StaminaTests
         _ => throw new ArgumentOutOfRangeException(nameof(weapon)),
     };
 
+    /// <summary>
+    /// With more stamina a weapon says its power is ready, and draws what the power offers next,
+    /// in the step it can be armed, not when the usual wait would have ended.
+    /// </summary>
+    [Theory]
+    [InlineData(27)]   // pickaxe: the next tool is offered, its logo shown
+    [InlineData(4)]    // gun: its ready colour
+    [InlineData(20)]   // lance: its indicator
+    public void A_weapon_shows_its_power_ready_in_the_step_stamina_lets_it_be_armed(int weapon)
+    {
+        using var f = new PowerFight(weapon);
+        foreach (var input in f.Scene.Find(FighterSide.Blue.RootName)!.GetComponentsInChildren<FighterInput>(true))
+            input.powerRecovery = 1.5f;
+        (ControllerCycle cycle, Func<bool> shows) = weapon switch
+        {
+            27 => (f.Weapon<Pioche>().cycle, new Func<bool>(() => f.Weapon<Pioche>().Logo!.ActiveSelf)),
+            4 => (f.Weapon<Gun>().cycle, () => f.Weapon<Gun>().gunsprite!.Color == Gun.BlueReady),
+            20 => (f.Weapon<Lance>().cycle, () => f.Weapon<Lance>().ImageIsReady!.Color == f.Weapon<Lance>().cycle.ReadyColor),
+            _ => throw new ArgumentOutOfRangeException(nameof(weapon)),
+        };
+
+        f.PushAndRelease(new Vector2(1f, 0f));
+        Assert.False(cycle.Ready, "the release fired nothing");
+        while (!cycle.Ready)
+        {
+            Assert.False(shows());
+            f.Host.Steps(1);
+        }
+        Assert.True(cycle.Cooldown > 0);
+        Assert.True(shows());
+    }
+
     [Fact]
     public void The_axe_is_silent_when_it_leaps_and_sounds_when_its_shockwave_rises()
     {

@@ -47,7 +47,7 @@ public sealed class Baguette : Component
         bool fired = cycle.Step(PowerCooldown);
         if (!fired)
         {
-            if (cycle.Cooldown <= 0 && TrailBaguette != null) TrailBaguette.StartColor = SpellColor(StatePower);
+            if (cycle.Ready && TrailBaguette != null) TrailBaguette.StartColor = SpellColor(StatePower);
             return;
         }
 

@@ -59,7 +59,7 @@ public sealed class Bazouka : Component
         CoolDownShoot += 1;
 
         if (Shooter.Trigger(cycle)) ShellShot();
-        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
+        if (gunsprite != null) gunsprite.Color = cycle.Ready ? Ready : Cooling;
 
         // A kinematic move sets the body's speed for its step and would swallow the kick, so the
         // level recoil's move shifts the tube where it stands; the rocket jump is the move itself.

@@ -54,7 +54,7 @@ public sealed class Boot : Component
             GoOn = true;
         }
 
-        if (cycle.Cooldown <= 0)
+        if (cycle.Ready)
         {
             PowerTrail.Show(TrailYOYO, cycle.ReadyColor);
             GoOn = false;

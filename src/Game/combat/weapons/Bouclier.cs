@@ -74,7 +74,7 @@ public sealed class Bouclier : Component
             Hold(false);
         }
 
-        if (cycle.Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
+        if (cycle.Ready && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
     }
 
     void Hold(bool on)

@@ -83,7 +83,7 @@ public sealed class Gauntlet : Component
         else if (cycle.Cooldown > 0)
         {
             cycle.Cooldown -= 1;
-            if (cycle.Cooldown == 1) Tint(Recharged);
+            if (cycle.Cooldown == 1 + cycle.ReadyAt) Tint(Recharged);
         }
 
         if (UltTime > 0)

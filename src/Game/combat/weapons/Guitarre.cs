@@ -35,7 +35,7 @@ public sealed class Guitarre : Component
     protected override void OnStep()
     {
         bool fired = cycle.Step(PowerCooldown);
-        if (cycle.Cooldown <= 0) ShowNote();
+        if (cycle.Ready) ShowNote();
 
         if (cycle.Cooldown > FollowUntil)
         {

@@ -52,7 +52,7 @@ public sealed class Gun : Component
         else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
         if (Shooter.Trigger(cycle)) FanShot();
-        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
+        if (gunsprite != null) gunsprite.Color = cycle.Ready ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 

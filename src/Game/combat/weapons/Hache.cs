@@ -37,7 +37,7 @@ public sealed class Hache : Component
     protected override void OnStep()
     {
         bool fired = cycle.Step(PowerCooldown, Bras);
-        if (cycle.Cooldown <= 0) ShowReady();
+        if (cycle.Ready) ShowReady();
 
         float dt = Time.StepDuration;
         if (fired)

@@ -27,7 +27,7 @@ public sealed class IceCream : Component
     protected override void OnStep()
     {
         bool fired = cycle.Step(PowerCooldown);
-        if (cycle.Cooldown <= 0) ShowReady();
+        if (cycle.Ready) ShowReady();
         if (!fired) return;
         if (Montagne != null)
         {

@@ -73,10 +73,10 @@ public sealed class InfinityGauntlet : Component
     protected override void OnStep()
     {
         if (ImageReflet != null && ImageCrystale != null)
-            ImageReflet.Color = cycle.Cooldown < 0 ? ImageCrystale.Color.WithAlpha(GlowAlpha) : ImageCrystale.Color.WithAlpha(0f);
+            ImageReflet.Color = cycle.Cooldown < cycle.ReadyAt ? ImageCrystale.Color.WithAlpha(GlowAlpha) : ImageCrystale.Color.WithAlpha(0f);
 
         bool fired = cycle.Step(PowerCooldown);
-        if (!fired && cycle.Cooldown <= 0 && ImageCrystale != null) ImageCrystale.Color = ReadyColor(StatePower);
+        if (!fired && cycle.Ready && ImageCrystale != null) ImageCrystale.Color = ReadyColor(StatePower);
         if (fired) Unleash();
 
         if (cycle.Cooldown == MeteorsOff && MeteorLOL != null) MeteorLOL.Enable = false;

@@ -60,7 +60,7 @@ public sealed class Knife : Component
             if (TraceKnife.StartWidth < HiddenBelow) TraceKnife.Enabled = false;
         }
 
-        if (cycle.Cooldown <= 0)
+        if (cycle.Ready)
         {
             var ready = cycle.ReadyColor;
             if (ownSprite != null) ownSprite.Color = ready;

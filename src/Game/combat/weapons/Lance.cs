@@ -67,7 +67,7 @@ public sealed class Lance : Component
             avant = false;
         }
 
-        if (cycle.Cooldown <= 0 && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
+        if (cycle.Ready && ImageIsReady != null) ImageIsReady.Color = cycle.ReadyColor;
     }
 
     void Stroke()

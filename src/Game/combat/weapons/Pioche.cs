@@ -37,8 +37,8 @@ public sealed class Pioche : Component
     protected override void OnStep()
     {
         bool fired = cycle.Step(PowerCooldown);
-        if (cycle.Cooldown == 0) Offer();
-        if (cycle.Cooldown <= 0 && symboleUlt != null) symboleUlt.Enabled = false;
+        if (cycle.BecameReady) Offer();
+        if (cycle.Ready && symboleUlt != null) symboleUlt.Enabled = false;
         if (!fired) return;
 
         if (symboleUlt != null) symboleUlt.Enabled = true;

@@ -53,7 +53,7 @@ public sealed class Shuriken : Component
     protected override void OnStep()
     {
         bool fired = cycle.Step(PowerCooldown);
-        if (cycle.Cooldown == 0)
+        if (cycle.BecameReady)
         {
             if (NumberShuriken < Throws) { if (symboleUlt != null) symboleUlt.Enabled = true; }
             else FireCooldownIndic?.SetActive(true);

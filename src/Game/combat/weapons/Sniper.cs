@@ -48,7 +48,7 @@ public sealed class Sniper : Component
         if (cycle.Cooldown > MovedAbove) Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
         if (Shooter.Trigger(cycle)) HeavyShot();
-        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
+        if (gunsprite != null) gunsprite.Color = cycle.Ready ? (cycle.PlayerOneOrTwo ? RedReady : BlueReady) : Color.Black;
 
         if (ReloadTime > 0) ReloadTime -= 1;
 

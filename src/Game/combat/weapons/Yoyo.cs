@@ -75,7 +75,7 @@ public sealed class Yoyo : Component
             else cycle.rb.AddForce(cycle.direction * speed * SteerFactor * Time.StepDuration, ForceMode.Force);
         }
 
-        if (cycle.Cooldown <= 0)
+        if (cycle.Ready)
         {
             PowerTrail.Show(TrailYOYO, cycle.ReadyColor);
             if (ImageIsReady != null) ImageIsReady.Color = cycle.isBlue ? BlueIndicator : RedIndicator;

@@ -34,7 +34,7 @@ public sealed class bomb : Component
         else Shooter.Nudge(cycle.rb, cycle.Power, speed);
 
         if (Shooter.Trigger(cycle)) Throw();
-        if (gunsprite != null) gunsprite.Color = cycle.Cooldown <= 0 ? Ready : Cooling;
+        if (gunsprite != null) gunsprite.Color = cycle.Ready ? Ready : Cooling;
     }
 
     void Throw()
