@@ -54,17 +54,29 @@ public sealed class ControllerCycle
 
     /// <summary>
     /// The cooldown left when the power may be armed again: 0, or for a fighter of more stamina
-    /// the part of the last cooldown it no longer waits. A power's own phases all run in the
-    /// first two thirds of its cooldown, so the wait is never cut by more than a third.
+    /// the part of the last cooldown it no longer waits. A power's own phases run in the first
+    /// two thirds of its cooldown, so the wait is never cut by more than a third, nor into a
+    /// power that said it runs longer (<see cref="Restart"/>).
     /// </summary>
     public int ReadyAt
     {
         get
         {
-            float recovery = Recovery;
-            if (recovery <= 1f) return 0;
-            return (int)MathF.Round(lastCooldown * MathF.Min(1f - 1f / recovery, MostCut));
+            int cut = CutOf(lastCooldown);
+            return cut == 0 ? 0 : Math.Min(cut, lastCooldown - lastRunsFor);
         }
+    }
+
+    /// <summary>
+    /// The steps of a <paramref name="cooldown"/> the fighter's stamina spares it: a share in
+    /// proportion, a third at most. For the one weapon (the bow) whose power keeps its own count
+    /// beside the cycle's.
+    /// </summary>
+    public int CutOf(int cooldown)
+    {
+        float recovery = Recovery;
+        if (recovery <= 1f) return 0;
+        return (int)MathF.Round(cooldown * MathF.Min(1f - 1f / recovery, MostCut));
     }
 
     public const float MostCut = 1f / 3f;
@@ -72,7 +84,7 @@ public sealed class ControllerCycle
     /// <summary>The fighter's stamina as a rate: 1 is the usual wait.</summary>
     public float Recovery => input?.powerRecovery ?? 1f;
 
-    int lastCooldown;
+    int lastCooldown, lastRunsFor;
 
     /// <summary>
     /// The first-frame steps every weapon shares; the class's own set-up follows. A body the
@@ -198,8 +210,19 @@ public sealed class ControllerCycle
     {
         if (PowerAbility != null) source?.PlayOneShot(PowerAbility, 1f);
         directionChosen = false;
+        Restart(cooldown);
+        if (symboleUlt != null) symboleUlt.Color = Fired;
+    }
+
+    /// <summary>
+    /// Starts the power's cooldown: the one way a weapon sets it, so that the fighter's stamina
+    /// shortens every power's wait alike.
+    /// </summary>
+    /// <param name="runsFor">steps the power's own phases run, where they outlast the first two thirds of the cooldown</param>
+    public void Restart(int cooldown, int runsFor = 0)
+    {
         Cooldown = cooldown;
         lastCooldown = cooldown;
-        if (symboleUlt != null) symboleUlt.Color = Fired;
+        lastRunsFor = runsFor;
     }
 }

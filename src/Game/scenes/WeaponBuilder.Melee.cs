@@ -227,7 +227,7 @@ public static partial class WeaponBuilder
         var axe = p.Weapon.AddComponent<Hache>();
         Cycled(p, axe, axe.cycle, AxeSteer);
         axe.cycle.PowerAbility = null; // the axe sounds when its shockwave rises, not when it leaps
-        axe.cycle.PowerAbility = Sounds.Power;
+        axe.PowerAbility = Sounds.Power;
         axe.Bras = Bone(p, "forearm");
         axe.Corps = Bone(p, "chest");
 

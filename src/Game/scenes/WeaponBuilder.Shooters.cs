@@ -249,7 +249,7 @@ public static partial class WeaponBuilder
     public const float BombSpeed = BombMass * BombThrowSpeed; // Speed
     public const int BombFuse = 150;                 // steps before it goes off by itself; bounces shorten it
     public const float BombBlastRadius = 2.2f;
-    public const float BombBlastForce = 600f;
+    public const float BombBlastForce = 540f;
 
     static void BombPower(PowerParts p)
     {

@@ -323,6 +323,30 @@ public class MagicWeaponTests
         Assert.True(blueChest.GetComponent<Collider>()!.Enabled);
     }
 
+    [Fact]
+    public void Black_hole_opens_out_of_arm_s_reach_along_the_aim_and_drifts_on_along_it()
+    {
+        using var f = new PowerFight(23);
+        var glove = f.Weapon<InfinityGauntlet>();
+        glove.StatePower = InfinityGauntlet.BlackHole;
+        var aim = Vector2.Normalize(new Vector2(0.6f, 0.8f)); // off both axes: the offset follows the aim, not x
+        f.Hold(aim * 0.25f);
+        f.Host.Steps(2);
+        var from = glove.Transform.Position;
+        f.Let();
+        f.Host.Steps(1);
+        var hole = glove.TrouNoir!.GetComponent<Body>()!;
+        var opened = hole.Position;
+        Assert.True(Vector2.Distance(opened, from + aim * InfinityGauntlet.BlackHoleAhead) < 0.3f,
+            $"opened at {opened}, gauntlet at {from}");
+        // A fighter's reach is about three units from the hand: a foe struck at close quarters is not swallowed.
+        Assert.True(Vector2.Distance(opened, from) > 3f, $"opened at {opened}, gauntlet at {from}");
+        f.Host.Steps(25);
+        var drift = hole.Position - opened;
+        Assert.True(Vector2.Dot(drift, aim) > 1f, $"drifted by {drift}");
+        Assert.True(MathF.Abs(drift.X * aim.Y - drift.Y * aim.X) < 0.2f, $"drifted off the aim by {drift}");
+    }
+
     [Theory]
     [InlineData("foot", true)]
     [InlineData("hand", false)]

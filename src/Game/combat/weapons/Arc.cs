@@ -86,8 +86,10 @@ public sealed class Arc : Component
         cycle.Tick();
         CooldownUlt -= 1;
 
+        // The ghost dash counts its own cooldown beside the arrows' pause on the cycle.
+        bool dashReady = CooldownUlt < cycle.CutOf(PowerCooldown);
         if (CooldownUlt == GhostEndsAt) EndGhost();
-        if (CooldownUlt < 0 && gunsprite != null) gunsprite.Color = cycle.PlayerOneOrTwo ? RedReady : BlueReady;
+        if (dashReady && gunsprite != null) gunsprite.Color = cycle.PlayerOneOrTwo ? RedReady : BlueReady;
         if (cycle.Cooldown <= FreedBelow && cycle.rb != null) cycle.rb.Constraints = BodyConstraints.None;
 
         FindArm();
@@ -101,7 +103,7 @@ public sealed class Arc : Component
             forearm2?.AddForce((cycle.direction + new Vector2(0, 0.4f)) * 25f, ForceMode.Force);
         }
 
-        cycle.ArmAndRelease(CooldownUlt < 0);
+        cycle.ArmAndRelease(dashReady);
 
         if (cycle.TakeRequest()) GhostDash();
 

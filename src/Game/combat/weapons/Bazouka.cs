@@ -100,7 +100,7 @@ public sealed class Bazouka : Component
     void ShellShot()
     {
         if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        cycle.Cooldown = PowerCooldown;
+        cycle.Restart(PowerCooldown);
         if (SuperBullet != null)
         {
             SuperBullet.SetActive(false);

@@ -48,7 +48,7 @@ public sealed class Boot : Component
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = 30;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
             cycle.rb?.AddForce(Jump, ForceMode.Impulse);
             PowerTrail.Show(TrailYOYO, Color.White);
             GoOn = true;

@@ -48,7 +48,7 @@ public sealed class Bouclier : Component
         {
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             yoyoPower = PowerCounter;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
             if (cycle.rb != null)
             {
                 cycle.rb.Transform.LocalScale *= Growth;

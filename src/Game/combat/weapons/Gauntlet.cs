@@ -72,13 +72,13 @@ public sealed class Gauntlet : Component
         cycle.KeepPower();
 
         // Its cooldown stops at 0 and falls after the arming test: 1 is the first ready step.
-        cycle.ArmAndRelease(ready: cycle.Cooldown < 2);
+        cycle.ArmAndRelease(ready: cycle.Cooldown < 2 + cycle.ReadyAt);
         if (cycle.TakeRequest())
         {
             Tint(Fired);
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             UltTime = PunchTime;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
         }
         else if (cycle.Cooldown > 0)
         {

@@ -73,7 +73,7 @@ public sealed class Gun : Component
     void FanShot()
     {
         if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        cycle.Cooldown = PowerCooldown;
+        cycle.Restart(PowerCooldown);
         BulletSpeed.Y = Speed;
         var impulse = Shooter.Barrel(BulletSpeed * SuperShotFactor, Barrel);
         var at = Transform.Position;

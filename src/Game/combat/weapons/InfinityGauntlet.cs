@@ -7,9 +7,10 @@ namespace Hingefight.Game.Combat.Weapons;
 
 /// <summary>
 /// The infinity gauntlet: each release unleashes the power drawn for it, shown by the stone's
-/// colour while the gauntlet is ready: a shield bubble, a drifting black hole that makes whoever
-/// it swallows fall through the arena, a meteor rain, a field that binds the other side's limbs,
-/// a confusion that throws every other fighter's moves off, or a ray along the aim.
+/// colour while the gauntlet is ready: a shield bubble, a black hole opened a few strides along
+/// the aim and drifting on, that makes whoever it swallows fall through the arena, a meteor rain,
+/// a field that binds the other side's limbs, a confusion that throws every other fighter's moves
+/// off, or a ray along the aim.
 /// </summary>
 public sealed class InfinityGauntlet : Component
 {
@@ -19,6 +20,11 @@ public sealed class InfinityGauntlet : Component
     public const int ConfusionOff = 100;   // Cooldown at which the confusion ends: 100 steps after it began
     public const float ConfusionReach = 5f;
     const float BlackHoleImpulse = 10f;
+    /// <summary>
+    /// World units along the aim from the gauntlet to where the black hole opens: past a foe in
+    /// arm's reach, so that it catches only one kept at a distance and aimed at.
+    /// </summary>
+    public const float BlackHoleAhead = 4f;
     const float RayImpulse = 300f;
     const float GlowAlpha = 0.3f;
 
@@ -99,6 +105,7 @@ public sealed class InfinityGauntlet : Component
                 {
                     // Its own y runs along the aim, so that the push drives it where the gauntlet points.
                     hole.Transform.Rotation = Angle(cycle.Power) - 90f;
+                    if (cycle.Power != Vector2.Zero) hole.Transform.Position += Vector2.Normalize(cycle.Power) * BlackHoleAhead;
                     hole.GetComponent<Body>()?.AddRelativeForce(new Vector2(0f, BlackHoleImpulse), ForceMode.Impulse);
                 }
                 break;

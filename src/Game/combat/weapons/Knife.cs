@@ -84,7 +84,7 @@ public sealed class Knife : Component
                 body.AddForce(cycle.Power * SliceImpulse, ForceMode.Impulse);
             }
         }
-        cycle.Cooldown = ChargeCooldown;
+        cycle.Restart(ChargeCooldown);
         numberOfUlt += 1;
         if (TraceKnife != null)
         {
@@ -97,7 +97,7 @@ public sealed class Knife : Component
         if (numberOfUlt == Charges)
         {
             if (ImageIsReady != null) ImageIsReady.Color = Color.White;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
             numberOfUlt = 0;
         }
     }

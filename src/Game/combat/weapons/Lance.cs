@@ -52,7 +52,7 @@ public sealed class Lance : Component
         if (cycle.StepHeld(DirectionFrozenFrom))
         {
             yoyoPower = PowerCounter;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
             if (ImageIsReady != null) ImageIsReady.Color = Spent;
             if (cycle.rb != null) cycle.rb.Constraints = BodyConstraints.FreezeRotation;
         }

@@ -60,7 +60,7 @@ public sealed class PortalGun : Component
             end = SuperBullet1;
             TimePortal = 0;
         }
-        cycle.Cooldown = PowerCooldown;
+        cycle.Restart(PowerCooldown);
         // The gun points along −x of its shot axes; an end still open is only moved.
         var body = end != null ? Shooter.Launch(end, Transform.Position, Transform.Rotation, -BulletSpeed) : null;
         // Sent off along the barrel, an end then stands upright wherever it lands.

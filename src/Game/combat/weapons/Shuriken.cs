@@ -98,7 +98,7 @@ public sealed class Shuriken : Component
         Play(PowerAbilityUltime);
         FireCooldownIndic?.SetActive(false);
         FireCooldown = DashSteps;
-        cycle.Cooldown = DashCooldown;
+        cycle.Restart(DashCooldown, runsFor: DashSteps - DashOut);
         cycle.maniment *= DashAgility;
         fire?.SetActive(true);
         foreach (var c in own) c.Enabled = false;

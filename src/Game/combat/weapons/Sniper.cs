@@ -68,7 +68,7 @@ public sealed class Sniper : Component
     void HeavyShot()
     {
         if (PowerAbilityBigShot != null) cycle.source?.PlayOneShot(PowerAbilityBigShot, 1f);
-        cycle.Cooldown = PowerCooldown;
+        cycle.Restart(PowerCooldown);
         if (SuperBullet != null)
         {
             // Switched off first, so a heavy bullet still in flight starts over.

@@ -63,7 +63,7 @@ public sealed class Yoyo : Component
             if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
             ExplosionYoyo?.SetActive(true);
             yoyoPower = PowerCounter;
-            cycle.Cooldown = PowerCooldown;
+            cycle.Restart(PowerCooldown);
             PowerTrail.Show(TrailYOYO, Color.White);
             if (ImageIsReady != null) ImageIsReady.Color = SpentIndicator;
         }

@@ -39,7 +39,7 @@ public sealed class bomb : Component
 
     void Throw()
     {
-        cycle.Cooldown = PowerCooldown;
+        cycle.Restart(PowerCooldown);
         if (cycle.PowerAbility != null) cycle.source?.PlayOneShot(cycle.PowerAbility, 1f);
         // With every bomb still out the sound has played and the cooldown runs, but nothing flies.
         var thrown = Shooter.Free(SuperBullet);
