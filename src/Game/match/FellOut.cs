@@ -25,14 +25,23 @@ public sealed class FellOut : Component
             looked = true;
             if (GameManager.instance is { Survival: true }) return;
             hazard = GameObject.FindFirst<endgame>();
-            floor = float.PositiveInfinity;
-            // The overlay's buttons have colliders too, placed by the screen, not the arena.
-            foreach (var c in GameObject.FindAll<Collider>())
-                if (c.GameObject.Layer != Scenes.Layers.Ui) floor = MathF.Min(floor, ViewBounds.Lowest(c));
-            floor = float.IsPositiveInfinity(floor) ? float.NegativeInfinity : floor - Margin;
+            floor = Floor();
         }
         if (hazard == null || float.IsNegativeInfinity(floor) || RoundOver.Ended()) return;
         if (hazard.rbjoueur2 is { } red && red.Position.Y < floor) hazard.BlueScores();
         else if (hazard.rbjoueur1 is { } blue && blue.Position.Y < floor) hazard.RedScores();
+    }
+
+    /// <summary>
+    /// The height a body below is out at: the lowest point of everything with a collider in the
+    /// scene, less the margin; negative infinity when there is nothing to stand on.
+    /// </summary>
+    public static float Floor()
+    {
+        float floor = float.PositiveInfinity;
+        // The overlay's buttons have colliders too, placed by the screen, not the arena.
+        foreach (var c in GameObject.FindAll<Collider>())
+            if (c.GameObject.Layer != Scenes.Layers.Ui) floor = MathF.Min(floor, ViewBounds.Lowest(c));
+        return float.IsPositiveInfinity(floor) ? float.NegativeInfinity : floor - Margin;
     }
 }

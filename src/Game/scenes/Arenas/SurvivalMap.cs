@@ -195,6 +195,7 @@ public static class SurvivalMap
             var enemy = template.Instantiate(new Vector2(x, FloorTop));
             drop.blocs.Add(enemy);
         }
+        go.AddComponent<FallenBackToPool>().spawner = drop;
         var near = root.AddComponent<DropNearPlayer>();
         near.spawner = drop;
         near.leftLimit = FloorLeft + 3f;
