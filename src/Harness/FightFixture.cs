@@ -20,9 +20,12 @@ public static class FightFixture
     public const int SettledSteps = 101;
 
     /// <summary>A host with its store in memory, in the first frame of the fight scene.</summary>
-    public static EngineHost Open(Action<GameManager>? picks = null, int seed = 1)
+    public static EngineHost Open(Action<GameManager>? picks = null, int seed = 1) =>
+        Open(new EngineHost(new EngineOptions { Seed = seed }), picks);
+
+    /// <summary>The fight scene opened on a host made with options of its own (a platform, say).</summary>
+    public static EngineHost Open(EngineHost host, Action<GameManager>? picks = null)
     {
-        var host = new EngineHost(new EngineOptions { Seed = seed });
         GameSetup.Register(host);
         host.Scenes.Register(SetupScene, SetupBuildIndex, _ => picks?.Invoke(GameManagerPrefab.Build()));
         host.Scenes.LoadScene(SetupScene);

@@ -22,19 +22,12 @@ sealed class PowerFight : IDisposable
     public PowerFight(int blue, int red = 1, int seed = 1, Action<GameManager>? picks = null)
     {
         (this.blue, this.red) = (blue, red);
-        Host = GameHost.Empty(seed);
-        GameSetup.Register(Host);
-        Host.Scenes.Register("Setup", 60, _ =>
+        Host = Hingefight.Harness.FightFixture.Open(gm =>
         {
-            var gm = GameManagerPrefab.Build();
             gm.OnePlayer = false;
             (gm.weaponB, gm.weaponR) = (blue, red);
             picks?.Invoke(gm);
-        });
-        Host.Scenes.LoadScene("Setup");
-        Host.Frame();
-        Host.Scenes.LoadScene(FightScene.GameName);
-        Host.Frame();
+        }, seed);
         Scene = Host.Scenes.ActiveScene;
         blueStick = Scene.FindAll<LeftJoystick>(includeInactive: true).Single();
         redStick = Scene.FindAll<RightJoystick>(includeInactive: true).Single();

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Combat.Weapons;
 using Hingefight.Game.Fighter;
 using Hingefight.Game.Scenes;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Fighter;
 
@@ -16,17 +17,7 @@ public class FighterInputTests
     [InlineData(true, true, false, "left")]    // unless left-handed
     public void The_hand_and_the_weapon_follow_the_same_stick_and_ignore_the_other(bool onePlayer, bool leftUser, bool red, string held)
     {
-        using var host = GameHost.Empty();
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ =>
-        {
-            var gm = GameManagerPrefab.Build();
-            (gm.weaponB, gm.weaponR, gm.map, gm.OnePlayer, gm.LeftUser) = (14, 14, 0, onePlayer, leftUser);
-        });
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
+        using var host = FightFixture.Open(gm => (gm.weaponB, gm.weaponR, gm.map, gm.OnePlayer, gm.LeftUser) = (14, 14, 0, onePlayer, leftUser));
         var scene = host.Scenes.ActiveScene;
         var side = red ? FighterSide.Red : FighterSide.Blue;
         var hand = scene.Find(side.NameOf("tip"))!.GetComponent<PlayerDirection>()!;

@@ -3,6 +3,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Match;
 
@@ -15,18 +16,11 @@ public class CardTests
 {
     static EngineHost Fight(IPlatform? platform = null, bool survival = false, bool interactive = false, int steps = 80)
     {
-        var host = new EngineHost(new EngineOptions { Seed = 1, Platform = platform, Interactive = interactive });
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ =>
+        var host = FightFixture.Open(new EngineHost(new EngineOptions { Seed = 1, Platform = platform, Interactive = interactive }), gm =>
         {
-            var gm = GameManagerPrefab.Build();
             gm.OnePlayer = true;
             gm.Survival = survival;
         });
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
         if (steps > 0) host.Steps(steps);
         return host;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hingefight.Engine;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Match;
 
@@ -11,13 +12,7 @@ public class KeyboardPushTests
     [Fact]
     public void Keys_leave_the_stick_hidden_and_show_an_arrow_at_the_hand_a_finger_shows_the_stick()
     {
-        using var host = GameHost.Empty();
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ => GameManagerPrefab.Build().OnePlayer = true);
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
+        using var host = FightFixture.Open(gm => gm.OnePlayer = true);
         host.Steps(80);
         var fingers = new VirtualFingers();
         void Frame()
@@ -60,13 +55,7 @@ public class KeyboardPushTests
     [InlineData(Key.W, 0f, 1f)]
     public void A_held_key_moves_the_blue_hand_that_way_in_a_fight(Key key, float x, float y)
     {
-        using var host = GameHost.Empty();
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ => GameManagerPrefab.Build().OnePlayer = true);
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
+        using var host = FightFixture.Open(gm => gm.OnePlayer = true);
         host.Steps(80);
         var fingers = new VirtualFingers();
         var scene = host.Scenes.ActiveScene;

@@ -2,6 +2,7 @@ using Hingefight.Engine;
 using Hingefight.Game.Match;
 using Hingefight.Game.Scenes;
 using Hingefight.Game.State;
+using Hingefight.Harness;
 
 namespace Hingefight.Game.Tests.Match;
 
@@ -10,21 +11,13 @@ public class SuddenDeathTests
 {
     static EngineHost Duel(bool healthBars)
     {
-        var host = GameHost.Empty(3);
-        GameSetup.Register(host);
-        host.Scenes.Register("Setup", 60, _ =>
+        return FightFixture.Open(gm =>
         {
-            var gm = GameManagerPrefab.Build();
             // Two idle players: nobody moves, so only the rule can end the round.
             gm.OnePlayer = false;
             gm.HealthBar = healthBars;
             gm.map = 0;
-        });
-        host.Scenes.LoadScene("Setup");
-        host.Frame();
-        host.Scenes.LoadScene(FightScene.GameName);
-        host.Frame();
-        return host;
+        }, seed: 3);
     }
 
     static SuddenDeath Rule(EngineHost host) => host.Scenes.ActiveScene.FindAll<SuddenDeath>().Single();
